@@ -1,0 +1,43 @@
+namespace Hauler.Platform;
+
+/// <summary>Simulates bodies for one fixed step and reports triggers and collisions to behaviours.</summary>
+public interface IPhysicsBackend
+{
+    void Step(float dt);
+
+    /// <summary>After the frame's steps: move transforms to body poses; alpha is the part of a step left over.</summary>
+    void SyncTransforms(float alpha);
+
+    /// <summary>The scene went away: drop every body.</summary>
+    void Clear();
+}
+
+/// <summary>Draws a frame; <see cref="Present"/> shows it after the end-of-frame sequences (screenshots) have run.</summary>
+public interface IRenderer
+{
+    void Draw();
+
+    void Present();
+}
+
+/// <summary>Routes pointers to interface widgets after input is read.</summary>
+public interface IPointerRouter
+{
+    void Route();
+}
+
+/// <summary>An engine service that works once a frame after the late callbacks (audio, for example).</summary>
+public interface ISubsystem
+{
+    void LateFrame();
+
+    void SceneUnloaded();
+}
+
+/// <summary>Physics that does nothing: for scenes without bodies until a backend is given.</summary>
+public sealed class NullPhysics : IPhysicsBackend
+{
+    public void Step(float dt) { }
+    public void SyncTransforms(float alpha) { }
+    public void Clear() { }
+}

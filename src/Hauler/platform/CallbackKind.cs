@@ -1,0 +1,14 @@
+namespace Hauler.Platform;
+
+internal enum CallbackKind
+{
+    Awake,
+    Enable,
+    Disable,
+    Start,
+    Update,
+    LateUpdate,
+    FixedUpdate,
+    BecameVisible,
+    Destroy,
+}

@@ -1,0 +1,44 @@
+namespace Hauler.Platform.Headless;
+
+/// <summary>Runs the real frame loop with no window or sound and a fixed frame time: for tests and benchmarks.</summary>
+public sealed class HeadlessHost
+{
+    public HeadlessHost(SceneRegistry registry, float fixedDt = 1f / 60f)
+    {
+        FixedDt = fixedDt;
+        Input = new ScriptedInput();
+        Engine = new Engine(registry, new InputModel(Input)) { Strict = true };
+        Screen.SetSize(Screen.ReferenceWidth, Screen.ReferenceHeight);
+    }
+
+    public Engine Engine { get; }
+    public ScriptedInput Input { get; }
+    public float FixedDt { get; set; }
+
+    /// <summary>Requests the scene and runs the frame that loads it.</summary>
+    public void Load(int buildIndex)
+    {
+        Engine.LoadScene(buildIndex);
+        Step();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+            Engine.Frame(FixedDt);
+    }
+
+    /// <summary>Steps until the condition holds; false when it did not within the frame limit.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            Engine.Frame(FixedDt);
+        }
+        return condition();
+    }
+
+    public static GameObject? Find(string name) => GameObject.Find(name);
+}
