@@ -20,6 +20,12 @@ public interface IRenderer
     void Present();
 }
 
+/// <summary>Something drawn over the 3D view in screen space (the interface, ad cards), in list order.</summary>
+public interface IOverlay
+{
+    void Draw();
+}
+
 /// <summary>Routes pointers to interface widgets after input is read.</summary>
 public interface IPointerRouter
 {

@@ -46,6 +46,9 @@ public sealed class Engine
     public IPointerRouter? PointerRouter { get; set; }
     public List<ISubsystem> Subsystems { get; } = new();
 
+    /// <summary>Drawn by the renderer after the 3D cameras, first to last.</summary>
+    public List<IOverlay> Overlays { get; } = new();
+
     /// <summary>When set, a behaviour's exception stops the run (tests); otherwise it is logged once and play goes on.</summary>
     public bool Strict { get; set; }
 
