@@ -3,6 +3,7 @@ using Hauler.Scenes;
 
 namespace Hauler.Tests;
 
+[Collection("Engine")]
 public class EngineSmokeTests
 {
     [Fact]
