@@ -1,3 +1,4 @@
+using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
 
@@ -7,10 +8,41 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var host = new HeadlessHost(GameScenes.CreateRegistry());
-        host.Load(args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 0);
-        host.Step(600);
-        Console.WriteLine(host.Engine.Scene.Name);
+        LaunchOptions options;
+        var registry = GameScenes.CreateRegistry();
+        int scene;
+        IReadOnlyList<ScriptedInput.Event> script = [];
+        try
+        {
+            options = LaunchOptions.Parse(args);
+            if (options.Help)
+            {
+                Console.WriteLine(LaunchOptions.Usage);
+                return 0;
+            }
+            scene = options.ResolveScene(registry);
+            if (options.InputFile is { } file)
+                script = InputScript.Parse(file);
+            if (options.Headless && options.Screenshot != null)
+                throw new LaunchOptionsException("--screenshot needs a window (not --headless)");
+        }
+        catch (Exception e) when (e is LaunchOptionsException or InputScriptException)
+        {
+            Console.Error.WriteLine($"hauler: {e.Message}");
+            return 2;
+        }
+        LaunchOptions.Current = options;
+
+        if (!options.Headless)
+        {
+            Console.Error.WriteLine("hauler: the window is not built yet; run with --headless");
+            return 1;
+        }
+        var host = new HeadlessHost(registry, options.FixedDt ?? 1f / 60f);
+        host.Input.Schedule(script);
+        host.Engine.Strict = false;
+        host.Engine.LoadScene(scene);
+        host.Run(options.Frames, realTime: options.FixedDt == null);
         return 0;
     }
 }

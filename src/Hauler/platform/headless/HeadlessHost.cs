@@ -40,5 +40,31 @@ public sealed class HeadlessHost
         return condition();
     }
 
+    /// <summary>
+    /// Runs frames until the count is reached or the input asks to quit. In real time each frame takes the
+    /// time since the last one, paced to about 60 a second; otherwise the fixed frame time, as fast as it goes.
+    /// </summary>
+    public void Run(int? frames, bool realTime)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double last = 0;
+        for (int i = 0; frames == null || i < frames; i++)
+        {
+            float dt = FixedDt;
+            if (realTime)
+            {
+                double now = clock.Elapsed.TotalSeconds;
+                if (now - last < FixedDt)
+                    Thread.Sleep(TimeSpan.FromSeconds(FixedDt - (now - last)));
+                now = clock.Elapsed.TotalSeconds;
+                dt = (float)(now - last);
+                last = now;
+            }
+            Engine.Frame(dt);
+            if (Engine.Input.QuitRequested || Engine.QuitRequested)
+                return;
+        }
+    }
+
     public static GameObject? Find(string name) => GameObject.Find(name);
 }
