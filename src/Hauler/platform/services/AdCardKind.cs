@@ -1,0 +1,7 @@
+namespace Hauler.Platform;
+
+public enum AdCardKind
+{
+    Interstitial,
+    RewardedVideo,
+}

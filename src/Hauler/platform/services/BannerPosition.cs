@@ -1,0 +1,7 @@
+namespace Hauler.Platform;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+}

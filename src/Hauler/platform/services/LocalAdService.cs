@@ -1,0 +1,147 @@
+namespace Hauler.Platform;
+
+/// <summary>
+/// Ads made on the machine: after initialising it "loads" for a few seconds; an interstitial is a card over the
+/// game that the player closes (the close control comes after <see cref="CloseDelay"/>), at most one every
+/// <see cref="InterstitialInterval"/>; a rewarded video is a <see cref="RewardedSeconds"/> card that reports
+/// watched or skipped; a banner is a strip at an edge. Cards show the game's tips. Nothing leaves the machine.
+/// </summary>
+public sealed class LocalAdService : IAdService
+{
+    public const float InterstitialLoadSeconds = 3f;
+    public const float RewardedLoadSeconds = 4f;
+    public const float BannerLoadSeconds = 2f;
+    public const float InterstitialInterval = 45f;
+    public const float CloseDelay = 2f;
+    public const float RewardedSeconds = 5f;
+
+    readonly Func<double> clock;
+    readonly AdPreferences store;
+    readonly bool enabled;
+    bool initialized;
+    double interstitialReadyAt = double.PositiveInfinity;
+    double rewardedReadyAt = double.PositiveInfinity;
+    double bannerReadyAt = double.PositiveInfinity;
+    double lastInterstitialAt = double.NegativeInfinity;
+    BannerPosition? bannerRequest;
+    BannerKind bannerKind;
+
+    /// <param name="clock">Seconds of game time, which never scales, so it is also real time.</param>
+    /// <param name="enabled">False for <c>--no-ads</c>: every call is accepted and nothing ever shows.</param>
+    public LocalAdService(Func<double> clock, bool enabled, AdPreferences store)
+    {
+        this.clock = clock;
+        this.enabled = enabled;
+        this.store = store;
+    }
+
+    public AdCard? Card { get; private set; }
+
+    /// <summary>The banner on screen, if any.</summary>
+    public BannerPosition? Banner => bannerRequest != null && clock() >= bannerReadyAt ? bannerRequest : null;
+
+    public BannerKind BannerKind => bannerKind;
+
+    public bool Initialized => initialized;
+
+    /// <summary>Where a failing completion callback is reported; play goes on.</summary>
+    public Action<string> Log { get; set; } = static line => Console.Error.WriteLine(line);
+
+    public void SetConsent(bool granted) => store.Consent = granted;
+
+    public void SetConsumerPrivacyConsent(bool granted) => store.PrivacyConsent = granted;
+
+    public void Initialize()
+    {
+        if (initialized || !enabled)
+            return;
+        initialized = true;
+        double now = clock();
+        interstitialReadyAt = now + InterstitialLoadSeconds;
+        rewardedReadyAt = now + RewardedLoadSeconds;
+        bannerReadyAt = now + BannerLoadSeconds;
+    }
+
+    public bool IsInterstitialAvailable()
+    {
+        double now = clock();
+        return Card == null && now >= interstitialReadyAt && now - lastInterstitialAt >= InterstitialInterval;
+    }
+
+    public bool IsRewardedVideoAvailable() => Card == null && clock() >= rewardedReadyAt;
+
+    public void ShowInterstitial(Action? closed = null)
+    {
+        if (!IsInterstitialAvailable())
+            return;
+        double now = clock();
+        lastInterstitialAt = now;
+        interstitialReadyAt = now + InterstitialLoadSeconds;
+        Card = new AdCard(AdCardKind.Interstitial, now, NextTip(), closed, null);
+    }
+
+    public void ShowRewardedVideo(Action<bool> finished)
+    {
+        if (!IsRewardedVideoAvailable())
+            return;
+        double now = clock();
+        rewardedReadyAt = double.PositiveInfinity;
+        Card = new AdCard(AdCardKind.RewardedVideo, now, NextTip(), null, finished);
+    }
+
+    public void ShowBanner(BannerPosition position, BannerKind kind)
+    {
+        if (!initialized)
+            return;
+        bannerRequest = position;
+        bannerKind = kind;
+    }
+
+    public void HideBanner() => bannerRequest = null;
+
+    /// <summary>Seconds the card has been up.</summary>
+    public float CardAge => Card == null ? 0f : (float)(clock() - Card.OpenedAt);
+
+    /// <summary>The close (or skip) control shows once the card has been up for <see cref="CloseDelay"/>.</summary>
+    public bool CanClose => Card != null && CardAge >= CloseDelay;
+
+    /// <summary>The player closed the card; a rewarded video closed before its end counts as skipped.</summary>
+    public void Close()
+    {
+        if (CanClose)
+            End(Card!.Kind == AdCardKind.RewardedVideo && CardAge >= RewardedSeconds);
+    }
+
+    /// <summary>Once a frame: a rewarded video that has played to its end closes as watched.</summary>
+    public void Tick()
+    {
+        if (Card is { Kind: AdCardKind.RewardedVideo } && CardAge >= RewardedSeconds)
+            End(watched: true);
+    }
+
+    void End(bool watched)
+    {
+        var card = Card!;
+        Card = null;
+        if (card.Kind == AdCardKind.RewardedVideo)
+            rewardedReadyAt = clock() + RewardedLoadSeconds;
+        try
+        {
+            card.Closed?.Invoke();
+            card.Finished?.Invoke(watched);
+        }
+        catch (Exception e)
+        {
+            Log($"ad completion callback failed: {e}");
+        }
+    }
+
+    string NextTip()
+    {
+        var tips = HouseAdTips.All;
+        int i = store.TipIndex;
+        i = (i % tips.Length + tips.Length) % tips.Length;
+        store.TipIndex = (i + 1) % tips.Length;
+        return tips[i];
+    }
+}

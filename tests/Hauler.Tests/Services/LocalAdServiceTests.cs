@@ -1,0 +1,176 @@
+using Hauler.Platform;
+
+namespace Hauler.Tests.Services;
+
+public class LocalAdServiceTests
+{
+    double now;
+
+    LocalAdService Started(bool enabled = true)
+    {
+        var ads = new LocalAdService(() => now, enabled, new AdPreferences());
+        ads.Initialize();
+        return ads;
+    }
+
+    [Fact]
+    public void NothingIsReady_BeforeInitialiseOrWhileLoading_AndRequestsAreDropped()
+    {
+        var ads = new LocalAdService(() => now, true, new AdPreferences());
+        now = 100;
+        Assert.False(ads.IsInterstitialAvailable());
+        ads.ShowInterstitial();
+        ads.ShowBanner(BannerPosition.Top, BannerKind.FullWidth);
+        Assert.Null(ads.Card);
+
+        ads.Initialize();
+        now = 102.5;
+        Assert.False(ads.IsInterstitialAvailable());
+        ads.ShowInterstitial();
+        Assert.Null(ads.Card);
+        Assert.Null(ads.Banner);
+
+        now = 103;
+        Assert.True(ads.IsInterstitialAvailable());
+        ads.ShowInterstitial();
+        Assert.Equal(AdCardKind.Interstitial, ads.Card?.Kind);
+    }
+
+    [Fact]
+    public void LaterInitialiseCalls_DoNotRestartLoading()
+    {
+        var ads = Started();
+        now = 2.9;
+        ads.Initialize();
+        now = 3;
+        Assert.True(ads.IsInterstitialAvailable());
+    }
+
+    [Fact]
+    public void Interstitials_ShowAtMostOnceIn45Seconds_AndCloseOnlyAfterTwoSeconds()
+    {
+        var ads = Started();
+        now = 10;
+        int closed = 0;
+        ads.ShowInterstitial(() => closed++);
+        now = 11.9;
+        ads.Close();
+        Assert.NotNull(ads.Card);
+        now = 12;
+        ads.Close();
+        ads.Close();
+        Assert.Null(ads.Card);
+        Assert.Equal(1, closed);
+
+        now = 54.9;
+        Assert.False(ads.IsInterstitialAvailable());
+        ads.ShowInterstitial();
+        Assert.Null(ads.Card);
+        now = 55;
+        ads.ShowInterstitial();
+        Assert.NotNull(ads.Card);
+    }
+
+    [Theory]
+    [InlineData(2.0, true, false)]   // skipped at the first moment it can be
+    [InlineData(4.9, true, false)]
+    [InlineData(5.0, false, true)]   // played to its end: closes by itself
+    [InlineData(30.0, false, true)]
+    public void RewardedVideo_ReportsWatchedOrSkipped_ExactlyOnce(double after, bool playerCloses, bool watched)
+    {
+        var ads = Started();
+        now = 4;
+        var results = new List<bool>();
+        ads.ShowRewardedVideo(results.Add);
+        now = 4 + after;
+        if (playerCloses)
+            ads.Close();
+        ads.Tick();
+        ads.Tick();
+        ads.Close();
+        Assert.Null(ads.Card);
+        Assert.Equal([watched], results);
+    }
+
+    [Fact]
+    public void RewardedVideo_NotReady_NeverCallsBack_AndAnotherLoadsAfterOne()
+    {
+        var ads = Started();
+        var results = new List<bool>();
+        now = 3.9;
+        ads.ShowRewardedVideo(results.Add);
+        Assert.Null(ads.Card);
+        now = 4;
+        ads.ShowRewardedVideo(results.Add);
+        ads.ShowInterstitial();
+        Assert.Equal(AdCardKind.RewardedVideo, ads.Card?.Kind);
+        now = 9;
+        ads.Tick();
+        Assert.False(ads.IsRewardedVideoAvailable());
+        now = 9 + LocalAdService.RewardedLoadSeconds;
+        Assert.True(ads.IsRewardedVideoAvailable());
+        Assert.Equal([true], results);
+    }
+
+    [Fact]
+    public void Banner_ShowsAtItsEdgeOnceLoaded_AndCanBeHiddenAndShownAgain()
+    {
+        var ads = Started();
+        ads.ShowBanner(BannerPosition.Bottom, BannerKind.FullWidth);
+        Assert.Null(ads.Banner);
+        now = 2;
+        Assert.Equal(BannerPosition.Bottom, ads.Banner);
+        ads.HideBanner();
+        Assert.Null(ads.Banner);
+        ads.ShowBanner(BannerPosition.Top, BannerKind.Adaptive);
+        Assert.Equal(BannerPosition.Top, ads.Banner);
+        Assert.Equal(BannerKind.Adaptive, ads.BannerKind);
+    }
+
+    [Fact]
+    public void NoAds_AcceptsEveryCall_AndShowsNothing()
+    {
+        var ads = Started(enabled: false);
+        now = 1000;
+        var results = new List<bool>();
+        ads.ShowInterstitial();
+        ads.ShowRewardedVideo(results.Add);
+        ads.ShowBanner(BannerPosition.Top, BannerKind.FullWidth);
+        Assert.False(ads.IsInterstitialAvailable() || ads.IsRewardedVideoAvailable());
+        Assert.Null(ads.Card);
+        Assert.Null(ads.Banner);
+        Assert.Empty(results);
+    }
+
+    [Fact]
+    public void FailingCallback_IsLogged_AndTheCardStillCloses()
+    {
+        var log = new List<string>();
+        var ads = Started();
+        ads.Log = log.Add;
+        now = 10;
+        ads.ShowInterstitial(() => throw new InvalidOperationException("boom"));
+        now = 12;
+        ads.Close();
+        Assert.Null(ads.Card);
+        Assert.Single(log);
+    }
+
+    [Fact]
+    public void Tips_RotateAcrossCards_EvenFromABadStoredIndex()
+    {
+        var store = new AdPreferences { TipIndex = -7 };
+        var ads = new LocalAdService(() => now, true, store);
+        ads.Initialize();
+        var seen = new HashSet<string>();
+        for (int i = 0; i < HouseAdTips.All.Length; i++)
+        {
+            now += 50;
+            ads.ShowInterstitial();
+            seen.Add(ads.Card!.Tip);
+            now += 2;
+            ads.Close();
+        }
+        Assert.Equal(HouseAdTips.All.Length, seen.Count);
+    }
+}
