@@ -8,6 +8,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is ["--prefs-soak", var soakDir])
+            return PreferenceSoak.Run(soakDir);
         LaunchOptions options;
         var registry = GameScenes.CreateRegistry();
         int scene;
@@ -38,7 +40,7 @@ public static class Program
             Console.Error.WriteLine("hauler: the window is not built yet; run with --headless");
             return 1;
         }
-        var host = new HeadlessHost(registry, options.FixedDt ?? 1f / 60f);
+        using var host = new HeadlessHost(registry, options.FixedDt ?? 1f / 60f, options.PrefsDir ?? PreferenceStore.DefaultFolder());
         host.Input.Schedule(script);
         host.Engine.Strict = false;
         host.Engine.LoadScene(scene);

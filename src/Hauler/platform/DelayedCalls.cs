@@ -46,32 +46,37 @@ internal sealed class DelayedCalls
 
     public void Clear() => pending.Clear();
 
-    /// <summary>Runs the calls that are due, earliest first; a call made by one of them waits for the next frame.</summary>
+    /// <summary>Runs the calls that are due, earliest first and in order of scheduling for equal times; a call
+    /// made by one of them waits for the next frame.</summary>
     public void RunDue()
     {
         double now = engine.GameTime + 1e-7;
         due.Clear();
-        for (int i = pending.Count - 1; i >= 0; i--)
+        int kept = 0;
+        for (int i = 0; i < pending.Count; i++)
         {
             var p = pending[i];
             if (p.Cancelled || p.Owner.destroyed)
-            {
-                pending.RemoveAt(i);
-            }
-            else if (p.Due <= now)
-            {
-                due.Add(p);
-                pending.RemoveAt(i);
-            }
+                continue;
+            if (p.Due <= now)
+                InsertByDue(p);
+            else
+                pending[kept++] = p;
         }
-        if (due.Count == 0)
-            return;
-        due.Sort(static (a, b) => a.Due.CompareTo(b.Due));
+        pending.RemoveRange(kept, pending.Count - kept);
         for (int i = 0; i < due.Count; i++)
         {
             if (due[i].Owner.destroyed)
                 continue;
             engine.Guard(due[i].Owner, due[i].Call);
         }
+    }
+
+    void InsertByDue(Pending p)
+    {
+        int at = due.Count;
+        while (at > 0 && due[at - 1].Due > p.Due)
+            at--;
+        due.Insert(at, p);
     }
 }

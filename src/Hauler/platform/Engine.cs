@@ -20,6 +20,7 @@ public sealed class Engine
     readonly List<Behaviour> pendingStarts = new();
     readonly List<Behaviour> startsNow = new();
     readonly HashSet<(Type, string)> reportedFailures = new();
+    readonly HashSet<System.Reflection.FieldInfo> instanceSlots = new();
     double accumulator;
     int pendingLoad = -1;
     bool needsCompaction;
@@ -89,18 +90,18 @@ public sealed class Engine
     public void Frame(float dt)
     {
         current = this;
-        if (pendingLoad >= 0)
-            ApplyLoad();
-
+        // The clock moves first, so a scene's start work sees the same frame and time as its first Update.
         FrameCount++;
         DeltaTime = dt;
         GameTime += dt;
+        if (pendingLoad >= 0)
+            ApplyLoad();
 
         Input.Update(dt);
         PointerRouter?.Route();
 
         RunStarts();
-        Physics_CatchUp(dt);
+        CatchUpPhysics(dt);
 
         RunStarts();
         Dispatch(updaters, CallbackKind.Update);
@@ -119,7 +120,7 @@ public sealed class Engine
             Compact();
     }
 
-    void Physics_CatchUp(float dt)
+    void CatchUpPhysics(float dt)
     {
         accumulator = Math.Min(accumulator + dt, MaxCatchUp);
         PhysicsSteps = 0;
@@ -162,9 +163,9 @@ public sealed class Engine
     {
         var old = Scene;
         old.DestroyAll();
-        foreach (var b in all)
-            if (b.Kind.InstanceSlot is { } slot)
-                slot.SetValue(null, null);
+        foreach (var slot in instanceSlots)
+            slot.SetValue(null, null);
+        instanceSlots.Clear();
         all.Clear();
         updaters.Clear();
         lateUpdaters.Clear();
@@ -184,6 +185,8 @@ public sealed class Engine
         var kind = BehaviourType.Of(behaviour.GetType());
         behaviour.Bind(kind);
         all.Add(behaviour);
+        if (kind.InstanceSlot is { } slot)
+            instanceSlots.Add(slot);
         if (kind.HasUpdate)
             updaters.Add(behaviour);
         if (kind.HasLateUpdate)

@@ -1,17 +1,24 @@
 namespace Hauler.Platform.Headless;
 
 /// <summary>Runs the real frame loop with no window or sound and a fixed frame time: for tests and benchmarks.</summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(SceneRegistry registry, float fixedDt = 1f / 60f)
+    /// <summary>
+    /// With a folder the store is the file-backed one kept there; without, a fresh in-memory store, so a test
+    /// never touches the user's own preferences. Either becomes <see cref="Prefs.Current"/>.
+    /// </summary>
+    public HeadlessHost(SceneRegistry registry, float fixedDt = 1f / 60f, string? prefsDir = null)
     {
         FixedDt = fixedDt;
+        Store = prefsDir == null ? new PreferenceStore() : PreferenceStore.Open(prefsDir);
+        Prefs.Current = Store;
         Input = new ScriptedInput();
         Engine = new Engine(registry, new InputModel(Input)) { Strict = true };
         Screen.SetSize(Screen.ReferenceWidth, Screen.ReferenceHeight);
     }
 
     public Engine Engine { get; }
+    public PreferenceStore Store { get; }
     public ScriptedInput Input { get; }
     public float FixedDt { get; set; }
 
@@ -65,6 +72,9 @@ public sealed class HeadlessHost
                 return;
         }
     }
+
+    /// <summary>Writes pending preferences and stops the store's writer.</summary>
+    public void Dispose() => Store.Dispose();
 
     public static GameObject? Find(string name) => GameObject.Find(name);
 }

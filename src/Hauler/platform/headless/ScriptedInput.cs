@@ -21,6 +21,7 @@ public sealed class ScriptedInput : IInputSource
     readonly List<Event> scheduled = new();
     readonly List<Event> now = new();
     readonly bool[] held = new bool[(int)Key.Count];
+    readonly bool[] wentDown = new bool[(int)Key.Count];
     readonly List<Key> tapped = new();
     Vector2? pointer;
     Vector2 mouse;
@@ -29,11 +30,14 @@ public sealed class ScriptedInput : IInputSource
     bool quit;
     int next;
 
-    /// <summary>Adds events that fire at given frames (counted from 0 at the first frame polled).</summary>
+    /// <summary>Adds events that fire at given frames (counted from 0 at the first frame polled); events of one
+    /// frame keep their order.</summary>
     public void Schedule(IEnumerable<Event> events)
     {
-        scheduled.AddRange(events);
-        scheduled.Sort(static (a, b) => a.Frame.CompareTo(b.Frame));
+        var merged = scheduled.Skip(next).Concat(events).OrderBy(static e => e.Frame).ToList();
+        scheduled.Clear();
+        scheduled.AddRange(merged);
+        next = 0;
     }
 
     public void KeyDown(Key key) => now.Add(new Event(0, Kind.KeyDown, key));
@@ -49,6 +53,7 @@ public sealed class ScriptedInput : IInputSource
 
     public void Poll(InputFrame frame, int frameIndex)
     {
+        Array.Clear(wentDown);
         while (next < scheduled.Count && scheduled[next].Frame <= frameIndex)
             Apply(scheduled[next++]);
         foreach (var e in now)
@@ -70,8 +75,16 @@ public sealed class ScriptedInput : IInputSource
     {
         switch (e.What)
         {
-            case Kind.KeyDown: held[(int)e.Key] = true; break;
-            case Kind.KeyUp: held[(int)e.Key] = false; break;
+            case Kind.KeyDown:
+                held[(int)e.Key] = true;
+                wentDown[(int)e.Key] = true;
+                break;
+            case Kind.KeyUp:
+                // Down and up in one frame still counts as a press.
+                if (held[(int)e.Key] && wentDown[(int)e.Key])
+                    tapped.Add(e.Key);
+                held[(int)e.Key] = false;
+                break;
             case Kind.PointerDown: pointer = mouse = new Vector2(e.X, e.Y); break;
             case Kind.PointerMove:
                 mouse = new Vector2(e.X, e.Y);

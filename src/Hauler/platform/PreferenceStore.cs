@@ -1,0 +1,240 @@
+namespace Hauler.Platform;
+
+/// <summary>
+/// Persistent int, float and string values by case-sensitive key; one type per key, so setting a key with
+/// another type replaces it. A set only changes memory; a background writer rewrites the file at most ten
+/// times a second, always through a temporary file that is flushed to disk and renamed over the old one,
+/// so a crash leaves the old file or the new one. Without a folder the store lives in memory only.
+/// </summary>
+public sealed partial class PreferenceStore : IDisposable
+{
+    public const string FileName = "prefs.json";
+    static readonly TimeSpan MinInterval = TimeSpan.FromMilliseconds(100);
+
+    readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    readonly object gate = new();
+    readonly object writeGate = new();
+    readonly Action<string> log;
+    readonly Thread? writer;
+    bool dirty;
+    bool closing;
+    bool writeFailed;
+
+    /// <summary>A store in memory only.</summary>
+    public PreferenceStore()
+    {
+        log = Debug.Log;
+    }
+
+    PreferenceStore(string folder, Action<string> log)
+    {
+        this.log = log;
+        Folder = folder;
+        FilePath = Path.Combine(folder, FileName);
+        Load();
+        writer = new Thread(WriteLoop) { IsBackground = true, Name = "Preference writer" };
+        writer.Start();
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
+        Console.CancelKeyPress += OnCancelKeyPress;
+    }
+
+    /// <summary>Opens the store kept in <paramref name="folder"/>/prefs.json; a damaged file is set aside.</summary>
+    public static PreferenceStore Open(string folder, Action<string>? log = null) => new(folder, log ?? Debug.Log);
+
+    /// <summary>$XDG_CONFIG_HOME/hauler, else ~/.config/hauler.</summary>
+    public static string DefaultFolder()
+    {
+        string? config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        if (string.IsNullOrEmpty(config) || !Path.IsPathRooted(config))
+            config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        return Path.Combine(config, "hauler");
+    }
+
+    public string? Folder { get; }
+    public string? FilePath { get; }
+
+    public int GetInt(string key)
+    {
+        lock (gate)
+            return ints.GetValueOrDefault(key);
+    }
+
+    public float GetFloat(string key)
+    {
+        lock (gate)
+            return floats.GetValueOrDefault(key);
+    }
+
+    public string GetString(string key)
+    {
+        lock (gate)
+            return strings.GetValueOrDefault(key) ?? "";
+    }
+
+    public bool HasKey(string key)
+    {
+        lock (gate)
+            return ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+    }
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            floats.Remove(key);
+            strings.Remove(key);
+            ints[key] = value;
+            MarkDirty();
+        }
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ints.Remove(key);
+            strings.Remove(key);
+            floats[key] = value;
+            MarkDirty();
+        }
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ints.Remove(key);
+            floats.Remove(key);
+            strings[key] = value ?? "";
+            MarkDirty();
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        lock (gate)
+        {
+            if (ints.Remove(key) | floats.Remove(key) | strings.Remove(key))
+                MarkDirty();
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (gate)
+        {
+            ints.Clear();
+            floats.Clear();
+            strings.Clear();
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Writes pending changes now, on the calling thread.</summary>
+    public void Flush()
+    {
+        if (FilePath == null)
+            return;
+        lock (writeGate)
+        {
+            byte[]? bytes;
+            lock (gate)
+                bytes = TakeSnapshot();
+            if (bytes != null)
+                Write(bytes);
+        }
+    }
+
+    /// <summary>Stops the writer and writes what is pending.</summary>
+    public void Dispose()
+    {
+        if (writer == null)
+            return;
+        lock (gate)
+        {
+            if (closing)
+                return;
+            closing = true;
+            Monitor.PulseAll(gate);
+        }
+        writer.Join();
+        Flush();
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+        Console.CancelKeyPress -= OnCancelKeyPress;
+    }
+
+    void OnProcessExit(object? sender, EventArgs e) => Flush();
+
+    void OnCancelKeyPress(object? sender, ConsoleCancelEventArgs e) => Flush();
+
+    void MarkDirty()
+    {
+        if (dirty || writer == null)
+            return;
+        dirty = true;
+        Monitor.Pulse(gate);
+    }
+
+    /// <summary>The file's bytes when something changed since the last write; under the lock.</summary>
+    byte[]? TakeSnapshot()
+    {
+        if (!dirty)
+            return null;
+        dirty = false;
+        return Serialize();
+    }
+
+    void WriteLoop()
+    {
+        var last = DateTime.MinValue;
+        while (true)
+        {
+            lock (gate)
+            {
+                while (!dirty && !closing)
+                    Monitor.Wait(gate);
+                if (closing)
+                    return;
+                // Coalesce: wait out the rest of the interval since the last write, collecting more sets.
+                var wait = last + MinInterval - DateTime.UtcNow;
+                if (wait > TimeSpan.Zero && wait <= MinInterval)
+                {
+                    Monitor.Wait(gate, wait);
+                    if (closing)
+                        return;
+                }
+            }
+            Flush();
+            last = DateTime.UtcNow;
+        }
+    }
+
+    void Write(byte[] bytes)
+    {
+        string temp = FilePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, FilePath!, overwrite: true);
+            writeFailed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!writeFailed)
+                log($"Preferences: cannot write {FilePath}: {e.Message}");
+            writeFailed = true;
+            lock (gate)
+                dirty = true;
+        }
+    }
+}
