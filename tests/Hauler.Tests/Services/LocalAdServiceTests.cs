@@ -2,8 +2,11 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Services;
 
+[Collection("Engine")]
 public class LocalAdServiceTests
 {
+    public LocalAdServiceTests() => Prefs.Current = new PreferenceStore();
+
     double now;
 
     LocalAdService Started(bool enabled = true)
@@ -34,6 +37,17 @@ public class LocalAdServiceTests
         Assert.True(ads.IsInterstitialAvailable());
         ads.ShowInterstitial();
         Assert.Equal(AdCardKind.Interstitial, ads.Card?.Kind);
+    }
+
+    [Fact]
+    public void Consent_IsKeptInTheServicesOwnKeys()
+    {
+        var ads = new LocalAdService(() => now, true, new AdPreferences());
+        ads.SetConsent(true);
+        ads.SetConsumerPrivacyConsent(false);
+        Assert.Equal(1, Prefs.GetInt(AdPreferences.ConsentKey));
+        Assert.Equal(0, Prefs.GetInt(AdPreferences.PrivacyConsentKey));
+        Assert.True(Prefs.HasKey(AdPreferences.PrivacyConsentKey));
     }
 
     [Fact]

@@ -3,7 +3,26 @@ namespace Hauler.Platform;
 /// <summary>The ad service's own keys in the preference store; no game code reads them.</summary>
 public sealed class AdPreferences
 {
-    public bool Consent { get; set; }
-    public bool PrivacyConsent { get; set; }
-    public int TipIndex { get; set; }
+    public const string ConsentKey = "AdsConsent";
+    public const string PrivacyConsentKey = "AdsPrivacyConsent";
+    public const string TipIndexKey = "AdsTipIndex";
+
+    public bool Consent
+    {
+        get => Prefs.GetInt(ConsentKey) != 0;
+        set => Prefs.SetInt(ConsentKey, value ? 1 : 0);
+    }
+
+    public bool PrivacyConsent
+    {
+        get => Prefs.GetInt(PrivacyConsentKey) != 0;
+        set => Prefs.SetInt(PrivacyConsentKey, value ? 1 : 0);
+    }
+
+    /// <summary>Which tip the next card shows, so a new run does not open on the same one.</summary>
+    public int TipIndex
+    {
+        get => Prefs.GetInt(TipIndexKey);
+        set => Prefs.SetInt(TipIndexKey, value);
+    }
 }
