@@ -135,7 +135,7 @@ public class PreferenceStoreTests
         var random = new Random(7);
         for (int run = 0; run < 6; run++)
         {
-            using (var child = StartSoak(folder.Path))
+            using (var child = CommandLine.GameProcess.Start("--prefs-soak", folder.Path))
             {
                 Assert.Equal("ready", child.StandardOutput.ReadLine());
                 Thread.Sleep(random.Next(20, 200));
@@ -151,16 +151,5 @@ public class PreferenceStoreTests
             Assert.Contains(store.GetString("text"), new[] { PreferenceSoak.TextFor(round), PreferenceSoak.TextFor(round - 1) });
         }
         Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
-    }
-
-    static Process StartSoak(string folder)
-    {
-        string app = Path.Combine(AppContext.BaseDirectory, "Hauler.dll");
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(app);
-        start.ArgumentList.Add("--prefs-soak");
-        start.ArgumentList.Add(folder);
-        return Process.Start(start)!;
     }
 }

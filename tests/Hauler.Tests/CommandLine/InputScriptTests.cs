@@ -1,0 +1,58 @@
+using Hauler.Platform;
+using Hauler.Platform.Headless;
+using static Hauler.Platform.Headless.ScriptedInput;
+
+namespace Hauler.Tests.CommandLine;
+
+public class InputScriptTests
+{
+    [Fact]
+    public void EveryEvent_IsRead_CommentsAndBlankLinesSkipped()
+    {
+        string[] lines =
+        [
+            "# drive a bit",
+            "0 key-down Up",
+            "",
+            "  30   key-up   Up   # let go",
+            "31 pointer-down 640 360",
+            "32 pointer-move 650.5 361",
+            "33 pointer-up 650.5 361",
+            "40 tilt -0.25",
+            "41 key-down Escape",
+            "90 quit",
+        ];
+
+        Assert.Equal(
+            [
+                new Event(0, Kind.KeyDown, Key.Up),
+                new Event(30, Kind.KeyUp, Key.Up),
+                new Event(31, Kind.PointerDown, X: 640, Y: 360),
+                new Event(32, Kind.PointerMove, X: 650.5f, Y: 361),
+                new Event(33, Kind.PointerUp, X: 650.5f, Y: 361),
+                new Event(40, Kind.Tilt, X: -0.25f),
+                new Event(41, Kind.KeyDown, Key.Escape),
+                new Event(90, Kind.Quit),
+            ],
+            InputScript.Parse(lines, "drive.txt"));
+    }
+
+    [Theory]
+    [InlineData("x key-down Up")]
+    [InlineData("-1 key-down Up")]
+    [InlineData("5")]
+    [InlineData("5 key-down")]
+    [InlineData("5 key-down Warp")]
+    [InlineData("5 key-down None")]
+    [InlineData("5 key-down 3")]
+    [InlineData("5 pointer-down 10")]
+    [InlineData("5 pointer-move 10 y")]
+    [InlineData("5 tilt")]
+    [InlineData("5 quit now")]
+    [InlineData("5 jump")]
+    public void AMalformedLine_IsReportedWithFileAndLine(string bad)
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(["0 key-down Up", bad], "drive.txt"));
+        Assert.StartsWith("drive.txt:2: ", e.Message, StringComparison.Ordinal);
+    }
+}
