@@ -47,6 +47,9 @@ public sealed class Engine
     public IPointerRouter? PointerRouter { get; set; }
     public List<ISubsystem> Subsystems { get; } = new();
 
+    /// <summary>Asked before the pointer router, first to last; one that takes the input stops the routing.</summary>
+    public List<IInputLayer> InputLayers { get; } = new();
+
     /// <summary>Drawn by the renderer after the 3D cameras, first to last.</summary>
     public List<IOverlay> Overlays { get; } = new();
 
@@ -98,7 +101,8 @@ public sealed class Engine
             ApplyLoad();
 
         Input.Update(dt);
-        PointerRouter?.Route();
+        if (!RouteInputLayers())
+            PointerRouter?.Route();
 
         RunStarts();
         CatchUpPhysics(dt);
@@ -118,6 +122,14 @@ public sealed class Engine
 
         if (needsCompaction)
             Compact();
+    }
+
+    bool RouteInputLayers()
+    {
+        for (int i = 0; i < InputLayers.Count; i++)
+            if (InputLayers[i].Route(Input))
+                return true;
+        return false;
     }
 
     void CatchUpPhysics(float dt)

@@ -4,29 +4,26 @@ namespace Hauler.Platform;
 /// Runs the local ad service inside an engine: a card takes every pointer and the close keys (Escape, Enter)
 /// ahead of the interface, a rewarded video ends on time, and the card is drawn above every other overlay.
 /// </summary>
-internal sealed class AdDriver : ISubsystem, IPointerRouter
+internal sealed class AdDriver : ISubsystem, IInputLayer
 {
     readonly Engine engine;
     readonly LocalAdService ads;
     readonly IOverlay? overlay;
-    IPointerRouter? inner;
 
     public AdDriver(Engine engine, LocalAdService ads, IOverlay? overlay)
     {
         this.engine = engine;
         this.ads = ads;
         this.overlay = overlay;
-        Hook();
+        engine.Subsystems.Add(this);
+        engine.InputLayers.Add(this);
+        KeepOverlayOnTop();
     }
 
-    public void Route()
+    public bool Route(InputModel input)
     {
         if (ads.Card == null)
-        {
-            inner?.Route();
-            return;
-        }
-        var input = engine.Input;
+            return false;
         if (input.KeyPressed(Key.Escape) || input.KeyPressed(Key.Enter))
             ads.Close();
         var pointers = input.Pointers;
@@ -38,24 +35,20 @@ internal sealed class AdDriver : ISubsystem, IPointerRouter
             if (p.phase == TouchPhase.Ended && AdCardLayout.Contains(close, p.position))
                 ads.Close();
         }
+        return true;
     }
 
     public void LateFrame()
     {
         ads.Tick();
-        Hook();
+        KeepOverlayOnTop();
     }
 
     public void SceneUnloaded() { }
 
-    // Hosts and scenes may set their own router or overlays at any time: stay in front of them.
-    void Hook()
+    // The interface may add its own overlays later: the card stays in front of them.
+    void KeepOverlayOnTop()
     {
-        if (engine.PointerRouter != this)
-        {
-            inner = engine.PointerRouter;
-            engine.PointerRouter = this;
-        }
         if (overlay == null)
             return;
         var overlays = engine.Overlays;

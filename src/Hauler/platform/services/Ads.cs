@@ -33,7 +33,7 @@ public static class Ads
     static LocalAdService CreateLocal(Engine engine)
     {
         var local = new LocalAdService(() => engine.GameTime, !LaunchOptions.Current.NoAds, new AdPreferences()) { Log = engine.Log };
-        engine.Subsystems.Add(new AdDriver(engine, local, OverlayFactory?.Invoke(local)));
+        _ = new AdDriver(engine, local, OverlayFactory?.Invoke(local));
         return local;
     }
 }
