@@ -1,0 +1,9 @@
+namespace Hauler.Platform;
+
+public enum ButtonState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}

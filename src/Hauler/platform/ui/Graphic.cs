@@ -1,0 +1,18 @@
+namespace Hauler.Platform;
+
+/// <summary>Something a canvas draws in its widget's rectangle; a raycast target also takes pointers there.</summary>
+public abstract class Graphic : Behaviour
+{
+    RectTransform? rect;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Takes pointers that land on it, so that widgets under it and the 3D game do not see them.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    public RectTransform RectTransform => rect ??= GameObject.GetComponent<RectTransform>()
+        ?? throw new InvalidOperationException($"'{GameObject.Name}' has a {GetType().Name} but no {nameof(Platform.RectTransform)}.");
+
+    /// <summary>The drawing backend's cached work for this widget (laid-out text, for one).</summary>
+    internal object? DrawCache { get; set; }
+}

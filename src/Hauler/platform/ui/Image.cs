@@ -1,0 +1,30 @@
+namespace Hauler.Platform;
+
+/// <summary>
+/// A filled rectangle with optional rounded corners and border, or an icon drawn in code, tinted by
+/// <see cref="Graphic.Color"/>. The fill amount is kept in 0..1 here, whatever callers set.
+/// </summary>
+public sealed class Image : Graphic
+{
+    float fillAmount = 1f;
+
+    /// <summary>Corner radius in canvas units; half the short side makes a pill or a circle.</summary>
+    public float CornerRadius { get; set; }
+
+    public float BorderWidth { get; set; }
+
+    public Color BorderColor { get; set; } = Color.Black;
+
+    public UiIcon Icon { get; set; }
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>Fill from the right, the top, or anticlockwise.</summary>
+    public bool FillFromEnd { get; set; }
+
+    public float FillAmount
+    {
+        get => fillAmount;
+        set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+}

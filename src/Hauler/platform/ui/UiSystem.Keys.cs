@@ -1,0 +1,117 @@
+using System.Numerics;
+
+namespace Hauler.Platform;
+
+public sealed partial class UiSystem
+{
+    readonly List<MenuNavigation> menus = new();
+    readonly List<Button> candidates = new();
+    Button? focusShown;
+
+    /// <summary>The menu that has the keys (the live one that came on last), or null.</summary>
+    public MenuNavigation? ActiveMenu => menus.Count > 0 ? menus[^1] : null;
+
+    /// <summary>The button that Enter would press, shown with a focus ring.</summary>
+    public Button? FocusedButton => focusShown;
+
+    internal void AddMenu(MenuNavigation menu)
+    {
+        menus.Remove(menu);
+        menus.Add(menu);
+    }
+
+    internal void RemoveMenu(MenuNavigation menu) => menus.Remove(menu);
+
+    void RouteKeys()
+    {
+        var menu = ActiveMenu;
+        if (menu != null && menu.focused != null && !Usable(menu.focused))
+            menu.focused = null;
+        if (menu != null)
+        {
+            var input = engine.Input;
+            if (input.KeyPressed(Key.Escape) && menu.BackButton is { } back)
+                PressByKey(back);
+            else if (input.KeyPressed(Key.Enter))
+            {
+                if (menu.focused != null)
+                    PressByKey(menu.focused);
+                else
+                    menu.focused = FirstOf(menu);
+            }
+            else if (input.KeyPressed(Key.Up))
+                MoveFocus(menu, new Vector2(0, 1));
+            else if (input.KeyPressed(Key.Down))
+                MoveFocus(menu, new Vector2(0, -1));
+            else if (input.KeyPressed(Key.Left))
+                MoveFocus(menu, new Vector2(-1, 0));
+            else if (input.KeyPressed(Key.Right))
+                MoveFocus(menu, new Vector2(1, 0));
+        }
+        var now = ActiveMenu?.focused;
+        if (now == focusShown)
+            return;
+        if (focusShown != null)
+            focusShown.Focused = false;
+        focusShown = now;
+        if (now != null)
+            now.Focused = true;
+    }
+
+    void PressByKey(Button button)
+    {
+        if (button.Interactable && button.IsActiveAndEnabled)
+            Click(button);
+    }
+
+    static bool Usable(Button b) => b.IsActiveAndEnabled && b.Interactable && b.GetComponent<RectTransform>() != null;
+
+    Button? FirstOf(MenuNavigation menu)
+    {
+        if (menu.FirstSelected is { } first && Usable(first))
+            return first;
+        Collect(menu);
+        return candidates.Count > 0 ? candidates[0] : null;
+    }
+
+    void Collect(MenuNavigation menu)
+    {
+        candidates.Clear();
+        menu.GameObject.GetComponentsInChildren(candidates);
+        for (int i = candidates.Count - 1; i >= 0; i--)
+            if (!Usable(candidates[i]))
+                candidates.RemoveAt(i);
+    }
+
+    /// <summary>To the nearest button lying that way, sideways distance counting double; stays put at an edge.</summary>
+    void MoveFocus(MenuNavigation menu, Vector2 direction)
+    {
+        if (menu.focused == null)
+        {
+            menu.focused = FirstOf(menu);
+            return;
+        }
+        Collect(menu);
+        var from = menu.focused.GetComponent<RectTransform>()!.ScreenCenter;
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var b in candidates)
+        {
+            if (b == menu.focused)
+                continue;
+            var d = b.GetComponent<RectTransform>()!.ScreenCenter - from;
+            float along = Vector2.Dot(d, direction);
+            if (along <= 0.5f)
+                continue;
+            float across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            float score = along + 2f * across;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = b;
+            }
+        }
+        if (best != null)
+            menu.focused = best;
+    }
+}
