@@ -84,7 +84,8 @@ public sealed class InputModel
         {
             var position = new Vector2(topLeft.X, Screen.Height - topLeft.Y);
             int old = IndexOf(previous, id);
-            if (old < 0)
+            // A pointer id that ended last frame and is down again is a new press, not a move.
+            if (old < 0 || previous[old].phase == TouchPhase.Ended)
             {
                 touches.Add(new Touch { fingerId = id, position = position, phase = TouchPhase.Began });
                 continue;
