@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hauler.Platform;
 
-namespace Hauler.Tests.Ui;
+namespace Hauler.Tests.Interface;
 
 [Collection("Engine")]
 public class LayoutTests
@@ -28,7 +28,7 @@ public class LayoutTests
         float left, float bottom, float right, float top)
     {
         RectTransform? rect = null;
-        _ = new UiHost(() => rect = Platform.Ui.Group(Platform.Ui.Canvas("Canvas"), "Widget", anchor, new Vector2(x, y), new Vector2(w, h)), width, height);
+        _ = new UiHost(() => rect = Ui.Group(Ui.Canvas("Canvas"), "Widget", anchor, new Vector2(x, y), new Vector2(w, h)), width, height);
 
         var corners = new Vector3[4];
         rect!.GetWorldCorners(corners);
@@ -45,8 +45,8 @@ public class LayoutTests
         RectTransform? wheel = null;
         _ = new UiHost(() =>
         {
-            var panel = Platform.Ui.Group(Platform.Ui.Canvas("Canvas"), "Panel", Anchor.BottomLeft, new Vector2(100, 100), new Vector2(400, 300));
-            wheel = Platform.Ui.Group(panel, "Wheel", Anchor.Center, new Vector2(50, 0), new Vector2(200, 100));
+            var panel = Ui.Group(Ui.Canvas("Canvas"), "Panel", Anchor.BottomLeft, new Vector2(100, 100), new Vector2(400, 300));
+            wheel = Ui.Group(panel, "Wheel", Anchor.Center, new Vector2(50, 0), new Vector2(200, 100));
         }, 1920, 1080);
 
         wheel!.LocalEulerAngles = new Vector3(0, 0, 90);

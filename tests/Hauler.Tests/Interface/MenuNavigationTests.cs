@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hauler.Platform;
 
-namespace Hauler.Tests.Ui;
+namespace Hauler.Tests.Interface;
 
 [Collection("Engine")]
 public class MenuNavigationTests
@@ -14,15 +14,15 @@ public class MenuNavigationTests
         Image? dialog = null;
         var ui = new UiHost(() =>
         {
-            var canvas = Platform.Ui.Canvas("Canvas");
-            var menu = Platform.Ui.FillParent(canvas, "Menu");
-            play = Platform.Ui.Button(menu, "Play", "PLAY", () => pressed.Add("play"), Anchor.Center, new Vector2(0, 100), new Vector2(300, 80));
-            shop = Platform.Ui.Button(menu, "Shop", "SHOP", () => pressed.Add("shop"), Anchor.Center, new Vector2(-200, -50), new Vector2(300, 80));
-            settings = Platform.Ui.Button(menu, "Settings", "SETTINGS", () => pressed.Add("settings"), Anchor.Center, new Vector2(200, -50), new Vector2(300, 80));
-            Platform.Ui.Menu(menu, back: settings);
-            dialog = Platform.Ui.Panel(canvas, "Dialog", Anchor.Center, Vector2.Zero, new Vector2(400, 300));
-            var close = Platform.Ui.Button(dialog, "Close", "CLOSE", () => { pressed.Add("close"); dialog.GameObject.SetActive(false); }, Anchor.Bottom, new Vector2(0, 20), new Vector2(200, 60));
-            Platform.Ui.Menu(dialog, back: close);
+            var canvas = Ui.Canvas("Canvas");
+            var menu = Ui.FillParent(canvas, "Menu");
+            play = Ui.Button(menu, "Play", "PLAY", () => pressed.Add("play"), Anchor.Center, new Vector2(0, 100), new Vector2(300, 80));
+            shop = Ui.Button(menu, "Shop", "SHOP", () => pressed.Add("shop"), Anchor.Center, new Vector2(-200, -50), new Vector2(300, 80));
+            settings = Ui.Button(menu, "Settings", "SETTINGS", () => pressed.Add("settings"), Anchor.Center, new Vector2(200, -50), new Vector2(300, 80));
+            Ui.Menu(menu, back: settings);
+            dialog = Ui.Panel(canvas, "Dialog", Anchor.Center, Vector2.Zero, new Vector2(400, 300));
+            var close = Ui.Button(dialog, "Close", "CLOSE", () => { pressed.Add("close"); dialog.GameObject.SetActive(false); }, Anchor.Bottom, new Vector2(0, 20), new Vector2(200, 60));
+            Ui.Menu(dialog, back: close);
             dialog.GameObject.SetActive(false);
         });
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 
-namespace Hauler.Tests.Ui;
+namespace Hauler.Tests.Interface;
 
 /// <summary>A headless engine running one scene built by the test, with pointer helpers in screen pixels (bottom-left origin).</summary>
 internal sealed class UiHost

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hauler.Platform;
 
-namespace Hauler.Tests.Ui;
+namespace Hauler.Tests.Interface;
 
 [Collection("Engine")]
 public class PointerRoutingTests
@@ -23,10 +23,10 @@ public class PointerRoutingTests
         var b = new Board();
         var ui = new UiHost(() =>
         {
-            var canvas = Platform.Ui.Canvas("Canvas");
-            b.panel = Platform.Ui.Panel(canvas, "Panel", Anchor.Center, Vector2.Zero, new Vector2(600, 400));
-            b.under = Platform.Ui.Button(b.panel, "Under", "UNDER", () => b.underClicks++, Anchor.Center, Vector2.Zero, new Vector2(300, 200));
-            b.over = Platform.Ui.Button(b.panel, "Over", "OVER", () => b.overClicks++, Anchor.Center, new Vector2(100, 0), new Vector2(200, 100));
+            var canvas = Ui.Canvas("Canvas");
+            b.panel = Ui.Panel(canvas, "Panel", Anchor.Center, Vector2.Zero, new Vector2(600, 400));
+            b.under = Ui.Button(b.panel, "Under", "UNDER", () => b.underClicks++, Anchor.Center, Vector2.Zero, new Vector2(300, 200));
+            b.over = Ui.Button(b.panel, "Over", "OVER", () => b.overClicks++, Anchor.Center, new Vector2(100, 0), new Vector2(200, 100));
         });
         return (ui, b);
     }
@@ -112,14 +112,14 @@ public class PointerRoutingTests
         Image? wheel = null;
         var ui = new UiHost(() =>
         {
-            var canvas = Platform.Ui.Canvas("Canvas");
-            wheel = Platform.Ui.Image(canvas, "Wheel", Anchor.BottomLeft, new Vector2(100, 100), new Vector2(200, 200), Color.White);
-            var trigger = Platform.Ui.Trigger(wheel);
+            var canvas = Ui.Canvas("Canvas");
+            wheel = Ui.Image(canvas, "Wheel", Anchor.BottomLeft, new Vector2(100, 100), new Vector2(200, 200), Color.White);
+            var trigger = Ui.Trigger(wheel);
             trigger.Add(EventTriggerType.PointerDown, d => log.Add((EventTriggerType.PointerDown, d.Position, d.Delta)));
             trigger.Add(EventTriggerType.Drag, d => log.Add((EventTriggerType.Drag, d.Position, d.Delta)));
             trigger.Add(EventTriggerType.PointerUp, d => log.Add((EventTriggerType.PointerUp, d.Position, d.Delta)));
             // A widget over the far corner does not steal a drag that started on the wheel.
-            Platform.Ui.Button(canvas, "Elsewhere", "X", null, Anchor.TopRight, Vector2.Zero, new Vector2(300, 300));
+            Ui.Button(canvas, "Elsewhere", "X", null, Anchor.TopRight, Vector2.Zero, new Vector2(300, 300));
         });
 
         ui.Down(new Vector2(200, 200));
@@ -148,7 +148,7 @@ public class PointerRoutingTests
     public void FillAmount_IsKeptWithinZeroAndOne(float set, float expected)
     {
         Image? bar = null;
-        _ = new UiHost(() => bar = Platform.Ui.Gauge(Platform.Ui.Canvas("Canvas"), "Bar", FillMethod.Horizontal, Anchor.Center, Vector2.Zero, new Vector2(200, 20), Color.Green));
+        _ = new UiHost(() => bar = Ui.Gauge(Ui.Canvas("Canvas"), "Bar", FillMethod.Horizontal, Anchor.Center, Vector2.Zero, new Vector2(200, 20), Color.Green));
 
         bar!.FillAmount = set;
 
@@ -159,7 +159,7 @@ public class PointerRoutingTests
     public void SettingTheSameText_ChangesNothing()
     {
         Text? label = null;
-        _ = new UiHost(() => label = Platform.Ui.Text(Platform.Ui.Canvas("Canvas"), "Label", "26%", Anchor.Center, Vector2.Zero, new Vector2(200, 40)));
+        _ = new UiHost(() => label = Ui.Text(Ui.Canvas("Canvas"), "Label", "26%", Anchor.Center, Vector2.Zero, new Vector2(200, 40)));
         int version = label!.Version;
 
         label.Value = string.Concat("26", "%");
