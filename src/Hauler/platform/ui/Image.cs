@@ -1,7 +1,7 @@
 namespace Hauler.Platform;
 
 /// <summary>
-/// A filled rectangle with optional rounded corners and border, or an icon drawn in code, tinted by
+/// A filled rectangle with optional rounded corners and border, an icon drawn in code, or a camera's render texture, tinted by
 /// <see cref="Graphic.Color"/>. The fill amount is kept in 0..1 here, whatever callers set.
 /// </summary>
 public sealed class Image : Graphic
@@ -16,6 +16,9 @@ public sealed class Image : Graphic
     public Color BorderColor { get; set; } = Color.Black;
 
     public UiIcon Icon { get; set; }
+
+    /// <summary>A camera's picture (a minimap) shown in the rectangle, tinted by the colour.</summary>
+    public RenderTexture? Texture { get; set; }
 
     public FillMethod FillMethod { get; set; }
 

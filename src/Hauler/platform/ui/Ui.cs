@@ -10,8 +10,8 @@ namespace Hauler.Platform;
 public static class Ui
 {
     public static readonly Color PanelColor = new(0.08f, 0.1f, 0.14f, 0.86f);
-    public static readonly Color ButtonColor = Color.Rgb(255, 178, 36);
-    public static readonly Color ButtonTextColor = Color.Rgb(34, 28, 20);
+    public static readonly Color ButtonColor = Color.FromBytes(255, 178, 36);
+    public static readonly Color ButtonTextColor = Color.FromBytes(34, 28, 20);
 
     /// <summary>A root canvas covering the window.</summary>
     public static Canvas Canvas(string name, int sortingOrder = 0)
