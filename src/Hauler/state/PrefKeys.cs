@@ -1,0 +1,65 @@
+namespace Hauler.State;
+
+/// <summary>
+/// Every key the game keeps in the preference store. The game never passes a default when it reads, so an
+/// absent key reads as 0, 0.0 or "". The ad service keeps keys of its own beside these.
+/// </summary>
+public static class PrefKeys
+{
+    public const string FirstTimePlay = "FirstTimePlay";
+    public const string Balance = "Balance";
+    public const string TruckFuel = "TruckFuel";
+    public const string BackTypeNow = "BackTypeNow";
+    public const string HasBuyFixed = "HasBuyFixed";
+    public const string HasBuyDump = "HasBuyDump";
+    public const string WoodsLoadStatus = "WoodsLoadStatus";
+    public const string SandLoadStatus = "SandLoadStatus";
+    public const string ChilliLoadStatus = "ChilliLoadStatus";
+    public const string BackColor = "BackColor";
+    public const string GlassColor = "GlassColor";
+    public const string HeadColor = "HeadColor";
+    public const string RimsColor = "RimsColor";
+    public const string OriginalBackColor = "OriginalBackColor";
+    public const string OriginalGlassColor = "OriginalGlassColor";
+    public const string OriginalHeadColor = "OriginalHeadColor";
+    public const string OriginalRimsColor = "OriginalRimsColor";
+    public const string MissionNumbNow = "MissionNumbNow";
+    public const string Steering = "Steering";
+    public const string Resolution = "Resolution";
+    public const string Loaded = "Loaded";
+    public const string OpenSceneCountBeforePromotion = "openSceneCountBeforePromotion";
+    public const string SavedSceneBeforePromotion = "savedSceneBeforePromotion";
+
+    /// <summary>Money right after the first-run seeding.</summary>
+    public const int SeedBalance = 700;
+
+    /// <summary>Fuel right after the first-run seeding: a full tank.</summary>
+    public const float SeedTruckFuel = 1f;
+
+    public static readonly IReadOnlyList<PrefKey> All =
+    [
+        new(FirstTimePlay, PrefType.Int, "0 until the first-run seeding has run, then 1"),
+        new(Balance, PrefType.Int, "money in whole dollars; 700 after seeding"),
+        new(TruckFuel, PrefType.Float, "fuel as a fraction of a full tank; 1 after seeding"),
+        new(BackTypeNow, PrefType.Int, "back on the truck: 0 none, 1 fixed, 2 dump"),
+        new(HasBuyFixed, PrefType.Int, "1 once the fixed back is bought"),
+        new(HasBuyDump, PrefType.Int, "1 once the dump back is bought"),
+        new(WoodsLoadStatus, PrefType.Int, "non-zero: the truck is created with the wood logs shown"),
+        new(SandLoadStatus, PrefType.Int, "non-zero: the truck is created with the sand shown"),
+        new(ChilliLoadStatus, PrefType.Int, "non-zero: the truck is created with the chilli boxes shown"),
+        new(BackColor, PrefType.Int, "colour index 0 to 8 of the back body"),
+        new(GlassColor, PrefType.Int, "colour index of the windows"),
+        new(HeadColor, PrefType.Int, "colour index of the cab"),
+        new(RimsColor, PrefType.Int, "colour index of the wheel rims"),
+        new(OriginalBackColor, PrefType.Int, "back colour on entering the paint shop, restored on cancel"),
+        new(OriginalGlassColor, PrefType.Int, "window colour on entering the paint shop"),
+        new(OriginalHeadColor, PrefType.Int, "cab colour on entering the paint shop"),
+        new(OriginalRimsColor, PrefType.Int, "rims colour on entering the paint shop"),
+        new(MissionNumbNow, PrefType.Int, "index of the current mission, from 0"),
+        new(Steering, PrefType.Int, "steering method: 0 buttons, 1 on-screen wheel, 2 (any other value) tilt"),
+        new(Resolution, PrefType.Int, "screen height at driving start: 0 or 720 → 1280×720, 506 → 900×506, 1080 → 1920×1080"),
+        new(Loaded, PrefType.Int, "driving scene reload bookkeeping: 3 = this start is the reload; 0 or 7 = reload"),
+        new(OpenSceneCountBeforePromotion, PrefType.Int, "promotion trigger creations since the promotion last opened"),
+        new(SavedSceneBeforePromotion, PrefType.String, "scene that was active when the promotion opened"),
+    ];
+}
