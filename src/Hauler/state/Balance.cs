@@ -1,0 +1,75 @@
+using System.Globalization;
+using Hauler.Platform;
+
+namespace Hauler.State;
+
+/// <summary>
+/// The wallet: whole dollars kept under "Balance", shown on every balance label. Its creation also seeds a
+/// fresh store, before any scene-start work reads it.
+/// </summary>
+public sealed class Balance : Behaviour
+{
+    public static Balance? Instance;
+
+    /// <summary>What "Balance" held at the last frame; shops test prices against it.</summary>
+    public int currentBalance;
+    public string balancePrefix = "BALANCE : $";
+    public Text? balanceText;
+    public List<Text?> balanceTexts = [null, null, null];
+    public Text? balanceTextB;
+    public Text? balanceTextC;
+    public Text? balanceTextD;
+
+    string shown = "";
+    int shownAmount;
+    string? shownPrefix;
+    CultureInfo? shownCulture;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        SeedFirstRun();
+    }
+
+    /// <summary>A fresh (or erased) store starts over with money and a full tank.</summary>
+    public static void SeedFirstRun()
+    {
+        if (Prefs.GetInt(PrefKeys.FirstTimePlay) != 0)
+            return;
+        Prefs.DeleteAll();
+        Prefs.SetInt(PrefKeys.Balance, PrefKeys.SeedBalance);
+        Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
+        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+    }
+
+    /// <summary>Adds a reward; the labels show it at the next frame.</summary>
+    public void EarnSomeBalance(int amount) => Prefs.SetInt(PrefKeys.Balance, currentBalance + amount);
+
+    /// <summary>Takes a price; callers have already checked that <see cref="currentBalance"/> covers it.</summary>
+    public void SpendTheBalance(int amount) => Prefs.SetInt(PrefKeys.Balance, currentBalance - amount);
+
+    protected override void Update()
+    {
+        currentBalance = Prefs.GetInt(PrefKeys.Balance);
+        var culture = CultureInfo.CurrentCulture;
+        if (shownCulture != culture || shownAmount != currentBalance || !ReferenceEquals(shownPrefix, balancePrefix))
+        {
+            shownCulture = culture;
+            shownAmount = currentBalance;
+            shownPrefix = balancePrefix;
+            shown = balancePrefix + DisplayText.Money(currentBalance);
+        }
+        Show(balanceText);
+        for (int i = 0; i < balanceTexts.Count; i++)
+            Show(balanceTexts[i]);
+        Show(balanceTextB);
+        Show(balanceTextC);
+        Show(balanceTextD);
+    }
+
+    void Show(Text? label)
+    {
+        if (label != null)
+            label.Value = shown;
+    }
+}

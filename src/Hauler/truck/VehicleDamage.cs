@@ -1,0 +1,49 @@
+using Hauler.Platform;
+
+namespace Hauler.Truck;
+
+/// <summary>The damage gauge: 0 is intact, 1 is 100 %, with no upper bound. Not stored: every scene starts intact.</summary>
+public sealed class VehicleDamage : Behaviour
+{
+    public const float WarningLevel = 0.7f;
+    public const float WreckedLevel = 0.99f;
+
+    public static VehicleDamage? Instance;
+
+    /// <summary>Blocking notice while damage is at 99 % or more; the input hub holds the truck still.</summary>
+    public GameObject? wreckedPanel;
+    public float damageLevel;
+    public Text? damageText;
+    public Image? damageBar;
+    public Text? damageWarningText;
+    public string damageWarning = "GO TO BACK SHOP, \nAND REPAIR YOUR TRUCK!";
+
+    readonly PercentLabel percent = new();
+
+    /// <summary>True while the wrecked notice is up.</summary>
+    public bool WreckedShown => wreckedPanel is { ActiveSelf: true };
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start() => damageLevel = 0f;
+
+    protected override void Update()
+    {
+        float d = damageLevel;
+        percent.Show(damageText, d);
+        if (damageBar != null)
+            damageBar.FillAmount = d;
+        if (d < WarningLevel)
+        {
+            wreckedPanel?.SetActive(false);
+            if (damageWarningText != null)
+                damageWarningText.Value = "";
+        }
+        else
+        {
+            wreckedPanel?.SetActive(d >= WreckedLevel);
+            if (damageWarningText != null)
+                damageWarningText.Value = damageWarning;
+        }
+    }
+}

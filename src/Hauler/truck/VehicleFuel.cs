@@ -1,0 +1,57 @@
+using Hauler.Platform;
+using Hauler.State;
+
+namespace Hauler.Truck;
+
+/// <summary>The fuel gauge and the in-memory copy of "TruckFuel": 1 is a full tank.</summary>
+public sealed class VehicleFuel : Behaviour
+{
+    public const float WarningLevel = 0.3f;
+    public const float EmptyLevel = 0.1f;
+
+    public static VehicleFuel? Instance;
+
+    /// <summary>Blocking notice while the tank is at 10 % or less; the input hub holds the truck still.</summary>
+    public GameObject? emptyTankPanel;
+    public float fuelLevel;
+    public Text? fuelText;
+    public Image? fuelBar;
+    public Text? fuelWarningText;
+    public string fuelWarning = "GO TO GAS STATION, \nAND FILL YOUR FUEL!";
+
+    readonly PercentLabel percent = new();
+
+    /// <summary>True while the empty-tank notice is up.</summary>
+    public bool TankEmptyShown => emptyTankPanel is { ActiveSelf: true };
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start() => fuelLevel = ReadStored();
+
+    /// <summary>A stored level that is not a number reads as the absent value, an empty tank, so that a fill can mend it.</summary>
+    public static float ReadStored()
+    {
+        float stored = Prefs.GetFloat(PrefKeys.TruckFuel);
+        return float.IsFinite(stored) ? stored : 0f;
+    }
+
+    protected override void Update()
+    {
+        float f = fuelLevel;
+        percent.Show(fuelText, f);
+        if (fuelBar != null)
+            fuelBar.FillAmount = f;
+        if (f > WarningLevel)
+        {
+            emptyTankPanel?.SetActive(false);
+            if (fuelWarningText != null)
+                fuelWarningText.Value = "";
+        }
+        else
+        {
+            emptyTankPanel?.SetActive(f <= EmptyLevel);
+            if (fuelWarningText != null)
+                fuelWarningText.Value = fuelWarning;
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using Hauler.Platform;
+using Hauler.Platform.Headless;
+using Hauler.State;
+using Hauler.Tests.Platform;
+using Hauler.Truck;
+
+namespace Hauler.Tests.Truck;
+
+[Collection("Engine")]
+public class GaugeTests
+{
+    sealed class Gauges
+    {
+        public VehicleFuel Fuel = null!;
+        public VehicleDamage Damage = null!;
+        public Text FuelText = null!, FuelWarning = null!, DamageText = null!, DamageWarning = null!;
+        public Image FuelBar = null!, DamageBar = null!;
+        public GameObject EmptyTank = null!, Wrecked = null!;
+    }
+
+    static (HeadlessHost Host, Gauges Gauges) Run(float storedFuel)
+    {
+        var g = new Gauges();
+        var host = TestScenes.Host(1f / 60f, () =>
+        {
+            g.EmptyTank = new GameObject("EmptyTank");
+            g.Wrecked = new GameObject("Wrecked");
+            g.Fuel = new GameObject("Fuel").AddComponent<VehicleFuel>();
+            g.Fuel.emptyTankPanel = g.EmptyTank;
+            g.Fuel.fuelText = g.FuelText = new GameObject("FuelText").AddComponent<Text>();
+            g.Fuel.fuelWarningText = g.FuelWarning = new GameObject("FuelWarning").AddComponent<Text>();
+            g.Fuel.fuelBar = g.FuelBar = new GameObject("FuelBar").AddComponent<Image>();
+            g.Damage = new GameObject("Damage").AddComponent<VehicleDamage>();
+            g.Damage.wreckedPanel = g.Wrecked;
+            g.Damage.damageText = g.DamageText = new GameObject("DamageText").AddComponent<Text>();
+            g.Damage.damageWarningText = g.DamageWarning = new GameObject("DamageWarning").AddComponent<Text>();
+            g.Damage.damageBar = g.DamageBar = new GameObject("DamageBar").AddComponent<Image>();
+            g.Damage.damageLevel = 0.8f;
+        });
+        Prefs.SetFloat(PrefKeys.TruckFuel, storedFuel);
+        host.Load(0);
+        return (host, g);
+    }
+
+    [Theory]
+    [InlineData(1f, "100%", false, false)]
+    [InlineData(0.31f, "31%", false, false)]
+    [InlineData(0.3f, "30%", true, false)]
+    [InlineData(0.255f, "26%", true, false)]
+    [InlineData(0.125f, "12%", true, false)]
+    [InlineData(0.1f, "10%", true, true)]
+    [InlineData(-0.02f, "-2%", true, true)]
+    public void Fuel_ShowsAdviceAtThirtyPercent_AndTheEmptyTankNoticeAtTen(float level, string text, bool advice, bool notice)
+    {
+        var (host, g) = Run(level);
+        using var _ = host;
+        Assert.Equal(text, g.FuelText.Value);
+        Assert.Equal(Math.Clamp(level, 0f, 1f), g.FuelBar.FillAmount);
+        Assert.Equal(advice ? "GO TO GAS STATION, \nAND FILL YOUR FUEL!" : "", g.FuelWarning.Value);
+        Assert.Equal(notice, g.EmptyTank.ActiveSelf);
+        Assert.Equal(notice, g.Fuel.TankEmptyShown);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void StoredFuel_ThatIsNotANumber_ReadsAsAnEmptyTank(float stored)
+    {
+        var (host, g) = Run(stored);
+        using var _ = host;
+        Assert.Equal(0f, g.Fuel.fuelLevel);
+        Assert.Equal("0%", g.FuelText.Value);
+        Assert.True(g.EmptyTank.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(20, "67%", false, false)]
+    [InlineData(21, "70%", true, false)]
+    [InlineData(29, "97%", true, false)]
+    [InlineData(30, "100%", true, true)]
+    [InlineData(31, "103%", true, true)]
+    public void Damage_FromDefaultHits_ShowsAdviceFromSeventyPercent_AndWreckedFromNinetyNine(int hits, string text, bool advice, bool notice)
+    {
+        var (host, g) = Run(1f);
+        using var _ = host;
+        Assert.Equal("0%", g.DamageText.Value);
+        for (int i = 0; i < hits; i++)
+            g.Damage.damageLevel += 1f / 30f;
+        host.Step();
+        Assert.Equal(text, g.DamageText.Value);
+        Assert.Equal(advice ? "GO TO BACK SHOP, \nAND REPAIR YOUR TRUCK!" : "", g.DamageWarning.Value);
+        Assert.Equal(notice, g.Wrecked.ActiveSelf);
+
+        g.Damage.damageLevel = 0f;
+        host.Step();
+        Assert.Equal("0%", g.DamageText.Value);
+        Assert.Equal("", g.DamageWarning.Value);
+        Assert.False(g.Wrecked.ActiveSelf);
+    }
+}
