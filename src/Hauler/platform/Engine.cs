@@ -1,3 +1,5 @@
+using Hauler.Platform.Physics;
+
 namespace Hauler.Platform;
 
 /// <summary>
@@ -32,6 +34,7 @@ public sealed class Engine
         Sequences = new Sequences(this);
         DelayedCalls = new DelayedCalls(this);
         Scene = new Scene(this, -1, "") { Unloaded = true };
+        Physics = new JitterPhysics();
         current = this;
     }
 
@@ -42,7 +45,7 @@ public sealed class Engine
 
     public Scene Scene { get; private set; }
     public InputModel Input { get; }
-    public IPhysicsBackend Physics { get; set; } = new NullPhysics();
+    public IPhysicsBackend Physics { get; set; }
     public IRenderer? Renderer { get; set; }
     public IPointerRouter? PointerRouter { get; set; }
     public List<ISubsystem> Subsystems { get; } = new();
@@ -142,6 +145,7 @@ public sealed class Engine
             if (accumulator < 0)
                 accumulator = 0;
             InFixedStep = true;
+            Physics.BeginStep();
             Dispatch(fixedUpdaters, CallbackKind.FixedUpdate);
             Physics.Step(FixedStep);
             InFixedStep = false;

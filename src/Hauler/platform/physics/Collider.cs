@@ -1,7 +1,58 @@
 namespace Hauler.Platform;
 
-/// <summary>A shape on an object that joins its body (or the static world) for contacts and triggers.</summary>
+/// <summary>
+/// A shape on an object. It joins the body of the nearest <see cref="Rigidbody"/> on its object or above it;
+/// without one it is part of the static world. A trigger makes no contact forces and reports entries instead.
+/// </summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get; set; }
+    bool isTrigger;
+
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value)
+                return;
+            isTrigger = value;
+            Changed();
+        }
+    }
+
+    /// <summary>The body this collider moves with, or null when it is static.</summary>
+    public Rigidbody? AttachedRigidbody { get; internal set; }
+
+    internal bool tracked;
+
+    /// <summary>Shape data set by the backend; null until the collider joins the world.</summary>
+    internal object? shapeState;
+
+    /// <summary>Tells the backend to rebuild this collider's shape before the next step.</summary>
+    protected void Changed()
+    {
+        if (tracked)
+            Backend.Invalidate(this);
+    }
+
+    IPhysicsBackend Backend => GameObject.Scene.Engine.Physics;
+
+    internal override void OnHierarchyActiveChanged(bool active)
+    {
+        if (active == tracked)
+            return;
+        tracked = active;
+        if (active)
+            Backend.Track(this);
+        else
+            Backend.Untrack(this);
+    }
+
+    internal override void OnObjectDestroyed()
+    {
+        if (!tracked)
+            return;
+        tracked = false;
+        Backend.Untrack(this);
+    }
 }

@@ -10,6 +10,11 @@ public sealed class Collision
     /// <summary>The other side's collider.</summary>
     public Collider Collider { get; }
     public GameObject GameObject => Collider.GameObject;
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+
+    /// <summary>Velocity of this side minus the other's at the contact, m/s.</summary>
     public Vector3 RelativeVelocity { get; internal set; }
+
+    /// <summary>Touching points in world space.</summary>
     public List<Vector3> ContactPoints { get; } = new();
 }
