@@ -1,0 +1,152 @@
+using System.Numerics;
+using Hauler.Platform;
+using Hauler.State;
+using Hauler.Truck;
+
+namespace Hauler.DriverInput;
+
+/// <summary>
+/// Turns the player's controls into the truck's drive and steer values every frame: the keyboard, or the
+/// on-screen pedals with one of three steering methods (buttons, the on-screen wheel, tilt). Holds the truck
+/// still while the empty-tank or wrecked notice is up, and burns fuel on every pedal call.
+/// </summary>
+public sealed class InputSystem : Behaviour
+{
+    public const float FuelPerPedalCall = 0.0001f;
+
+    public static InputSystem? Instance;
+
+    public bool useKeyboard;
+    public VehicleController? vehicle;
+    public float steerInput;
+    public float throttleInput;
+    public GameObject? steerButtons;
+    public GameObject? steeringWheelObject;
+    public ISteeringWheel? steeringWheel;
+    public bool useSteeringWheel;
+    public float tiltSensitivity = 10f;
+    public float tiltFilterTime = 0.5f;
+    public Vector3 filteredAcceleration;
+    public float tiltSteer;
+    public bool useTilt;
+    public VehicleHorn? horn;
+
+    /// <summary>On-screen controls that only touch mode uses (pedals, horn button); hidden in keyboard mode.</summary>
+    public GameObject? touchOnlyControls;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        horn = GetComponent<VehicleHorn>();
+        steeringWheel = steeringWheelObject?.GetComponent<ISteeringWheel>();
+    }
+
+    protected override void Start() => PreparingSteer();
+
+    /// <summary>Applies the player's steering method and finds the truck.</summary>
+    public void PreparingSteer()
+    {
+        int choice = SteeringChoice();
+        useSteeringWheel = choice == 1;
+        useTilt = choice != 0 && choice != 1;
+        steerButtons?.SetActive(choice == 0 && !useKeyboard);
+        steeringWheelObject?.SetActive(choice == 1 && !useKeyboard);
+        touchOnlyControls?.SetActive(!useKeyboard);
+        vehicle = GameObject.FindObjectOfType<VehicleController>();
+    }
+
+    /// <summary>The interface's mirror when there is one, else the stored choice it mirrors.</summary>
+    static int SteeringChoice()
+    {
+        var mirror = GameObject.FindObjectOfType<ISteeringChoice>();
+        return mirror?.SteeringChoice ?? Prefs.GetInt(PrefKeys.Steering);
+    }
+
+    public void Throttle()
+    {
+        throttleInput = 1f;
+        BurnFuel();
+    }
+
+    public void ThrottleReverse()
+    {
+        throttleInput = -1f;
+        BurnFuel();
+    }
+
+    public void ThrottleRelease() => throttleInput = 0f;
+
+    public void Steer(bool right)
+    {
+        float maxSteerAngle = vehicle != null ? vehicle.maxSteerAngle : 43f;
+        float target = right ? 1f : -1f;
+        steerInput += (target - steerInput) * Math.Clamp(Time.DeltaTime * maxSteerAngle * 2f, 0f, 1f);
+    }
+
+    public void SteerRelease() => steerInput = 0f;
+
+    /// <summary>Stops the truck at once and clears both inputs; for screens, zones and dialogues that take over.</summary>
+    public void TurnOffMachine()
+    {
+        if (Component.IsAlive(vehicle))
+            vehicle!.Move(0f, 0f);
+        steerInput = 0f;
+        throttleInput = 0f;
+    }
+
+    static void BurnFuel()
+    {
+        var fuel = VehicleFuel.Instance;
+        if (fuel == null)
+            return;
+        fuel.fuelLevel -= FuelPerPedalCall;
+        Prefs.SetFloat(PrefKeys.TruckFuel, fuel.fuelLevel);
+    }
+
+    static bool BlockingNoticeShown() =>
+        VehicleFuel.Instance is { TankEmptyShown: true } || VehicleDamage.Instance is { WreckedShown: true };
+
+    protected override void Update()
+    {
+        if (!Component.IsAlive(vehicle))
+            return;
+        if (BlockingNoticeShown())
+            TurnOffMachine();
+        else if (useKeyboard)
+            ReadKeyboard();
+        else
+            ReadOnScreen();
+        vehicle!.Move(throttleInput, steerInput);
+    }
+
+    void ReadKeyboard()
+    {
+        float vertical = Platform.Input.GetAxis("Vertical");
+        if (vertical > 0f)
+            Throttle();
+        else if (vertical < 0f)
+            ThrottleReverse();
+        else
+            throttleInput = 0f;
+        steerInput = Platform.Input.GetAxis("Horizontal");
+        if (Platform.Input.GetKey(Key.H))
+            horn?.HornOn();
+        if (Platform.Input.GetKeyUp(Key.H) || Platform.Input.GetKeyUp(Key.Space))
+            horn?.HornOff();
+        if (Platform.Input.GetKeyDown(Key.C))
+            GameObject.FindObjectOfType<ICameraCycler>()?.NextCamera();
+    }
+
+    void ReadOnScreen()
+    {
+        if (useTilt)
+        {
+            float k = Math.Clamp(Time.DeltaTime / tiltFilterTime, 0f, 1f);
+            filteredAcceleration += (Platform.Input.Acceleration - filteredAcceleration) * k;
+            tiltSteer = Math.Clamp(tiltSensitivity * filteredAcceleration.X, -1f, 1f);
+            steerInput = tiltSteer;
+        }
+        if (useSteeringWheel && steeringWheel != null)
+            steerInput = steeringWheel.GetClampedValue();
+    }
+}

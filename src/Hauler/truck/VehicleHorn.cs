@@ -1,0 +1,29 @@
+using Hauler.Platform;
+
+namespace Hauler.Truck;
+
+/// <summary>The horn: one source plays the horn while held and the release sound when let go.</summary>
+public sealed class VehicleHorn : Behaviour
+{
+    public AudioSource? hornSource;
+    public AudioClip? hornClip;
+    public AudioClip? hornEndClip;
+
+    /// <summary>Called every frame while the horn is held; a clip already playing (either one) is left alone.</summary>
+    public void HornOn()
+    {
+        if (hornSource == null || hornSource.IsPlaying)
+            return;
+        hornSource.Clip = hornClip;
+        hornSource.Play();
+    }
+
+    /// <summary>Always restarts the release sound, cutting the horn off.</summary>
+    public void HornOff()
+    {
+        if (hornSource == null)
+            return;
+        hornSource.Clip = hornEndClip;
+        hornSource.Play();
+    }
+}

@@ -1,0 +1,90 @@
+using Hauler.DriverInput;
+using Hauler.Platform;
+using Hauler.State;
+using Hauler.Tests.Truck;
+using Hauler.Truck;
+
+namespace Hauler.Tests.DriverInput;
+
+/// <summary>The input hub with its horn, both steering controls, the gauges and a camera switcher, over the test truck.</summary>
+internal sealed class InputFixture : IDisposable
+{
+    public TruckFixture Truck { get; }
+    public InputSystem Hub { get; private set; } = null!;
+    public VehicleHorn Horn { get; private set; } = null!;
+    public AudioSource HornSource { get; private set; } = null!;
+    public AudioClip HornClip { get; } = AudioClip.Synthesize("horn", 1f, _ => 0f);
+    public AudioClip HornEndClip { get; } = AudioClip.Synthesize("horn end", 0.3f, _ => 0f);
+    public GameObject SteerButtons { get; private set; } = null!;
+    public GameObject WheelObject { get; private set; } = null!;
+    public GameObject TouchControls { get; private set; } = null!;
+    public FakeSteeringWheel Wheel { get; private set; } = null!;
+    public FakeCameraSwitch Cameras { get; private set; } = null!;
+    public VehicleFuel Fuel { get; private set; } = null!;
+    public VehicleDamage Damage { get; private set; } = null!;
+
+    public InputFixture(bool keyboard, int? steering = null, float fuel = 1f, int? mirror = null)
+    {
+        Truck = new TruckFixture(
+            before: () => Build(keyboard, mirror),
+            prepare: () =>
+            {
+                Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+                Prefs.SetFloat(PrefKeys.TruckFuel, fuel);
+                if (steering is { } s)
+                    Prefs.SetInt(PrefKeys.Steering, s);
+            });
+    }
+
+    public VehicleController Controller => Truck.Controller;
+
+    void Build(bool keyboard, int? mirror)
+    {
+        if (mirror is { } m)
+            new GameObject("PlayUi").AddComponent<FakeSteeringChoice>().choice = m;
+        Fuel = new GameObject("Fuel").AddComponent<VehicleFuel>();
+        Fuel.emptyTankPanel = new GameObject("EmptyTank");
+        Damage = new GameObject("Damage").AddComponent<VehicleDamage>();
+        Damage.wreckedPanel = new GameObject("Wrecked");
+        Cameras = new GameObject("Cameras").AddComponent<FakeCameraSwitch>();
+        SteerButtons = new GameObject("SteerButtons");
+        WheelObject = new GameObject("SteeringWheel");
+        Wheel = WheelObject.AddComponent<FakeSteeringWheel>();
+        TouchControls = new GameObject("Pedals");
+        var o = new GameObject("Input");
+        HornSource = o.AddComponent<AudioSource>();
+        HornSource.PlayOnAwake = false;
+        Horn = o.AddComponent<VehicleHorn>();
+        Horn.hornSource = HornSource;
+        Horn.hornClip = HornClip;
+        Horn.hornEndClip = HornEndClip;
+        Hub = o.AddComponent<InputSystem>();
+        Hub.useKeyboard = keyboard;
+        Hub.steerButtons = SteerButtons;
+        Hub.steeringWheelObject = WheelObject;
+        Hub.touchOnlyControls = TouchControls;
+    }
+
+    public void Dispose() => Truck.Dispose();
+}
+
+internal sealed class FakeSteeringWheel : Behaviour, ISteeringWheel
+{
+    public float value;
+
+    public float GetClampedValue() => value;
+}
+
+internal sealed class FakeCameraSwitch : Behaviour, ICameraCycler
+{
+    public int calls;
+
+    public void NextCamera() => calls++;
+}
+
+internal sealed class FakeSteeringChoice : Behaviour, ISteeringChoice
+{
+    public int choice;
+
+    public int SteeringChoice => choice;
+}
