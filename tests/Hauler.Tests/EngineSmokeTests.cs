@@ -1,3 +1,4 @@
+using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
 
@@ -7,11 +8,14 @@ namespace Hauler.Tests;
 public class EngineSmokeTests
 {
     [Fact]
-    public void StartScenes_LeadToTheDrivingScene()
+    public void StartScenes_LeadToTheDrivingScene_WhenThePlayerPressesPlay()
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry());
         host.Load(GameScenes.Splash);
-        host.Step(120);
+        host.Step(160);
+        Assert.Equal("Home", host.Engine.Scene.Name);
+        host.Input.Tap(Key.Enter);
+        host.Step(2);
         Assert.Equal("Driving", host.Engine.Scene.Name);
     }
 }

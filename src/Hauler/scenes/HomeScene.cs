@@ -1,8 +1,67 @@
+using System.Numerics;
+using Hauler.Cameras;
 using Hauler.Platform;
+using Hauler.Screens;
 
 namespace Hauler.Scenes;
 
+/// <summary>Scene 1: the home menu over a slowly circling view of the truck.</summary>
 public static class HomeScene
 {
-    public static void Build() => new GameObject("Home").AddComponent<SceneAdvance>().next = GameScenes.Driving;
+    static readonly Color Amber = Color.FromBytes(255, 178, 36);
+    static readonly string[] SteerLabels = ["STEERING BUTTONS", "STEERING WHEEL", "TILT"];
+
+    public static void Build()
+    {
+        Backdrop();
+        var home = new GameObject("Home").AddComponent<Home>();
+
+        var canvas = Ui.Canvas("Home Canvas");
+        var title = Ui.Text(canvas, "Title", "HAULER", Anchor.TopLeft, new Vector2(48, 36), new Vector2(600, 120), 104, Amber, TextAlignment.MiddleLeft, bold: true);
+        title.Effect = TextEffect.Shadow;
+        var tagline = Ui.Text(canvas, "Tagline", "LOAD IT. HAUL IT. GET PAID.", Anchor.TopLeft, new Vector2(52, 150), new Vector2(600, 40), 28, Color.White, TextAlignment.MiddleLeft, bold: true);
+        tagline.Effect = TextEffect.Shadow;
+
+        var menu = Ui.Group(canvas, "Menu", Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var panel = Ui.Panel(menu, "Steering Panel", Anchor.BottomLeft, new Vector2(48, 48), new Vector2(420, 330));
+        Ui.Text(panel, "Steering Label", "STEERING", Anchor.Top, new Vector2(0, 18), new Vector2(380, 44), 32, Color.White, bold: true);
+        for (int i = 0; i < SteerLabels.Length; i++)
+        {
+            int option = i;
+            var button = Ui.Button(panel, "Steer " + i, SteerLabels[i], () => home.ChooseSteer(option),
+                Anchor.Top, new Vector2(0, 80 + 82 * i), new Vector2(360, 66), 26, Color.FromBytes(236, 238, 242));
+            home.steerOutlines[i] = Ui.Outline(button, Amber, 6f);
+        }
+        var play = Ui.Button(menu, "PlayButton", "PLAY", home.PlayNow, Anchor.BottomRight, new Vector2(56, 56), new Vector2(320, 120), 56);
+        var navigation = Ui.Menu(menu, first: play);
+        var focus = menu.GameObject.AddComponent<FocusOnOpen>();
+        focus.menu = navigation;
+        focus.button = play;
+
+        var loading = Ui.Panel(canvas, "Loading Panel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new Color(0.06f, 0.08f, 0.12f, 0.96f), 0f);
+        Ui.Text(loading, "Loading Text", "LOADING...", Anchor.Center, Vector2.Zero, new Vector2(600, 80), 48, Color.White, bold: true);
+        loading.GameObject.SetActive(false);
+        home.loadingPanel = loading.GameObject;
+    }
+
+    static void Backdrop()
+    {
+        RenderSettings.Reset();
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Transform.EulerAngles = new Vector3(50, -30, 0);
+        var ground = new GameObject("Ground");
+        MeshRenderer.Attach(ground, MeshFactory.Plane(120, 120), new Material(Color.FromBytes(104, 150, 86), "Grass"));
+        var road = new GameObject("Road");
+        road.Transform.Position = new Vector3(0, 0.02f, 0);
+        MeshRenderer.Attach(road, MeshFactory.Plane(9, 120), new Material(Color.FromBytes(70, 72, 78), "Asphalt"));
+        var truck = TruckStandIn.Build(Vector3.Zero);
+
+        var view = new GameObject("Menu Camera") { Tag = Camera.MainCameraTag };
+        view.AddComponent<Camera>().FieldOfView = 50f;
+        var orbit = view.AddComponent<CinematicOrbit>();
+        orbit.target = truck.Transform;
+        orbit.radius = 13f;
+        orbit.height = 3.5f;
+        orbit.speed = 8f;
+    }
 }

@@ -14,6 +14,9 @@ public sealed class MenuNavigation : Behaviour
 
     internal Button? focused;
 
+    /// <summary>Puts the focus on a button at once, as a screen that opens with one already chosen does.</summary>
+    public void Select(Button button) => focused = button;
+
     protected override void OnEnable() => UiSystem.Of(GameObject.Scene.Engine).AddMenu(this);
 
     protected override void OnDisable()
