@@ -12,6 +12,10 @@ public sealed class HeadlessHost : IDisposable
         FixedDt = fixedDt;
         Store = prefsDir == null ? new PreferenceStore() : PreferenceStore.Open(prefsDir);
         Prefs.Current = Store;
+        Device.ShareSheet = ShareSheet;
+        Device.Opener = Opener;
+        Device.Network = Network;
+        Device.CacheFolder = CacheFolder;
         Input = new ScriptedInput();
         Engine = new Engine(registry, new InputModel(Input)) { Strict = true };
         Screen.SetSize(Screen.ReferenceWidth, Screen.ReferenceHeight);
@@ -19,6 +23,10 @@ public sealed class HeadlessHost : IDisposable
 
     public Engine Engine { get; }
     public PreferenceStore Store { get; }
+    public RecordingShareSheet ShareSheet { get; } = new();
+    public RecordingAddressOpener Opener { get; } = new();
+    public FixedNetworkState Network { get; } = new();
+    public TempCacheFolder CacheFolder { get; } = new();
     public ScriptedInput Input { get; }
     public float FixedDt { get; set; }
 

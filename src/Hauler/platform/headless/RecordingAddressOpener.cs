@@ -1,0 +1,9 @@
+namespace Hauler.Platform.Headless;
+
+/// <summary>Keeps every address it is asked to open and opens none.</summary>
+public sealed class RecordingAddressOpener : IAddressOpener
+{
+    public List<string> Opened { get; } = new();
+
+    public void Open(string address) => Opened.Add(address);
+}
