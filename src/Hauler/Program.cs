@@ -34,13 +34,15 @@ public static class Program
             return 2;
         }
         LaunchOptions.Current = options;
+        using var store = PreferenceStore.Open(options.PrefsDir ?? PreferenceStore.DefaultFolder());
+        Prefs.Current = store;
 
         if (!options.Headless)
         {
             Console.Error.WriteLine("hauler: the window is not built yet; run with --headless");
             return 1;
         }
-        using var host = new HeadlessHost(registry, options.FixedDt ?? 1f / 60f, options.PrefsDir ?? PreferenceStore.DefaultFolder());
+        var host = new HeadlessHost(registry, options.FixedDt ?? 1f / 60f, store);
         host.Input.Schedule(script);
         host.Engine.Strict = false;
         host.Engine.LoadScene(scene);

@@ -3,14 +3,28 @@ namespace Hauler.Platform.Headless;
 /// <summary>Runs the real frame loop with no window or sound and a fixed frame time: for tests and benchmarks.</summary>
 public sealed class HeadlessHost : IDisposable
 {
+    readonly bool ownsStore;
+
     /// <summary>
     /// With a folder the store is the file-backed one kept there; without, a fresh in-memory store, so a test
     /// never touches the user's own preferences. Either becomes <see cref="Prefs.Current"/>.
     /// </summary>
     public HeadlessHost(SceneRegistry registry, float fixedDt = 1f / 60f, string? prefsDir = null)
+        : this(registry, fixedDt, prefsDir == null ? new PreferenceStore() : PreferenceStore.Open(prefsDir), ownsStore: true)
+    {
+    }
+
+    /// <summary>Runs on a store opened by the caller, who also closes it.</summary>
+    public HeadlessHost(SceneRegistry registry, float fixedDt, PreferenceStore store)
+        : this(registry, fixedDt, store, ownsStore: false)
+    {
+    }
+
+    HeadlessHost(SceneRegistry registry, float fixedDt, PreferenceStore store, bool ownsStore)
     {
         FixedDt = fixedDt;
-        Store = prefsDir == null ? new PreferenceStore() : PreferenceStore.Open(prefsDir);
+        Store = store;
+        this.ownsStore = ownsStore;
         Prefs.Current = Store;
         Device.ShareSheet = ShareSheet;
         Device.Opener = Opener;
@@ -81,8 +95,12 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Writes pending preferences and stops the store's writer.</summary>
-    public void Dispose() => Store.Dispose();
+    /// <summary>Writes pending preferences and stops the store's writer, when the host opened the store.</summary>
+    public void Dispose()
+    {
+        if (ownsStore)
+            Store.Dispose();
+    }
 
     public static GameObject? Find(string name) => GameObject.Find(name);
 }
