@@ -1,11 +1,12 @@
 using System.Globalization;
+using Hauler.DriverInput;
 using Hauler.Platform;
 using Hauler.Services;
 
 namespace Hauler.Cameras;
 
 /// <summary>Keeps exactly one of the driving scene's cameras on, shows its number, and points the flares at it.</summary>
-public sealed class CameraSwitch : Behaviour
+public sealed class CameraSwitch : Behaviour, ICameraCycler
 {
     public static CameraSwitch? Instance;
 

@@ -134,4 +134,29 @@ public class CameraSwitchTests
         var toCamera = Vector3.Normalize(camera.Transform.Position - flare.Transform.Position);
         Assert.True(Vector3.Dot(flare.Transform.Forward, toCamera) > 0.999f);
     }
+
+    [Fact]
+    public void TheDrivingCameras_CycleChaseCabAndWide_FromTheButton_WithTheCinematicOneOff()
+    {
+        var registry = new SceneRegistry();
+        registry.Register(0, "Driving Cameras", static () =>
+        {
+            var truck = new GameObject("Truck") { Tag = "Player" };
+            var chase = new GameObject("Chase Camera") { Tag = Camera.MainCameraTag };
+            chase.AddComponent<Camera>();
+            Hauler.Scenes.DrivingCameras.Build(chase, truck.Transform, Ui.Canvas("HUD"));
+        });
+        var host = new HeadlessHost(registry);
+        Ads.Install(host.Engine, new RecordingAdService());
+        host.Load(0);
+        var s = CameraSwitch.Instance!;
+        var button = HeadlessHost.Find("Camera Button")!.GetComponent<Button>()!;
+        Assert.Equal(["Chase Camera", "Cab Camera", "High Wide Camera"], s.cameras.Select(c => c.Name));
+        Assert.Equal("1", s.cameraNumberText.Value);
+        button.Press();
+        Assert.Equal("2", s.cameraNumberText.Value);
+        Assert.True(s.cameras[1].ActiveInHierarchy);
+        Assert.False(s.cinematicCamera.ActiveSelf);
+        Assert.NotNull(s.cinematicCamera.GetComponent<CinematicOrbit>());
+    }
 }

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Hauler.Cameras;
+using Hauler.Platform;
+
+namespace Hauler.Scenes;
+
+/// <summary>
+/// The driving scene's switchable cameras: the chase camera first, then a cab view and a high wide view that
+/// ride with the truck; the cinematic camera (off) that circles it; the camera button and number on the HUD.
+/// </summary>
+public static class DrivingCameras
+{
+    public static CameraSwitch Build(GameObject chaseCamera, Transform truck, UiParent hud)
+    {
+        var cab = new GameObject("Cab Camera", truck);
+        cab.Transform.LocalPosition = new Vector3(-0.45f, 2.55f, 2.3f);
+        cab.Transform.LocalEulerAngles = new Vector3(6f, 0f, 0f);
+        cab.AddComponent<Camera>().FieldOfView = 70f;
+        cab.SetActive(false);
+
+        var wide = new GameObject("High Wide Camera", truck);
+        wide.Transform.LocalPosition = new Vector3(0f, 22f, -24f);
+        wide.Transform.LocalEulerAngles = new Vector3(40f, 0f, 0f);
+        wide.AddComponent<Camera>().FieldOfView = 55f;
+        wide.SetActive(false);
+
+        var cinematic = new GameObject("Cinematic Camera");
+        cinematic.AddComponent<Camera>().FieldOfView = 45f;
+        cinematic.AddComponent<CinematicOrbit>().target = truck;
+        cinematic.SetActive(false);
+
+        var cameraSwitch = new GameObject("Camera Switch").AddComponent<CameraSwitch>();
+        cameraSwitch.cameras = [chaseCamera, cab, wide];
+        cameraSwitch.cinematicCamera = cinematic;
+
+        var button = Ui.IconButton(hud, "Camera Button", UiIcon.Camera, cameraSwitch.NextCamera, Anchor.TopRight, new Vector2(24f, 24f), new Vector2(84f, 84f));
+        cameraSwitch.cameraNumberText = Ui.Text(button, "Camera Number", "1", Anchor.BottomRight, new Vector2(-6f, -6f), new Vector2(34f, 34f), 24f, Color.White, bold: true);
+        cameraSwitch.cameraNumberText.Effect = TextEffect.Outline;
+        return cameraSwitch;
+    }
+}
