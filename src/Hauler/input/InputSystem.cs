@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.State;
 using Hauler.Truck;
@@ -134,7 +135,7 @@ public sealed class InputSystem : Behaviour
         if (Platform.Input.GetKeyUp(Key.H) || Platform.Input.GetKeyUp(Key.Space))
             horn?.HornOff();
         if (Platform.Input.GetKeyDown(Key.C))
-            GameObject.FindObjectOfType<ICameraCycler>()?.NextCamera();
+            GameObject.FindObjectOfType<CameraSwitch>()?.NextCamera();
     }
 
     void ReadOnScreen()

@@ -1,3 +1,4 @@
+using Hauler.Cameras;
 using Hauler.DriverInput;
 using Hauler.Platform;
 using Hauler.State;
@@ -19,7 +20,7 @@ internal sealed class InputFixture : IDisposable
     public GameObject WheelObject { get; private set; } = null!;
     public GameObject TouchControls { get; private set; } = null!;
     public FakeSteeringWheel Wheel { get; private set; } = null!;
-    public FakeCameraSwitch Cameras { get; private set; } = null!;
+    public CameraSwitch Cameras { get; private set; } = null!;
     public VehicleFuel Fuel { get; private set; } = null!;
     public VehicleDamage Damage { get; private set; } = null!;
 
@@ -46,7 +47,9 @@ internal sealed class InputFixture : IDisposable
         Fuel.emptyTankPanel = new GameObject("EmptyTank");
         Damage = new GameObject("Damage").AddComponent<VehicleDamage>();
         Damage.wreckedPanel = new GameObject("Wrecked");
-        Cameras = new GameObject("Cameras").AddComponent<FakeCameraSwitch>();
+        Cameras = new GameObject("Cameras").AddComponent<CameraSwitch>();
+        Cameras.cameras = [new GameObject("Chase"), new GameObject("Cab"), new GameObject("High")];
+        Cameras.cameraNumberText = new GameObject("CameraNumber").AddComponent<Text>();
         SteerButtons = new GameObject("SteerButtons");
         WheelObject = new GameObject("SteeringWheel");
         Wheel = WheelObject.AddComponent<FakeSteeringWheel>();
@@ -73,13 +76,6 @@ internal sealed class FakeSteeringWheel : Behaviour, ISteeringWheel
     public float value;
 
     public float GetClampedValue() => value;
-}
-
-internal sealed class FakeCameraSwitch : Behaviour, ICameraCycler
-{
-    public int calls;
-
-    public void NextCamera() => calls++;
 }
 
 internal sealed class FakeSteeringChoice : Behaviour, ISteeringChoice

@@ -151,7 +151,8 @@ public class InputSystemTests
         f.Truck.Host.Step(10);
         f.Truck.Host.Input.KeyUp(Key.C);
         f.Truck.Host.Step();
-        Assert.Equal(1, f.Cameras.calls);
+        Assert.Equal(1, f.Cameras.currentCamera);
+        Assert.Equal("2", f.Cameras.cameraNumberText.Value);
     }
 
     [Theory]
@@ -175,7 +176,7 @@ public class InputSystemTests
         }
         Assert.Equal(fuel, f.Fuel.fuelLevel);
         Assert.False(f.HornSource.IsPlaying);
-        Assert.Equal(0, f.Cameras.calls);
+        Assert.Equal(0, f.Cameras.currentCamera);
     }
 
     [Fact]
