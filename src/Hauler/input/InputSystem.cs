@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.State;
 using Hauler.Truck;
@@ -135,7 +134,7 @@ public sealed class InputSystem : Behaviour
         if (Platform.Input.GetKeyUp(Key.H) || Platform.Input.GetKeyUp(Key.Space))
             horn?.HornOff();
         if (Platform.Input.GetKeyDown(Key.C))
-            GameObject.FindObjectOfType<CameraSwitch>()?.NextCamera();
+            GameObject.FindObjectOfType<ICameraCycler>()?.NextCamera();
     }
 
     void ReadOnScreen()
