@@ -10,6 +10,7 @@ public sealed class FrameLoopFigures : IFigureGroup
     const int Objects = 2000;
     const int WarmUp = 500;
     const int Frames = 5000;
+    const int Batches = 10;
 
     readonly Lazy<(double Ms, double Bytes)> result = new(Measure);
 
@@ -31,12 +32,18 @@ public sealed class FrameLoopFigures : IFigureGroup
         host.Load(0);
         host.Step(WarmUp);
 
+        // The median of batches: other work on the machine shows up in a few of them, not in the figure.
+        var batches = new double[Batches];
         var clock = new Stopwatch();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        clock.Start();
-        host.Step(Frames);
-        clock.Stop();
+        for (int b = 0; b < Batches; b++)
+        {
+            clock.Restart();
+            host.Step(Frames / Batches);
+            batches[b] = clock.Elapsed.TotalMilliseconds / (Frames / Batches);
+        }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        return (clock.Elapsed.TotalMilliseconds / Frames, (double)allocated / Frames);
+        Array.Sort(batches);
+        return (batches[Batches / 2], (double)allocated / Frames);
     }
 }

@@ -11,6 +11,25 @@ public sealed class PreferenceFigures : IFigureGroup
     public IEnumerable<Figure> Figures()
     {
         yield return new Figure("prefs-set", "ns", MeasureSet);
+        yield return new Figure("prefs-writes", "files/s", MeasureWrites);
+    }
+
+    /// <summary>Sets as fast as a game thread could for two seconds; the writer must coalesce them.</summary>
+    static double MeasureWrites()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "hauler-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var store = PreferenceStore.Open(folder);
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; clock.Elapsed < TimeSpan.FromSeconds(2); i++)
+                store.SetInt("Balance", i);
+            return store.WriteCount / clock.Elapsed.TotalSeconds;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     static double MeasureSet()

@@ -8,7 +8,7 @@ namespace Hauler.Platform;
 // "Infinity" and "-Infinity".
 public sealed partial class PreferenceStore
 {
-    byte[] Serialize()
+    static byte[] Serialize(Dictionary<string, int> ints, Dictionary<string, float> floats, Dictionary<string, string> strings)
     {
         var buffer = new System.Buffers.ArrayBufferWriter<byte>(256);
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))

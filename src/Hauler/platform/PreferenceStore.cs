@@ -14,6 +14,9 @@ public sealed partial class PreferenceStore : IDisposable
     readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    readonly Dictionary<string, int> savedInts = new(StringComparer.Ordinal);
+    readonly Dictionary<string, float> savedFloats = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> savedStrings = new(StringComparer.Ordinal);
     readonly object gate = new();
     readonly object writeGate = new();
     readonly Action<string> log;
@@ -53,6 +56,9 @@ public sealed partial class PreferenceStore : IDisposable
     }
 
     public string? Folder { get; }
+
+    /// <summary>Files written so far (for the figures).</summary>
+    internal int WriteCount { get; private set; }
     public string? FilePath { get; }
 
     public int GetInt(string key)
@@ -142,11 +148,11 @@ public sealed partial class PreferenceStore : IDisposable
             return;
         lock (writeGate)
         {
-            byte[]? bytes;
+            bool changed;
             lock (gate)
-                bytes = TakeSnapshot();
-            if (bytes != null)
-                Write(bytes);
+                changed = TakeSnapshot();
+            if (changed)
+                Write(Serialize(savedInts, savedFloats, savedStrings));
         }
     }
 
@@ -180,13 +186,24 @@ public sealed partial class PreferenceStore : IDisposable
         Monitor.Pulse(gate);
     }
 
-    /// <summary>The file's bytes when something changed since the last write; under the lock.</summary>
-    byte[]? TakeSnapshot()
+    /// <summary>Copies the values for the writer when something changed since the last write; under the lock,
+    /// which a copy holds for far less time than encoding the file would.</summary>
+    bool TakeSnapshot()
     {
         if (!dirty)
-            return null;
+            return false;
         dirty = false;
-        return Serialize();
+        Copy(ints, savedInts);
+        Copy(floats, savedFloats);
+        Copy(strings, savedStrings);
+        return true;
+    }
+
+    static void Copy<T>(Dictionary<string, T> from, Dictionary<string, T> to)
+    {
+        to.Clear();
+        foreach (var (key, value) in from)
+            to[key] = value;
     }
 
     void WriteLoop()
@@ -226,6 +243,7 @@ public sealed partial class PreferenceStore : IDisposable
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, FilePath!, overwrite: true);
+            WriteCount++;
             writeFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
