@@ -5,6 +5,7 @@ public sealed class Scene
 {
     readonly List<GameObject?> objects = new();
     int created;
+    bool unloading;
 
     internal Scene(Engine engine, int buildIndex, string name)
     {
@@ -34,6 +35,9 @@ public sealed class Scene
 
     internal void Unregister(GameObject gameObject)
     {
+        // The whole list goes at once when the scene unloads; finding each object in it would be quadratic.
+        if (unloading)
+            return;
         int i = objects.IndexOf(gameObject);
         if (i >= 0)
             objects[i] = null;
@@ -53,6 +57,7 @@ public sealed class Scene
 
     internal void DestroyAll()
     {
+        unloading = true;
         for (int i = objects.Count - 1; i >= 0; i--)
         {
             var o = objects[i];
@@ -87,7 +92,7 @@ public sealed class Scene
     internal GameObject? FindByName(string name)
     {
         for (int i = 0; i < objects.Count; i++)
-            if (objects[i] is { } o && o.Name == name)
+            if (objects[i] is { Exists: true } o && o.Name == name)
                 return o;
         return null;
     }
