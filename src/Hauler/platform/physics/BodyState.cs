@@ -38,9 +38,6 @@ internal sealed class BodyState
     public Quaternion WrittenRotation;
     public bool HasWritten;
 
-    /// <summary>Velocities the component held before the body existed.</summary>
-    public Vector3 Velocity0, AngularVelocity0;
-
     /// <summary>Velocities as the step began (after the game's forces): contacts report against these.</summary>
     public Vector3 StepVelocity, StepAngularVelocity, StepCenter;
 

@@ -67,9 +67,8 @@ public sealed partial class JitterPhysics
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
-            if (b.IsDynamic)
-                for (int w = 0; w < b.Wheels.Count; w++)
-                    SimulateWheel(b, b.Wheels[w], dt);
+            if (b.IsDynamic && b.Wheels.Count > 0)
+                SimulateWheels(b, dt);
         }
         for (int i = 0; i < bodies.Count; i++)
         {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Jitter2.LinearMath;
+using Jitter2.Dynamics;
 
 namespace Hauler.Platform.Physics;
 
@@ -8,14 +8,42 @@ public sealed partial class JitterPhysics
     /// <summary>Below this speed (m/s) slips are measured against it instead, so they stay finite at a standstill.</summary>
     const float SlipSpeedFloor = 0.1f;
 
+    /// <summary>Passes over a body's tyres per step: the wheels share the work of holding the body still.</summary>
+    const int TyreIterations = 4;
+
     /// <summary>
-    /// One wheel for one step, with impulses that act at once. The suspension carries an even share of the body's
-    /// weight at its target position, plus the spring and damper about it. The tyre is solved against the wheel's
-    /// spin: a brake strong enough holds the wheel still and the tyre then cancels the ground speed up to its grip
-    /// (a braked truck stands on a slope); otherwise motor and brake torque turn the wheel and the slip curves give
-    /// the forces, never more than would cancel the slip in this step, which keeps stiff tyres stable.
+    /// The wheels of one body for one step, as impulses that act at once. Each wheel casts along its down axis;
+    /// the suspension carries an even share of the body's weight at its target position, plus spring and damper
+    /// about it. The tyres are then solved together against the wheels' spin: a brake strong enough holds its
+    /// wheel still and the tyre cancels the ground speed up to its grip (a braked truck stands on a slope);
+    /// otherwise motor and brake torque turn the wheel and the slip curves bound the forces, which never exceed
+    /// what would cancel the slip in this step, so stiff tyres stay stable.
     /// </summary>
-    void SimulateWheel(BodyState b, WheelCollider wheel, float dt)
+    void SimulateWheels(BodyState b, float dt)
+    {
+        var wheels = b.Wheels;
+        for (int i = 0; i < wheels.Count; i++)
+            PrepareWheel(b, wheels[i], dt);
+        for (int pass = 0; pass < TyreIterations; pass++)
+            for (int i = 0; i < wheels.Count; i++)
+                if (wheels[i].grounded)
+                    SolveTyre(b, wheels[i]);
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            var w = wheels[i];
+            w.spinAngle = WrapAngle(w.spinAngle + w.angularVelocity * dt);
+            if (!w.grounded)
+                continue;
+            var hit = w.hit;
+            hit.ForwardSlip = w.solve.ForwardSlip;
+            hit.SidewaysSlip = w.solve.SidewaysSlip;
+            w.hit = hit;
+            if (w.solve.Ground is { IsDynamic: true } ground)
+                ground.Body.ApplyImpulse((-(hit.ForwardDir * w.solve.Long + hit.SidewaysDir * w.solve.Lat)).ToJ(), w.solve.Apply.ToJ());
+        }
+    }
+
+    void PrepareWheel(BodyState b, WheelCollider wheel, float dt)
     {
         var t = wheel.Transform;
         var top = t.Position;
@@ -24,118 +52,93 @@ public sealed partial class JitterPhysics
         float r = wheel.Radius, s = wheel.SuspensionDistance, reach = s + r;
         float inertia = 0.5f * wheel.Mass * r * r;
         float previousCompression = wheel.grounded ? wheel.compression : 0f;
+        float omega = wheel.angularVelocity + wheel.MotorTorque * dt / inertia;
+        float brake = MathF.Abs(wheel.BrakeTorque) * dt;
+        ref var solve = ref wheel.solve;
+        solve = default;
+        solve.Inertia = inertia;
 
         var down = -up * reach;
+        // A ray exactly along a shared mesh edge can miss both triangles: try once more just beside it.
         if (!CastFromBody(b.Body, top, down, out var shape, out var normal, out float lambda)
             && !CastFromBody(b.Body, top + Vector3.Transform(Vector3.UnitZ, rotation) * 1e-3f, down, out shape, out normal, out lambda))
         {
             wheel.grounded = false;
             wheel.compression = 0f;
             wheel.hit = default;
-            SpinFree(wheel, inertia, dt);
+            float free = MathF.Max(MathF.Abs(omega) - brake / inertia, 0f);
+            wheel.angularVelocity = MathF.CopySign(free, omega);
             return;
         }
 
-        float distance = lambda * reach;
-        float compression = Math.Clamp(reach - distance, 0f, s);
-        var point = top + down * lambda;
         var body = b.Body;
+        float compression = Math.Clamp(reach - lambda * reach, 0f, s);
+        var point = top + down * lambda;
         var center = body.Position.ToV();
-        var groundState = shape?.RigidBody?.Tag as BodyState;
+        var ground = shape?.RigidBody?.Tag as BodyState;
 
-        // Suspension.
-        float share = b.Wheels.Count > 0 ? body.Mass / b.Wheels.Count : body.Mass;
+        float share = body.Mass / b.Wheels.Count;
         float load = share * -Gravity.Y * MathF.Max(Vector3.Dot(up, Vector3.UnitY), 0f)
             + wheel.Spring * (compression - wheel.TargetPosition * s)
             + wheel.Damper * (compression - previousCompression) / dt;
         load = MathF.Max(load, 0f);
         body.ApplyImpulse((up * (load * dt)).ToJ(), point.ToJ());
+        if (ground is { IsDynamic: true })
+            ground.Body.ApplyImpulse((-up * (load * dt)).ToJ(), point.ToJ());
 
-        // Contact frame on the ground.
         var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, wheel.SteerAngle * (MathF.PI / 180f));
         var heading = Vector3.Transform(Vector3.UnitZ, rotation * steer);
         var forward = heading - normal * Vector3.Dot(heading, normal);
-        if (forward.LengthSquared() < 1e-8f)
-            forward = heading;
-        forward = Vector3.Normalize(forward);
+        forward = forward.LengthSquared() < 1e-8f ? heading : Vector3.Normalize(forward);
         var side = Vector3.Normalize(Vector3.Cross(normal, forward));
         var apply = point + up * wheel.ForceAppPointDistance;
 
-        var velocity = PointVelocity(body, center, point) - GroundVelocity(groundState, point);
+        solve.Ground = ground;
+        solve.Apply = apply;
+        solve.MassLong = EffectiveMass(b, apply - center, forward);
+        solve.MassLat = EffectiveMass(b, apply - center, side);
+        solve.Coupled = 1f / (r * r / inertia + 1f / solve.MassLong);
+
+        var velocity = ContactVelocity(b, ground, apply);
         float vLong = Vector3.Dot(velocity, forward);
         float vLat = Vector3.Dot(velocity, side);
-        float massLong = EffectiveMass(b, apply - center, forward);
-        float massLat = EffectiveMass(b, apply - center, side);
         var forwardCurve = wheel.ForwardFriction;
         var sideCurve = wheel.SidewaysFriction;
 
-        // Longitudinal: wheel spin and tyre force together.
-        float omega = wheel.angularVelocity + wheel.MotorTorque * dt / inertia;
-        float brake = MathF.Abs(wheel.BrakeTorque) * dt;
-        float impulseLong;
-        float forwardSlip;
-        bool locked = false;
+        // Held by the brake: the brake takes the wheel's momentum and the tyre's reaction.
+        float brakeNeeded = 0f;
         if (brake > 0f)
         {
-            forwardSlip = -vLong / MathF.Max(MathF.Abs(vLong), SlipSpeedFloor);
-            float limit = forwardCurve.Evaluate(forwardSlip) * load * dt;
-            float held = Math.Clamp(-vLong * massLong, -limit, limit);
-            // The brake must absorb the wheel's own momentum and the tyre's reaction to hold it still.
-            if (MathF.Abs(inertia * omega - held * r) <= brake)
+            float slip = -vLong / MathF.Max(MathF.Abs(vLong), SlipSpeedFloor);
+            float limit = forwardCurve.Evaluate(slip) * load * dt;
+            float held = Math.Clamp(-vLong * solve.MassLong, -limit, limit);
+            brakeNeeded = inertia * omega - held * r;
+            if (MathF.Abs(brakeNeeded) <= brake)
             {
-                locked = true;
-                impulseLong = held;
+                solve.Locked = true;
+                solve.ForwardSlip = slip;
+                // The tyre may push either way as long as the brake can still hold.
+                solve.LongMin = MathF.Max(-limit, (inertia * omega - brake) / r);
+                solve.LongMax = MathF.Min(limit, (inertia * omega + brake) / r);
                 omega = 0f;
             }
-            else
-            {
-                impulseLong = 0f;
-            }
         }
-        else
+        if (!solve.Locked)
         {
-            impulseLong = 0f;
-            forwardSlip = 0f;
-        }
-        if (!locked)
-        {
-            float braked = MathF.Max(MathF.Abs(omega) - brake / inertia, 0f);
-            omega = MathF.CopySign(braked, omega);
+            // The brake slips at its full torque, against the way the wheel is pushed to turn.
+            omega -= MathF.CopySign(brake, brakeNeeded) / inertia;
             float slipSpeed = omega * r - vLong;
-            forwardSlip = slipSpeed / MathF.Max(MathF.Max(MathF.Abs(vLong), MathF.Abs(omega * r)), SlipSpeedFloor);
-            float limit = forwardCurve.Evaluate(forwardSlip) * load * dt;
-            float coupled = 1f / (r * r / inertia + 1f / massLong);
-            impulseLong = Math.Clamp(slipSpeed * coupled, -limit, limit);
-            omega -= impulseLong * r / inertia;
+            solve.ForwardSlip = slipSpeed / MathF.Max(MathF.Max(MathF.Abs(vLong), MathF.Abs(omega * r)), SlipSpeedFloor);
+            float limit = forwardCurve.Evaluate(solve.ForwardSlip) * load * dt;
+            solve.LongMin = -limit;
+            solve.LongMax = limit;
         }
-
-        // Lateral.
-        float sidewaysSlip = vLat / MathF.Max(MathF.Abs(vLong), SlipSpeedFloor);
-        float lateralLimit = sideCurve.Evaluate(sidewaysSlip) * load * dt;
-        float impulseLat = Math.Clamp(-vLat * massLat, -lateralLimit, lateralLimit);
-
-        // One tyre cannot give its full grip both ways at once.
-        float peakLong = forwardCurve.Peak * load * dt, peakLat = sideCurve.Peak * load * dt;
-        if (peakLong > 0f && peakLat > 0f)
-        {
-            float x = impulseLong / peakLong, y = impulseLat / peakLat;
-            float k = x * x + y * y;
-            if (k > 1f)
-            {
-                float scale = 1f / MathF.Sqrt(k);
-                if (!locked)
-                    omega += impulseLong * (1f - scale) * r / inertia;
-                impulseLong *= scale;
-                impulseLat *= scale;
-            }
-        }
-
-        body.ApplyImpulse((forward * impulseLong + side * impulseLat).ToJ(), apply.ToJ());
-        if (groundState is { IsDynamic: true })
-            groundState.Body.ApplyImpulse((-(forward * impulseLong + side * impulseLat) - up * (load * dt)).ToJ(), point.ToJ());
+        solve.SidewaysSlip = vLat / MathF.Max(MathF.Abs(vLong), SlipSpeedFloor);
+        solve.LatLimit = sideCurve.Evaluate(solve.SidewaysSlip) * load * dt;
+        solve.PeakLong = forwardCurve.Peak * load * dt;
+        solve.PeakLat = sideCurve.Peak * load * dt;
 
         wheel.angularVelocity = omega;
-        wheel.spinAngle = WrapAngle(wheel.spinAngle + omega * dt);
         wheel.grounded = true;
         wheel.compression = compression;
         wheel.hit = new WheelHit
@@ -145,18 +148,46 @@ public sealed partial class JitterPhysics
             ForwardDir = forward,
             SidewaysDir = side,
             Force = load,
-            ForwardSlip = forwardSlip,
-            SidewaysSlip = sidewaysSlip,
             Collider = ColliderOf(shape),
         };
     }
 
-    static void SpinFree(WheelCollider wheel, float inertia, float dt)
+    /// <summary>One pass of one tyre: impulses accumulate towards no slip, within grip (and the brake's hold).</summary>
+    static void SolveTyre(BodyState b, WheelCollider wheel)
     {
-        float omega = wheel.angularVelocity + wheel.MotorTorque * dt / inertia;
-        float braked = MathF.Max(MathF.Abs(omega) - MathF.Abs(wheel.BrakeTorque) * dt / inertia, 0f);
-        wheel.angularVelocity = MathF.CopySign(braked, omega);
-        wheel.spinAngle = WrapAngle(wheel.spinAngle + wheel.angularVelocity * dt);
+        ref var solve = ref wheel.solve;
+        var forward = wheel.hit.ForwardDir;
+        var side = wheel.hit.SidewaysDir;
+        var velocity = ContactVelocity(b, solve.Ground, solve.Apply);
+        float vLong = Vector3.Dot(velocity, forward);
+        float vLat = Vector3.Dot(velocity, side);
+        float r = wheel.Radius;
+
+        float lat = Math.Clamp(solve.Lat - vLat * solve.MassLat, -solve.LatLimit, solve.LatLimit);
+        float lng = solve.Locked
+            ? solve.Long - vLong * solve.MassLong
+            : solve.Long + (wheel.angularVelocity * r - vLong) * solve.Coupled;
+        lng = Math.Clamp(lng, solve.LongMin, solve.LongMax);
+
+        // One tyre cannot give its full grip both ways at once.
+        if (solve.PeakLong > 0f && solve.PeakLat > 0f)
+        {
+            float x = lng / solve.PeakLong, y = lat / solve.PeakLat;
+            float k = x * x + y * y;
+            if (k > 1f)
+            {
+                float scale = 1f / MathF.Sqrt(k);
+                lng *= scale;
+                lat *= scale;
+            }
+        }
+
+        float dLong = lng - solve.Long, dLat = lat - solve.Lat;
+        solve.Long = lng;
+        solve.Lat = lat;
+        if (!solve.Locked)
+            wheel.angularVelocity -= dLong * r / solve.Inertia;
+        b.Body.ApplyImpulse((forward * dLong + side * dLat).ToJ(), solve.Apply.ToJ());
     }
 
     static float WrapAngle(float a)
@@ -166,20 +197,20 @@ public sealed partial class JitterPhysics
         return a < 0f ? a + Tau : a;
     }
 
-    static Vector3 PointVelocity(Jitter2.Dynamics.RigidBody body, Vector3 center, Vector3 point) =>
-        body.Velocity.ToV() + Vector3.Cross(body.AngularVelocity.ToV(), point - center);
+    static Vector3 ContactVelocity(BodyState b, BodyState? ground, Vector3 point)
+    {
+        var v = PointVelocity(b.Body, point);
+        return ground == null || ground.Body.MotionType == MotionType.Static ? v : v - PointVelocity(ground.Body, point);
+    }
 
-    static Vector3 GroundVelocity(BodyState? ground, Vector3 point) =>
-        ground == null || ground.Body.MotionType == Jitter2.Dynamics.MotionType.Static
-            ? Vector3.Zero
-            : PointVelocity(ground.Body, ground.WorldCenterOfMass, point);
+    static Vector3 PointVelocity(RigidBody body, Vector3 point) =>
+        body.Velocity.ToV() + Vector3.Cross(body.AngularVelocity.ToV(), point - body.Position.ToV());
 
     /// <summary>Mass that an impulse along a direction at an arm from the centre of mass meets.</summary>
     static float EffectiveMass(BodyState b, Vector3 arm, Vector3 direction)
     {
         var rd = Vector3.Cross(arm, direction);
-        var invInertia = b.InverseInertiaWorld;
-        float inverse = 1f / b.Body.Mass + Vector3.Dot(rd, JitterConvert.Multiply(invInertia, rd));
+        float inverse = 1f / b.Body.Mass + Vector3.Dot(rd, JitterConvert.Multiply(b.InverseInertiaWorld, rd));
         return inverse > 0f ? 1f / inverse : 0f;
     }
 }

@@ -50,8 +50,6 @@ public sealed partial class JitterPhysics : IPhysicsBackend
                 body.BeginCollide += arbiter => OnBeginCollide(state, arbiter);
                 rb.state = state;
                 bodies.Add(state);
-                state.Velocity0 = rb.InitialVelocity;
-                state.AngularVelocity0 = rb.InitialAngularVelocity;
                 break;
             case Collider collider:
                 var cs = new ColliderState(collider);
@@ -195,8 +193,8 @@ public sealed partial class JitterPhysics : IPhysicsBackend
         b.CenterOfMass = b.Component!.CenterOfMass;
         b.Place(t.Position, t.Rotation);
         b.Write(t.Position, t.Rotation);
-        b.SetVelocity(b.Velocity0);
-        b.SetAngularVelocity(b.AngularVelocity0);
+        b.SetVelocity(b.Component.InitialVelocity);
+        b.SetAngularVelocity(b.Component.InitialAngularVelocity);
     }
 
     /// <summary>Takes a collider's shapes off its body and leaves it without one.</summary>
