@@ -40,6 +40,7 @@ public sealed class WaitForSeconds
 /// <summary>Shared yield values, so the common waits allocate nothing.</summary>
 public static class Wait
 {
+    const int MaxCached = 256;
     static readonly Dictionary<float, WaitForSeconds> SecondsCache = new();
 
     /// <summary>Resume at the next frame (same as <c>yield return null</c>).</summary>
@@ -50,11 +51,12 @@ public static class Wait
 
     public static WaitForSeconds Seconds(float seconds)
     {
-        if (!SecondsCache.TryGetValue(seconds, out var wait))
-        {
-            wait = new WaitForSeconds(seconds);
+        if (SecondsCache.TryGetValue(seconds, out var wait))
+            return wait;
+        wait = new WaitForSeconds(seconds);
+        // Computed delays would grow the cache without end; past a few hundred values they are not kept.
+        if (SecondsCache.Count < MaxCached)
             SecondsCache[seconds] = wait;
-        }
         return wait;
     }
 }
