@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Hauler.Platform;
+using Hauler.Platform.Headless;
+using Hauler.Scenes;
+
+namespace Hauler.Bench;
+
+/// <summary>The headless driving scene at 60 frames a second with the truck driving a wide circle.</summary>
+public sealed class DrivingFigures : IFigureGroup
+{
+    const int WarmUp = 600;
+    const int Frames = 3000;
+
+    readonly Lazy<(double Ms, double Bytes)> result = new(Measure);
+
+    public IEnumerable<Figure> Figures()
+    {
+        yield return new Figure("drive-frame", "ms/frame", () => result.Value.Ms);
+        yield return new Figure("drive-alloc", "B/frame", () => result.Value.Bytes);
+    }
+
+    static (double, double) Measure()
+    {
+        using var host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
+        host.Load(GameScenes.Driving);
+        host.Input.KeyDown(Key.Up);
+        host.Input.KeyDown(Key.Right);
+        host.Step(WarmUp);
+
+        var ticks = new long[Frames];
+        var clock = new Stopwatch();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Frames; i++)
+        {
+            clock.Restart();
+            host.Step();
+            ticks[i] = clock.ElapsedTicks;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(ticks);
+        double medianMs = ticks[Frames / 2] * 1000.0 / Stopwatch.Frequency;
+        return (medianMs, (double)allocated / Frames);
+    }
+}
