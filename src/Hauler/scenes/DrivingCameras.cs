@@ -33,8 +33,8 @@ public static class DrivingCameras
         cameraSwitch.cameras = [chaseCamera, cab, wide];
         cameraSwitch.cinematicCamera = cinematic;
 
-        var button = Ui.IconButton(hud, "Camera Button", UiIcon.Camera, cameraSwitch.NextCamera, Anchor.TopRight, new Vector2(24f, 24f), new Vector2(84f, 84f));
-        cameraSwitch.cameraNumberText = Ui.Text(button, "Camera Number", "1", Anchor.BottomRight, new Vector2(-6f, -6f), new Vector2(34f, 34f), 24f, Color.White, bold: true);
+        var button = Ui.IconButton(hud, "Camera Button", UiIcon.Camera, cameraSwitch.NextCamera, Anchor.TopRight, new Vector2(-24f, -24f), new Vector2(84f, 84f));
+        cameraSwitch.cameraNumberText = Ui.Text(button, "Camera Number", "1", Anchor.BottomRight, Vector2.Zero, new Vector2(34f, 34f), 24f, Color.White, bold: true);
         cameraSwitch.cameraNumberText.Effect = TextEffect.Outline;
         return cameraSwitch;
     }

@@ -17,22 +17,22 @@ public static class HomeScene
         var home = new GameObject("Home").AddComponent<Home>();
 
         var canvas = Ui.Canvas("Home Canvas");
-        var title = Ui.Text(canvas, "Title", "HAULER", Anchor.TopLeft, new Vector2(48, 36), new Vector2(600, 120), 104, Amber, TextAlignment.MiddleLeft, bold: true);
+        var title = Ui.Text(canvas, "Title", "HAULER", Anchor.TopLeft, new Vector2(48, -36), new Vector2(600, 120), 104, Amber, TextAlignment.MiddleLeft, bold: true);
         title.Effect = TextEffect.Shadow;
-        var tagline = Ui.Text(canvas, "Tagline", "LOAD IT. HAUL IT. GET PAID.", Anchor.TopLeft, new Vector2(52, 150), new Vector2(600, 40), 28, Color.White, TextAlignment.MiddleLeft, bold: true);
+        var tagline = Ui.Text(canvas, "Tagline", "LOAD IT. HAUL IT. GET PAID.", Anchor.TopLeft, new Vector2(52, -150), new Vector2(600, 40), 28, Color.White, TextAlignment.MiddleLeft, bold: true);
         tagline.Effect = TextEffect.Shadow;
 
         var menu = Ui.Group(canvas, "Menu", Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         var panel = Ui.Panel(menu, "Steering Panel", Anchor.BottomLeft, new Vector2(48, 48), new Vector2(420, 330));
-        Ui.Text(panel, "Steering Label", "STEERING", Anchor.Top, new Vector2(0, 18), new Vector2(380, 44), 32, Color.White, bold: true);
+        Ui.Text(panel, "Steering Label", "STEERING", Anchor.Top, new Vector2(0, -18), new Vector2(380, 44), 32, Color.White, bold: true);
         for (int i = 0; i < SteerLabels.Length; i++)
         {
             int option = i;
             var button = Ui.Button(panel, "Steer " + i, SteerLabels[i], () => home.ChooseSteer(option),
-                Anchor.Top, new Vector2(0, 80 + 82 * i), new Vector2(360, 66), 26, Color.FromBytes(236, 238, 242));
+                Anchor.Top, new Vector2(0, -80 - 82 * i), new Vector2(360, 66), 26, Color.FromBytes(236, 238, 242));
             home.steerOutlines[i] = Ui.Outline(button, Amber, 6f);
         }
-        var play = Ui.Button(menu, "PlayButton", "PLAY", home.PlayNow, Anchor.BottomRight, new Vector2(56, 56), new Vector2(320, 120), 56);
+        var play = Ui.Button(menu, "PlayButton", "PLAY", home.PlayNow, Anchor.BottomRight, new Vector2(-56, 56), new Vector2(320, 120), 56);
         var navigation = Ui.Menu(menu, first: play);
         var focus = menu.GameObject.AddComponent<FocusOnOpen>();
         focus.menu = navigation;

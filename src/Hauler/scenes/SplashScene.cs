@@ -34,7 +34,7 @@ public static class SplashScene
     // A side view of a truck over the name: box trailer, cab with its window, wheels, and a road line.
     static void Logo(Image card, List<Graphic> parts)
     {
-        var logo = Ui.Group(card, "Logo", Anchor.Center, new Vector2(0, 40), new Vector2(640, 420));
+        var logo = Ui.Group(card, "Logo", Anchor.Center, Vector2.Zero, new Vector2(640, 420));
         Image Part(string name, Vector2 centre, Vector2 size, Color color, float radius = 0f)
         {
             var part = Ui.Image(logo, name, Anchor.Center, centre, size, color);
