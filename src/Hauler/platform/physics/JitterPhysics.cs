@@ -270,7 +270,7 @@ public sealed partial class JitterPhysics : IPhysicsBackend
             }
             var t = cs.Collider.Transform;
             var colliderToBody = b.Component != null ? t.LocalToWorld * toBody : Matrix4x4.CreateScale(t.LossyScale);
-            ShapeFactory.Build(cs.Collider, colliderToBody, b.CenterOfMass, cs.Shapes);
+            ShapeFactory.Build(cs.Collider, colliderToBody, b.CenterOfMass, b.Component != null, cs.Shapes);
             for (int s = 0; s < cs.Shapes.Count; s++)
             {
                 var shape = cs.Shapes[s];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -13,7 +14,7 @@ internal static class ShapeFactory
     /// colliderToBody maps the collider object's frame (scale included) into the body's frame (object origin);
     /// the shapes are then shifted so that the body's centre of mass is their origin.
     /// </summary>
-    public static void Build(Collider collider, in Matrix4x4 colliderToBody, Vector3 centerOfMass, List<RigidBodyShape> into)
+    public static void Build(Collider collider, in Matrix4x4 colliderToBody, Vector3 centerOfMass, bool dynamic, List<RigidBodyShape> into)
     {
         switch (collider)
         {
@@ -35,7 +36,51 @@ internal static class ShapeFactory
                 };
                 Add(new CapsuleShape(radius, length), axis, capsule.Center, colliderToBody, centerOfMass, into);
                 break;
+            case MeshCollider { SharedMesh: { VertexCount: > 0 } mesh } meshCollider:
+                if (dynamic || meshCollider.Convex)
+                    AddHull(mesh, colliderToBody, centerOfMass, into);
+                else
+                    AddTriangles(mesh, colliderToBody, centerOfMass, into);
+                break;
         }
+    }
+
+    /// <summary>Point clouds cost a pass over their points per query: large meshes are sampled down to their hull.</summary>
+    const int MaxHullPoints = 300;
+
+    static void AddHull(Mesh mesh, in Matrix4x4 colliderToBody, Vector3 centerOfMass, List<RigidBodyShape> into)
+    {
+        var points = new JVector[mesh.VertexCount];
+        var source = mesh.VertexSpan;
+        for (int i = 0; i < points.Length; i++)
+            points[i] = source[i].ToJ();
+        RigidBodyShape hull;
+        try
+        {
+            hull = points.Length > MaxHullPoints ? new PointCloudShape(ShapeHelper.SampleHull(points, 3).ToArray()) : new PointCloudShape(points);
+        }
+        catch (ArgumentException)
+        {
+            // A flat or degenerate mesh has no volume: it takes no part in collisions.
+            return;
+        }
+        Add(hull, Matrix4x4.Identity, Vector3.Zero, colliderToBody, centerOfMass, into);
+    }
+
+    static void AddTriangles(Mesh mesh, in Matrix4x4 colliderToBody, Vector3 centerOfMass, List<RigidBodyShape> into)
+    {
+        var source = mesh.VertexSpan;
+        var vertices = new JVector[source.Length];
+        for (int i = 0; i < vertices.Length; i++)
+            vertices[i] = (Vector3.Transform(source[i], colliderToBody) - centerOfMass).ToJ();
+        var indices = new List<int>();
+        for (int sub = 0; sub < mesh.SubMeshCount; sub++)
+            foreach (ushort index in mesh.SubMeshIndices(sub))
+                indices.Add(index);
+        if (indices.Count < 3)
+            return;
+        var triangles = new TriangleMesh(vertices, CollectionsMarshal.AsSpan(indices), ignoreDegenerated: true);
+        into.AddRange(TriangleShape.CreateAllShapes(triangles));
     }
 
     static void Add(RigidBodyShape shape, in Matrix4x4 shapeToCollider, Vector3 center, in Matrix4x4 colliderToBody, Vector3 centerOfMass, List<RigidBodyShape> into)
