@@ -50,8 +50,6 @@ public class UiScreenshotTests
 
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
-        // The texture keeps the alpha the overlay blended with; the window would show it opaque.
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         string path = Path.Combine(Path.GetTempPath(), $"hauler-ui-{width}x{height}.png");
         Assert.True(Raylib.ExportImage(image, path));
 
@@ -68,6 +66,8 @@ public class UiScreenshotTests
         var empty = Pixel(image, float.Lerp(corners[0].X, corners[3].X, 0.7f), (corners[0].Y + corners[1].Y) / 2);
         Assert.True(filled.R > 200 && filled.G < 120, $"filled {filled}");
         Assert.True(empty.R < 120, $"empty {empty}");
+        Assert.Equal(255, Pixel(image, 5, 5).A);
+        Assert.Equal(255, Pixel(image, corners[0].X + 10, corners[0].Y + 5).A);
 
         Raylib.UnloadImage(image);
         Raylib.UnloadRenderTexture(target);
