@@ -134,4 +134,30 @@ public class RigidBodyTests
         Assert.True(box.Transform.Up.Y < 0.9f, $"up {box.Transform.Up}");
         Assert.Equal(new Vector3(0.9f, 0f, 0f), box.CenterOfMass);
     }
+
+    sealed class StartReader : Behaviour
+    {
+        public Rigidbody? attached;
+        public Vector3 position;
+
+        protected override void Start()
+        {
+            attached = GetComponent<WheelCollider>()!.AttachedRigidbody;
+            position = attached!.Position;
+        }
+    }
+
+    [Fact]
+    public void AtSceneStart_AWheelKnowsItsBodyAndTheBodyItsPose()
+    {
+        StartReader reader = null!;
+        PhysicsHost.Run(() =>
+        {
+            var rig = WheelRig.Build(new Vector3(4f, 2f, 1f));
+            reader = rig.Wheels[2].GameObject.AddComponent<StartReader>();
+        });
+        Assert.NotNull(reader.attached);
+        Assert.Equal("Rig", reader.attached!.GameObject.Name);
+        Assert.Equal(new Vector3(4f, 2f, 1f), reader.position);
+    }
 }

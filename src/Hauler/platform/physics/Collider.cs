@@ -20,8 +20,25 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The body this collider moves with, or null when it is static.</summary>
-    public Rigidbody? AttachedRigidbody { get; internal set; }
+    /// <summary>The body this collider moves with (the nearest active one on its object or above), or null when it is static.</summary>
+    public Rigidbody? AttachedRigidbody
+    {
+        get => attachedRigidbody ?? FindRigidbodyAbove();
+        internal set => attachedRigidbody = value;
+    }
+
+    Rigidbody? attachedRigidbody;
+
+    /// <summary>Before the backend has placed the collider (during scene start), the hierarchy answers.</summary>
+    Rigidbody? FindRigidbodyAbove()
+    {
+        if (!tracked)
+            return null;
+        for (var t = Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Rigidbody>() is { tracked: true } rb)
+                return rb;
+        return null;
+    }
 
     internal bool tracked;
 

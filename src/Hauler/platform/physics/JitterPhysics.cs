@@ -50,6 +50,7 @@ public sealed partial class JitterPhysics : IPhysicsBackend
                 body.BeginCollide += arbiter => OnBeginCollide(state, arbiter);
                 rb.state = state;
                 bodies.Add(state);
+                PlaceNew(state);
                 break;
             case Collider collider:
                 var cs = new ColliderState(collider);

@@ -45,7 +45,7 @@ public sealed class Rigidbody : Component
         set { centerOfMass = value; Changed(); }
     }
 
-    public Vector3 WorldCenterOfMass => state?.WorldCenterOfMass ?? Transform.TransformPoint(centerOfMass);
+    public Vector3 WorldCenterOfMass => Simulated is { } s ? s.WorldCenterOfMass : Transform.TransformPoint(centerOfMass);
 
     public RigidbodyInterpolation Interpolation { get; set; }
 
@@ -91,9 +91,12 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>The simulated pose of the object (not the interpolated one that its transform may show).</summary>
-    public Vector3 Position => state?.ObjectPosition ?? Transform.Position;
+    public Vector3 Position => Simulated is { } s ? s.ObjectPosition : Transform.Position;
 
-    public Quaternion Rotation => state?.Orientation ?? Transform.Rotation;
+    public Quaternion Rotation => Simulated is { } s ? s.Orientation : Transform.Rotation;
+
+    /// <summary>The body when its pose is current; null while code has moved the transform since the last step.</summary>
+    BodyState? Simulated => state is { MovedByCode: false } s && s.CenterOfMass == centerOfMass ? s : null;
 
     /// <summary>Velocity of a world point moving with the body.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) =>
