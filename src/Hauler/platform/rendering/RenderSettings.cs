@@ -18,8 +18,8 @@ public static class RenderSettings
     /// <summary>Where the light comes from when the scene has no <see cref="Light"/>.</summary>
     public static Vector3 DefaultSunDirection { get; set; }
 
-    /// <summary>Chosen by the host from the command line or the graphics hardware; outlives scenes.</summary>
-    public static RenderQuality Quality { get; set; } = RenderQuality.High;
+    /// <summary>Low or high, chosen by the host from the command line or the graphics hardware; outlives scenes.</summary>
+    public static Quality Quality { get; set; } = Quality.High;
 
     static RenderSettings() => Reset();
 

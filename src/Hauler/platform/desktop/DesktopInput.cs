@@ -1,0 +1,101 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hauler.Platform.Desktop;
+
+/// <summary>
+/// Keyboard, mouse (its left button is pointer 0), the first gamepad's left stick and triggers, and in touch mode
+/// a device tilt that the left and right keys or the stick ramp towards, as a phone held sideways would report.
+/// </summary>
+public sealed class DesktopInput : IInputSource
+{
+    const float StickDeadZone = 0.15f;
+    const float TiltSpeed = 2f;
+
+    static readonly KeyboardKey[] Map = BuildMap();
+    static readonly Key[] Reverse = BuildReverse();
+
+    readonly bool touchMode;
+    float tilt;
+
+    public DesktopInput(bool touchMode) => this.touchMode = touchMode;
+
+    public void Poll(InputFrame frame, int frameIndex)
+    {
+        for (int k = 1; k < Map.Length; k++)
+            frame.held[k] = Map[k] != KeyboardKey.Null && Raylib.IsKeyDown(Map[k]);
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var key = code < Reverse.Length ? Reverse[code] : Key.None;
+            if (key != Key.None && !frame.held[(int)key])
+                frame.tapped.Add(key);
+        }
+        var mouse = Raylib.GetMousePosition();
+        frame.mouseTopLeft = mouse;
+        frame.mouseDelta = Raylib.GetMouseDelta();
+        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+            frame.pointers.Add((0, mouse));
+        ReadPad(frame);
+        if (touchMode)
+            frame.acceleration = new Vector3(Tilt(frame), 0, -1);
+        frame.quit = Raylib.WindowShouldClose();
+    }
+
+    static void ReadPad(InputFrame frame)
+    {
+        if (!Raylib.IsGamepadAvailable(0))
+            return;
+        float x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+        frame.padHorizontal = MathF.Abs(x) < StickDeadZone ? 0f : x;
+        // Triggers rest at −1 and read +1 when fully pulled.
+        float accelerate = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) + 1f) * 0.5f;
+        float brake = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
+        frame.padVertical = Math.Clamp(accelerate - brake, -1f, 1f);
+    }
+
+    float Tilt(InputFrame frame)
+    {
+        float target = (frame.held[(int)Key.Right] ? 1f : 0f) - (frame.held[(int)Key.Left] ? 1f : 0f);
+        if (target == 0f)
+            target = frame.padHorizontal;
+        float step = TiltSpeed * Raylib.GetFrameTime();
+        tilt = MathF.Abs(target - tilt) <= step ? target : tilt + MathF.Sign(target - tilt) * step;
+        return tilt;
+    }
+
+    static KeyboardKey[] BuildMap()
+    {
+        var map = new KeyboardKey[(int)Key.Count];
+        map[(int)Key.Up] = KeyboardKey.Up;
+        map[(int)Key.Down] = KeyboardKey.Down;
+        map[(int)Key.Left] = KeyboardKey.Left;
+        map[(int)Key.Right] = KeyboardKey.Right;
+        for (int i = 0; i < 26; i++)
+            map[(int)Key.A + i] = KeyboardKey.A + i;
+        for (int i = 0; i < 10; i++)
+            map[(int)Key.Digit0 + i] = KeyboardKey.Zero + i;
+        for (int i = 0; i < 12; i++)
+            map[(int)Key.F1 + i] = KeyboardKey.F1 + i;
+        map[(int)Key.Space] = KeyboardKey.Space;
+        map[(int)Key.Enter] = KeyboardKey.Enter;
+        map[(int)Key.Escape] = KeyboardKey.Escape;
+        map[(int)Key.Tab] = KeyboardKey.Tab;
+        map[(int)Key.Backspace] = KeyboardKey.Backspace;
+        map[(int)Key.LeftShift] = KeyboardKey.LeftShift;
+        map[(int)Key.RightShift] = KeyboardKey.RightShift;
+        map[(int)Key.LeftControl] = KeyboardKey.LeftControl;
+        map[(int)Key.RightControl] = KeyboardKey.RightControl;
+        map[(int)Key.LeftAlt] = KeyboardKey.LeftAlt;
+        map[(int)Key.RightAlt] = KeyboardKey.RightAlt;
+        return map;
+    }
+
+    static Key[] BuildReverse()
+    {
+        var reverse = new Key[400];
+        for (int k = 1; k < Map.Length; k++)
+            if (Map[k] != KeyboardKey.Null && (int)Map[k] < reverse.Length)
+                reverse[(int)Map[k]] = (Key)k;
+        return reverse;
+    }
+}

@@ -1,0 +1,263 @@
+using System.Numerics;
+using Raylib_cs;
+using RMaterial = Raylib_cs.Material;
+using RMesh = Raylib_cs.Mesh;
+
+namespace Hauler.Platform.Desktop;
+
+/// <summary>
+/// Draws each frame with raylib: the sun's shadow map, cameras that draw into textures, then the screen's cameras in
+/// depth order (sky, static batches, other renderers, see-through surfaces, particles), then the overlays. The
+/// game's left-handed world is drawn mirrored in x with front-face culling, so +x shows on the right.
+/// </summary>
+public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDisposable
+{
+    const int ShadowSize = 2048;
+    const float ShadowHalfSize = 70f;
+    const int CullFront = 0;
+    const int CullBack = 1;
+
+    static DesktopRenderer? current;
+
+    readonly Engine engine;
+    readonly DesktopWindow window;
+    readonly Dictionary<Mesh, GpuMesh> meshes = new();
+    readonly Dictionary<RenderTexture, RenderTexture2D> targets = new();
+    readonly StaticBatches statics = new();
+    readonly List<Camera> sorted = new();
+    readonly List<(GpuMesh Mesh, int Part, Material Material, Matrix4x4 Model)> seeThrough = new();
+    readonly Shader lit;
+    readonly Shader depth;
+    readonly Shader sky;
+    RMaterial litMaterial;
+    RMaterial depthMaterial;
+    readonly Texture2D puff;
+    readonly uint shadowFbo;
+    readonly uint shadowTexture;
+    readonly Locations loc;
+    int frame;
+    int lastFlags = -1;
+    bool sweepPending;
+    bool shadowsThisFrame;
+    Vector3 sunDirection;
+    Vector3 sunColor;
+
+    public DesktopRenderer(Engine engine, DesktopWindow window)
+    {
+        this.engine = engine;
+        this.window = window;
+        lit = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
+        depth = Raylib.LoadShaderFromMemory(Shaders.DepthVertex, Shaders.DepthFragment);
+        sky = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
+        if (lit.Id == Rlgl.GetShaderIdDefault() || sky.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException("The scene shaders did not compile (see the log above).");
+        loc = new Locations(lit, sky);
+        litMaterial = Raylib.LoadMaterialDefault();
+        litMaterial.Shader = lit;
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = depth;
+
+        shadowFbo = Rlgl.LoadFramebuffer();
+        shadowTexture = Rlgl.LoadTextureDepth(ShadowSize, ShadowSize, false);
+        Rlgl.FramebufferAttach(shadowFbo, shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(shadowFbo))
+            throw new InvalidOperationException("The shadow map framebuffer is incomplete.");
+        lit.Locs[(int)ShaderLocationIndex.MapMetalness] = loc.shadowMap;
+        litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = new Texture2D
+        {
+            Id = shadowTexture,
+            Width = ShadowSize,
+            Height = ShadowSize,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR32,
+        };
+        Raylib.SetShaderValue(lit, loc.shadowTexel, 1f / ShadowSize, ShaderUniformDataType.Float);
+
+        var image = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+        puff = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(puff, TextureFilter.Bilinear);
+        current = this;
+    }
+
+    /// <summary>Mesh draws issued in the last frame (static batches count one each).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>When set, the frame being presented is written there as a PNG (then cleared).</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>Whether the last screenshot was written.</summary>
+    public bool ScreenshotWritten { get; private set; }
+
+    /// <summary>The texture a camera draws into, for interface images (a minimap); null before its first frame.</summary>
+    public static Texture2D? TextureOf(RenderTexture texture) =>
+        current != null && current.targets.TryGetValue(texture, out var t) ? t.Texture : null;
+
+    /// <summary>The uploaded form of a mesh, for tests: how often it was refreshed.</summary>
+    internal GpuMesh? Uploaded(Mesh mesh) => meshes.GetValueOrDefault(mesh);
+
+    internal int StaticBatchCount => statics.All.Count;
+
+    public void Draw()
+    {
+        frame++;
+        DrawCalls = 0;
+        var world = RenderWorld.Of(engine);
+        Raylib.BeginDrawing();
+        statics.Refresh(world);
+        for (int i = 0; i < world.renderers.Count; i++)
+            world.renderers[i].IsVisible = false;
+        for (int i = 0; i < world.emitters.Count; i++)
+            world.emitters[i].Simulate(engine.DeltaTime);
+        PickSun(world);
+        SortCameras(world.cameras);
+
+        var main = Camera.Main;
+        shadowsThisFrame = false;
+        if (main != null && RenderSettings.Quality == Quality.High && (world.lights.Count == 0 || world.lights[0].Shadows))
+            ShadowPass(world, main);
+
+        foreach (var cam in sorted)
+        {
+            if (cam.TargetTexture is not { } texture)
+                continue;
+            Raylib.BeginTextureMode(Target(texture));
+            DrawCamera(world, cam, texture.Width, texture.Height);
+            Raylib.EndTextureMode();
+        }
+        if (window.Scaled)
+            Raylib.BeginTextureMode(window.FrameTarget);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        foreach (var cam in sorted)
+            if (cam.TargetTexture == null)
+                DrawCamera(world, cam, Screen.Width, Screen.Height);
+        var overlays = engine.Overlays;
+        for (int i = 0; i < overlays.Count; i++)
+            overlays[i].Draw();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    public void Present()
+    {
+        if (ScreenshotPath is { } path)
+        {
+            ScreenshotPath = null;
+            ScreenshotWritten = Capture(path);
+        }
+        if (window.Scaled)
+        {
+            Raylib.EndTextureMode();
+            window.DrawFrameTarget();
+        }
+        Raylib.EndDrawing();
+        if (sweepPending)
+            Sweep();
+    }
+
+    public void LateFrame() { }
+
+    public void SceneUnloaded() => sweepPending = true;
+
+    void PickSun(RenderWorld world)
+    {
+        Light? sun = null;
+        foreach (var l in world.lights)
+            if (l.Enabled)
+            {
+                sun = l;
+                break;
+            }
+        sunDirection = sun != null ? Vector3.Normalize(sun.Transform.Forward) : Vector3.Normalize(RenderSettings.DefaultSunDirection);
+        var c = sun != null ? sun.Color * sun.Intensity : new Color(1f, 0.96f, 0.88f);
+        sunColor = new Vector3(c.r, c.g, c.b);
+    }
+
+    void SortCameras(List<Camera> cameras)
+    {
+        sorted.Clear();
+        foreach (var c in cameras)
+        {
+            if (!c.Enabled)
+                continue;
+            int at = sorted.Count;
+            while (at > 0 && sorted[at - 1].Depth > c.Depth)
+                at--;
+            sorted.Insert(at, c);
+        }
+    }
+
+    RenderTexture2D Target(RenderTexture texture)
+    {
+        if (!targets.TryGetValue(texture, out var t))
+        {
+            t = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+            targets[texture] = t;
+        }
+        return t;
+    }
+
+    GpuMesh Gpu(Mesh mesh)
+    {
+        if (!meshes.TryGetValue(mesh, out var gpu))
+            meshes[mesh] = gpu = new GpuMesh(mesh);
+        gpu.Sync();
+        gpu.LastUsedFrame = frame;
+        return gpu;
+    }
+
+    /// <summary>After a scene change: releases what the new scene did not draw in its first frame.</summary>
+    void Sweep()
+    {
+        sweepPending = false;
+        var stale = new List<Mesh>();
+        foreach (var (mesh, gpu) in meshes)
+            if (gpu.LastUsedFrame < frame)
+                stale.Add(mesh);
+        foreach (var mesh in stale)
+        {
+            meshes[mesh].Dispose();
+            meshes.Remove(mesh);
+        }
+        foreach (var t in targets.Values)
+            Raylib.UnloadRenderTexture(t);
+        targets.Clear();
+    }
+
+    bool Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Image image;
+        if (window.Scaled)
+        {
+            image = Raylib.LoadImageFromTexture(window.FrameTarget.Texture);
+            Raylib.ImageFlipVertical(ref image);
+        }
+        else
+            image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!ok)
+            engine.Log($"Screenshot could not be written to '{path}'.");
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in meshes.Values)
+            gpu.Dispose();
+        meshes.Clear();
+        statics.Dispose();
+        foreach (var t in targets.Values)
+            Raylib.UnloadRenderTexture(t);
+        targets.Clear();
+        Raylib.UnloadTexture(puff);
+        Rlgl.UnloadFramebuffer(shadowFbo);
+        Rlgl.UnloadTexture(shadowTexture);
+        Raylib.UnloadShader(lit);
+        Raylib.UnloadShader(depth);
+        Raylib.UnloadShader(sky);
+        if (current == this)
+            current = null;
+    }
+}

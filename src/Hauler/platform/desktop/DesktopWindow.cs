@@ -1,0 +1,172 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hauler.Platform.Desktop;
+
+/// <summary>
+/// The game's window. Windowed, the render size is the window's; full screen is a borderless window over the
+/// display that shows the requested render size scaled to fit (letterboxed), with the mouse mapped back.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    const int DefaultWidth = 1280;
+    const int DefaultHeight = 720;
+
+    readonly bool keepWindowed;
+    RenderTexture2D frameTarget;
+    bool hasTarget;
+    int renderWidth = DefaultWidth;
+    int renderHeight = DefaultHeight;
+
+    DesktopWindow(bool keepWindowed, Quality quality, string renderer)
+    {
+        this.keepWindowed = keepWindowed;
+        Quality = quality;
+        RendererName = renderer;
+    }
+
+    public Quality Quality { get; }
+    public string RendererName { get; }
+    public bool FullScreen { get; private set; }
+
+    /// <summary>True while the render size differs from the window: frames go through <see cref="FrameTarget"/>.</summary>
+    public bool Scaled => hasTarget;
+
+    public RenderTexture2D FrameTarget => frameTarget;
+
+    /// <summary>Opens the window, or returns null with the reason when there is no display.</summary>
+    public static DesktopWindow? Open(LaunchOptions options, bool capFrameRate, out string error)
+    {
+        error = "";
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            error = "no display (DISPLAY is not set); run with --headless or start a display";
+            return null;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        bool multisample = options.Quality != Quality.Low;
+        if (!Init(multisample))
+        {
+            error = "the window could not be opened (no usable display or OpenGL 3.3)";
+            return null;
+        }
+        string renderer = GlInfo.RendererName();
+        var quality = options.Quality;
+        if (quality == Quality.Auto)
+            quality = GlInfo.IsSoftware(renderer) ? Quality.Low : Quality.High;
+        if (quality == Quality.Low && multisample)
+        {
+            // Multisampling is fixed when the window is made: reopen without it.
+            Raylib.CloseWindow();
+            if (!Init(false))
+            {
+                error = "the window could not be reopened";
+                return null;
+            }
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (capFrameRate)
+            Raylib.SetTargetFPS(60);
+        var window = new DesktopWindow(options.Windowed, quality, renderer);
+        RenderSettings.Quality = quality;
+        Screen.SetSize(DefaultWidth, DefaultHeight);
+        if (!options.Windowed)
+            window.SetResolution(DefaultWidth, DefaultHeight, true);
+        return window;
+    }
+
+    static bool Init(bool multisample)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (multisample)
+            flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Hauler");
+        return Raylib.IsWindowReady();
+    }
+
+    /// <summary>What game code asks for: the render size, and full screen unless the game was told to keep a window.</summary>
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        renderWidth = Math.Max(1, width);
+        renderHeight = Math.Max(1, height);
+        bool full = fullScreen && !keepWindowed;
+        if (full != FullScreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            FullScreen = full;
+        }
+        if (!FullScreen && (Raylib.GetScreenWidth() != renderWidth || Raylib.GetScreenHeight() != renderHeight))
+            Raylib.SetWindowSize(renderWidth, renderHeight);
+        Screen.FullScreen = FullScreen;
+        Refresh();
+    }
+
+    public void ToggleFullScreen()
+    {
+        bool full = !FullScreen;
+        Raylib.ToggleBorderlessWindowed();
+        FullScreen = full;
+        Screen.FullScreen = full;
+        if (!full)
+            Raylib.SetWindowSize(renderWidth, renderHeight);
+        Refresh();
+    }
+
+    /// <summary>Once a frame: follows window resizes and keeps the scaled target and mouse mapping right.</summary>
+    public void Refresh()
+    {
+        int ww = Raylib.GetScreenWidth(), wh = Raylib.GetScreenHeight();
+        if (!FullScreen)
+        {
+            renderWidth = ww;
+            renderHeight = wh;
+        }
+        Screen.SetSize(renderWidth, renderHeight);
+        bool scaled = ww != renderWidth || wh != renderHeight;
+        if (scaled && (!hasTarget || frameTarget.Texture.Width != renderWidth || frameTarget.Texture.Height != renderHeight))
+        {
+            ReleaseTarget();
+            frameTarget = Raylib.LoadRenderTexture(renderWidth, renderHeight);
+            Raylib.SetTextureFilter(frameTarget.Texture, TextureFilter.Bilinear);
+            hasTarget = true;
+        }
+        else if (!scaled)
+            ReleaseTarget();
+        var (scale, offset) = Fit(ww, wh);
+        Raylib.SetMouseOffset(-(int)offset.X, -(int)offset.Y);
+        Raylib.SetMouseScale(1f / scale, 1f / scale);
+    }
+
+    (float Scale, Vector2 Offset) Fit(int ww, int wh)
+    {
+        float scale = MathF.Min((float)ww / renderWidth, (float)wh / renderHeight);
+        var offset = new Vector2((ww - renderWidth * scale) * 0.5f, (wh - renderHeight * scale) * 0.5f);
+        return (scale, offset);
+    }
+
+    /// <summary>Shows the scaled frame in the window (the target is stored upside down).</summary>
+    internal void DrawFrameTarget()
+    {
+        var (scale, offset) = Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        var source = new Rectangle(0, 0, renderWidth, -renderHeight);
+        var dest = new Rectangle(offset.X, offset.Y, renderWidth * scale, renderHeight * scale);
+        Raylib.DrawTexturePro(frameTarget.Texture, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
+    }
+
+    void ReleaseTarget()
+    {
+        if (!hasTarget)
+            return;
+        Raylib.UnloadRenderTexture(frameTarget);
+        hasTarget = false;
+    }
+
+    public void Dispose()
+    {
+        ReleaseTarget();
+        Raylib.CloseWindow();
+    }
+}

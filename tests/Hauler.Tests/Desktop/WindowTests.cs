@@ -1,0 +1,161 @@
+using System.Numerics;
+using Hauler.Platform;
+using Hauler.Platform.Desktop;
+using Raylib_cs;
+using Color = Hauler.Platform.Color;
+using Material = Hauler.Platform.Material;
+using RImage = Raylib_cs.Image;
+
+namespace Hauler.Tests.Desktop;
+
+[Collection("Engine")]
+public class WindowTests
+{
+    static DesktopSession Open(Action build, Quality quality = Quality.Auto)
+    {
+        var registry = new SceneRegistry();
+        registry.Register(100, "Test", build);
+        var options = new LaunchOptions { Windowed = true, Quality = quality };
+        var session = DesktopSession.Open(options, registry, out string error, capFrameRate: false, store: new PreferenceStore())
+            ?? throw new InvalidOperationException(error);
+        session.Engine.Strict = true;
+        session.Engine.LoadScene(100);
+        return session;
+    }
+
+    static RImage Shoot(DesktopSession session, string name)
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"hauler-{name}.png");
+        File.Delete(path);
+        session.Renderer.ScreenshotPath = path;
+        session.Frame(1f / 60f);
+        Assert.True(File.Exists(path), $"no screenshot at {path}");
+        return Raylib.LoadImage(path);
+    }
+
+    static Raylib_cs.Color Pixel(RImage image, float fx, float fy) =>
+        Raylib.GetImageColor(image, (int)(fx * image.Width), (int)(fy * image.Height));
+
+    [WindowFact]
+    public void LookingAlongZ_ShowsPlusXOnTheRight()
+    {
+        using var session = Open(TestScenes.Handedness);
+        session.Frame(1f / 60f);
+        var image = Shoot(session, "handedness");
+        try
+        {
+            Assert.Equal(1280, image.Width);
+            Assert.Equal(720, image.Height);
+            int redRight = 0, redLeft = 0;
+            for (int x = 0; x < image.Width; x += 4)
+                for (int y = 0; y < image.Height; y += 4)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    if (c.R > 200 && c.G < 60 && c.B < 60)
+                    {
+                        if (x > image.Width / 2)
+                            redRight++;
+                        else
+                            redLeft++;
+                    }
+                }
+            Assert.True(redRight > 100, $"red right {redRight}");
+            Assert.Equal(0, redLeft);
+            var middle = Pixel(image, 0.5f, 0.45f);
+            Assert.True(middle.B > 200 && middle.R < 60, $"the blue cube should be in the middle, saw {middle.R},{middle.G},{middle.B}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
+    public void ASharedMaterialPaintedOnOneObject_DrawsTheOtherUnchanged()
+    {
+        var shared = new Material(Color.Green) { Unlit = true };
+        MeshRenderer left = null!;
+        using var session = Open(() =>
+        {
+            TestScenes.AddCamera(new Vector3(0, 0, -6), Vector3.Zero);
+            left = TestScenes.Box("Left", new Vector3(-1.5f, 0, 0), Vector3.One, shared);
+            TestScenes.Box("Right", new Vector3(1.5f, 0, 0), Vector3.One, shared);
+        });
+        session.Frame(1f / 60f);
+        left.Material.SetColor("_Color", Color.Red);
+        var image = Shoot(session, "materials");
+        try
+        {
+            var l = Pixel(image, 0.5f - 0.125f, 0.5f);
+            var r = Pixel(image, 0.5f + 0.125f, 0.5f);
+            Assert.True(l.R > 200 && l.G < 60, $"left {l.R},{l.G},{l.B}");
+            Assert.True(r.G > 200 && r.R < 60, $"right {r.R},{r.G},{r.B}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
+    public void ADentedMesh_IsSentAgainOncePerChange_AndDrawsDented()
+    {
+        MeshFilter filter = null!;
+        using var session = Open(() =>
+        {
+            TestScenes.AddCamera(new Vector3(0, 0, -5), Vector3.Zero);
+            var box = TestScenes.Box("Body", Vector3.Zero, new Vector3(2, 2, 0.2f), new Material(Color.White) { Unlit = true });
+            filter = box.GetComponent<MeshFilter>()!;
+            filter.Mesh!.MarkDynamic();
+        });
+        session.Frame(1f / 60f);
+        var mesh = filter.Mesh!;
+        var gpu = session.Renderer.Uploaded(mesh)!;
+        session.Frame(1f / 60f);
+        Assert.Equal(0, gpu.Reuploads);
+
+        // Push the whole right half of the plate far back: the right of the screen goes empty.
+        var v = mesh.Vertices;
+        for (int i = 0; i < v.Length; i++)
+            if (v[i].X > 0.01f)
+                v[i].Z += 50f;
+        mesh.Vertices = v;
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        var image = Shoot(session, "dent");
+        session.Frame(1f / 60f);
+        try
+        {
+            Assert.Equal(1, gpu.Reuploads);
+            var left = Pixel(image, 0.5f - 0.05f, 0.5f);
+            var right = Pixel(image, 0.5f + 0.05f, 0.5f);
+            Assert.True(left.R > 240 && left.G > 240 && left.B > 240, $"left {left.R},{left.G},{left.B}");
+            Assert.False(right.R > 240 && right.G > 240 && right.B > 240, "the dented half still shows in front");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
+    public void TheLandscape_DrawsLitShadowedAndFoggedUnderTheSky()
+    {
+        using var session = Open(TestScenes.Landscape, Quality.High);
+        for (int i = 0; i < 30; i++)
+            session.Frame(1f / 60f);
+        var image = Shoot(session, "landscape");
+        try
+        {
+            var sky = Pixel(image, 0.5f, 0.03f);
+            var ground = Pixel(image, 0.5f, 0.95f);
+            Assert.True(sky.B > sky.R && sky.B > 150, $"sky {sky.R},{sky.G},{sky.B}");
+            Assert.True(ground.G > ground.B, $"ground {ground.R},{ground.G},{ground.B}");
+            Assert.True(session.Renderer.DrawCalls < 60, $"{session.Renderer.DrawCalls} draw calls");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
