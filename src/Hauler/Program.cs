@@ -1,4 +1,5 @@
 using Hauler.Platform;
+using Hauler.Platform.Desktop;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
 
@@ -38,10 +39,7 @@ public static class Program
         Prefs.Current = store;
 
         if (!options.Headless)
-        {
-            Console.Error.WriteLine("hauler: the window is not built yet; run with --headless");
-            return 1;
-        }
+            return DesktopHost.Run(options, registry, store);
         var host = new HeadlessHost(registry, options.FixedDt ?? 1f / 60f, store);
         host.Input.Schedule(script);
         host.Engine.Strict = false;

@@ -6,11 +6,12 @@ namespace Hauler.Platform.Desktop;
 /// <summary>Runs the game in a window until it is closed, or for <c>--frames</c> frames.</summary>
 public static class DesktopHost
 {
-    public static int Run(LaunchOptions options, SceneRegistry registry)
+    /// <param name="store">The preference store the caller opened; null opens the one of the options' folder.</param>
+    public static int Run(LaunchOptions options, SceneRegistry registry, PreferenceStore? store = null)
     {
         int scene = options.ResolveScene(registry);
         var script = options.InputFile is { } file ? InputScript.Parse(file) : null;
-        using var session = DesktopSession.Open(options, registry, out string error, script);
+        using var session = DesktopSession.Open(options, registry, out string error, script, store: store);
         if (session == null)
         {
             Console.Error.WriteLine($"hauler: {error}");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RImage = Raylib_cs.Image;
 using RMaterial = Raylib_cs.Material;
 using RMesh = Raylib_cs.Mesh;
 
@@ -227,7 +228,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     bool Capture(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        Image image;
+        RImage image;
         if (window.Scaled)
         {
             image = Raylib.LoadImageFromTexture(window.FrameTarget.Texture);

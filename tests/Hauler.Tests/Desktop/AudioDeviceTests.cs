@@ -1,0 +1,54 @@
+using System.Numerics;
+using Hauler.Platform;
+using Hauler.Platform.Desktop;
+
+namespace Hauler.Tests.Desktop;
+
+[Collection("Engine")]
+public class AudioDeviceTests
+{
+    [AudioFact]
+    public void SourcesOnTheDevice_PlayAtTheirPitch_LoopedOrOnce()
+    {
+        var hum = AudioClip.Synthesize("hum", 0.5f, static t => 0.3f * MathF.Sin(t * 220f * MathF.Tau));
+        var blip = AudioClip.Synthesize("blip", 30f, static t => 0.3f * MathF.Sin(t * 880f * MathF.Tau));
+        AudioSource engine = null!, horn = null!, gear = null!;
+        var registry = new SceneRegistry();
+        registry.Register(100, "Audio", () =>
+        {
+            TestScenes.AddCamera(Vector3.Zero, Vector3.UnitZ);
+            var truck = new GameObject("Truck");
+            engine = truck.AddComponent<AudioSource>();
+            engine.Clip = hum;
+            engine.Loop = true;
+            engine.Pitch = 1.5f;
+            horn = truck.AddComponent<AudioSource>();
+            horn.Clip = blip;
+            horn.Pitch = 0.8f;
+            horn.SpatialBlend = 1f;
+            gear = truck.AddComponent<AudioSource>();
+            gear.Clip = blip;
+            gear.PlayOnAwake = false;
+        });
+        using var session = DesktopSession.Open(new LaunchOptions { Windowed = true, Quality = Quality.Low }, registry, out string error,
+            capFrameRate: false, store: new PreferenceStore()) ?? throw new InvalidOperationException(error);
+        Assert.True(session.Audio.Ready, "the sound device did not open");
+        session.Engine.LoadScene(100);
+        for (int i = 0; i < 3; i++)
+            session.Frame(1f / 60f);
+
+        Assert.Equal((true, true, 1.5f), session.Audio.VoiceOf(engine));
+        // The null device drains one-shots far faster than real time, so only the voice's set-up is checked.
+        Assert.Equal((false, 0.8f), (session.Audio.VoiceOf(horn)!.Value.Loop, session.Audio.VoiceOf(horn)!.Value.Pitch));
+        Assert.True(horn.IsPlaying);
+        Assert.Null(session.Audio.VoiceOf(gear));
+        Assert.False(gear.IsPlaying);
+
+        // A one-shot ends on the game clock; the loop plays on past many lengths of its clip.
+        for (int i = 0; i < 40; i++)
+            session.Frame(1f);
+        Assert.True(engine.IsPlaying);
+        Assert.Equal((true, true, 1.5f), session.Audio.VoiceOf(engine));
+        Assert.False(horn.IsPlaying);
+    }
+}
