@@ -8,6 +8,7 @@ internal sealed class TextLayout
     public const float LineSpacing = 1.18f;
 
     public int version = -1;
+    public int fontGeneration = -1;
     public int requestedSize;
     public bool bold;
     public float boxWidth;
@@ -23,8 +24,8 @@ internal sealed class TextLayout
 
     public float BlockHeight => lines.Count == 0 ? 0f : (lines.Count - 1) * LineHeight + drawSize;
 
-    public bool Matches(Text text, int size, float width, float height) =>
-        version == text.Version && requestedSize == size && bold == text.Bold && boxWidth == width && boxHeight == height;
+    public bool Matches(Text text, UiFonts fonts, int size, float width, float height) =>
+        version == text.Version && fontGeneration == fonts.Generation && requestedSize == size && bold == text.Bold && boxWidth == width && boxHeight == height;
 
     public void Build(Text text, UiFonts fonts, int size, float width, float height)
     {
@@ -34,6 +35,7 @@ internal sealed class TextLayout
         boxWidth = width;
         boxHeight = height;
         Measure(text.Value, fonts, size);
+        fontGeneration = fonts.Generation;
         if (!text.ShrinkToFit || lines.Count == 0)
             return;
         float widest = 0f;
@@ -41,7 +43,14 @@ internal sealed class TextLayout
             widest = MathF.Max(widest, line.Width);
         float fit = MathF.Min(widest > width ? width / widest : 1f, BlockHeight > height ? height / BlockHeight : 1f);
         if (fit < 1f)
-            Measure(text.Value, fonts, Math.Max(1, (int)MathF.Floor(size * fit)));
+        {
+            // Shrink in 10 % steps, so that a changing text touches only a few atlas sizes.
+            float shrunk = size;
+            while (shrunk > size * fit && shrunk > 1f)
+                shrunk *= 0.9f;
+            Measure(text.Value, fonts, Math.Max(1, (int)shrunk));
+            fontGeneration = fonts.Generation;
+        }
     }
 
     void Measure(string value, UiFonts fonts, int size)

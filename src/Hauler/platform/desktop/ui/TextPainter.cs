@@ -21,7 +21,7 @@ internal static class TextPainter
         int size = Math.Max(1, (int)MathF.Round(text.FontSize * frame.scale));
         if (text.DrawCache is not TextLayout layout)
             text.DrawCache = layout = new TextLayout();
-        if (!layout.Matches(text, size, r.Width, r.Height))
+        if (!layout.Matches(text, fonts, size, r.Width, r.Height))
             layout.Build(text, fonts, size, r.Width, r.Height);
 
         var color = tint.Apply(text.Color);

@@ -16,6 +16,9 @@ public sealed class UiFonts : IDisposable
     const int MaxAtlasSize = 160;
     const int MinAtlasSize = 6;
 
+    /// <summary>Resizing through many window sizes would keep an atlas per size; past this many all are dropped.</summary>
+    const int MaxAtlases = 40;
+
     readonly Dictionary<int, Font> loaded = new();
     readonly string? regularPath;
     readonly string? boldPath;
@@ -26,6 +29,9 @@ public sealed class UiFonts : IDisposable
         regularPath = FontFinder.Find(false);
         boldPath = FontFinder.Find(true) ?? regularPath;
     }
+
+    /// <summary>Goes up when the atlases are dropped: fonts taken before then must be asked for again.</summary>
+    public int Generation { get; private set; }
 
     /// <summary>Where the regular face came from, for the start-up log; null for the built-in font.</summary>
     public string? RegularPath => regularPath;
@@ -41,6 +47,8 @@ public sealed class UiFonts : IDisposable
         int key = size * 2 + (bold ? 1 : 0);
         if (!loaded.TryGetValue(key, out var font))
         {
+            if (loaded.Count >= MaxAtlases)
+                UnloadAll();
             font = Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
             if (font.Texture.Id == 0)
                 font = Raylib.GetFontDefault();
@@ -59,11 +67,18 @@ public sealed class UiFonts : IDisposable
         if (disposed)
             return;
         disposed = true;
+        UnloadAll();
+    }
+
+    void UnloadAll()
+    {
+        Rlgl.DrawRenderBatchActive();
         var builtIn = Raylib.GetFontDefault().Texture.Id;
         foreach (var font in loaded.Values)
             if (font.Texture.Id != builtIn)
                 Raylib.UnloadFont(font);
         loaded.Clear();
+        Generation++;
     }
 
     static int[] BuildCodepoints()
