@@ -36,6 +36,25 @@ public class WheelRigTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void SuspensionTravelReadFromTheHitInTheWheelsFrame_MatchesTheWheels()
+    {
+        var host = OnFlatGround(out var rig);
+        rig.Drive(1400f, steer: 20f);
+        for (int i = 0; i < 150; i++)
+        {
+            host.Step();
+            foreach (var wheel in rig.Wheels)
+            {
+                Assert.True(wheel.GetGroundHit(out var hit));
+                float y = wheel.Transform.InverseTransformPoint(hit.Point).Y;
+                float travel = (-y - wheel.Radius) / wheel.SuspensionDistance;
+                Assert.Equal(wheel.SuspensionTravel, travel, 3);
+            }
+        }
+        Assert.InRange(rig.Wheels[0].SuspensionTravel, 0.1f, 0.9f);
+    }
+
+    [Fact]
     public void RearMotorTorque_AcceleratesTheRig()
     {
         var host = OnFlatGround(out var rig);

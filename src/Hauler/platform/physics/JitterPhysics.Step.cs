@@ -88,9 +88,32 @@ public sealed partial class JitterPhysics
             b.CurrentPosition = b.ObjectPosition;
             b.CurrentRotation = b.Orientation;
             b.Write(b.CurrentPosition, b.CurrentRotation);
+            CarryGroundHits(b);
         }
         CollectTriggerEntries();
         Dispatch();
+    }
+
+    /// <summary>
+    /// Ground hits move with their body through the step, so that read in the wheel's frame before the next step
+    /// (as an anti-roll bar does) they still give the suspension travel that the step used.
+    /// </summary>
+    static void CarryGroundHits(BodyState b)
+    {
+        var wheels = b.Wheels;
+        if (wheels.Count == 0)
+            return;
+        var back = Quaternion.Conjugate(b.PreviousRotation);
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            var w = wheels[i];
+            if (!w.grounded)
+                continue;
+            var local = Vector3.Transform(w.hit.Point - b.PreviousPosition, back);
+            var hit = w.hit;
+            hit.Point = b.CurrentPosition + Vector3.Transform(local, b.CurrentRotation);
+            w.hit = hit;
+        }
     }
 
     public void SyncTransforms(float alpha)
