@@ -10,7 +10,8 @@ namespace Hauler.Scenes;
 /// </summary>
 public static class DrivingCameras
 {
-    public static CameraSwitch Build(GameObject chaseCamera, Transform truck, UiParent hud)
+    /// <param name="hud">Where the camera button goes; its own canvas when the scene gives none.</param>
+    public static CameraSwitch Build(GameObject chaseCamera, Transform truck, UiParent? hud = null)
     {
         var cab = new GameObject("Cab Camera", truck);
         cab.Transform.LocalPosition = new Vector3(-0.45f, 2.55f, 2.3f);
@@ -33,7 +34,7 @@ public static class DrivingCameras
         cameraSwitch.cameras = [chaseCamera, cab, wide];
         cameraSwitch.cinematicCamera = cinematic;
 
-        var button = Ui.IconButton(hud, "Camera Button", UiIcon.Camera, cameraSwitch.NextCamera, Anchor.TopRight, new Vector2(-24f, -24f), new Vector2(84f, 84f));
+        var button = Ui.IconButton(hud ?? Ui.Canvas("Camera Canvas"), "Camera Button", UiIcon.Camera, cameraSwitch.NextCamera, Anchor.TopRight, new Vector2(-24f, -24f), new Vector2(84f, 84f));
         cameraSwitch.cameraNumberText = Ui.Text(button, "Camera Number", "1", Anchor.BottomRight, Vector2.Zero, new Vector2(34f, 34f), 24f, Color.White, bold: true);
         cameraSwitch.cameraNumberText.Effect = TextEffect.Outline;
         return cameraSwitch;

@@ -7,9 +7,11 @@ namespace Hauler.Platform.Desktop;
 public sealed class DesktopSession : IDisposable
 {
     readonly bool ownsStore;
+    readonly UiFonts fonts;
 
-    DesktopSession(DesktopWindow window, Engine engine, DesktopRenderer renderer, DesktopAudio audio, PreferenceStore? store)
+    DesktopSession(DesktopWindow window, Engine engine, DesktopRenderer renderer, DesktopAudio audio, PreferenceStore? store, UiFonts fonts)
     {
+        this.fonts = fonts;
         Window = window;
         Engine = engine;
         Renderer = renderer;
@@ -56,7 +58,10 @@ public sealed class DesktopSession : IDisposable
         engine.Subsystems.Add(audio);
         engine.Subsystems.Add(new SceneLook());
         Screen.ResolutionHandler = window.SetResolution;
-        return new DesktopSession(window, engine, renderer, audio, owned);
+        var fonts = new UiFonts();
+        UiOverlay.Install(engine, fonts);
+        Ads.OverlayFactory = ads => new AdCardOverlay(ads, () => fonts.Shared);
+        return new DesktopSession(window, engine, renderer, audio, owned, fonts);
     }
 
     /// <summary>One frame: the full-screen keys, window changes, then the engine's frame.</summary>
@@ -72,7 +77,9 @@ public sealed class DesktopSession : IDisposable
     public void Dispose()
     {
         Screen.ResolutionHandler = null;
+        Ads.OverlayFactory = null;
         Renderer.Dispose();
+        fonts.Dispose();
         Audio.Dispose();
         Window.Dispose();
         if (ownsStore)
