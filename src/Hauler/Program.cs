@@ -35,6 +35,8 @@ public static class Program
             return 2;
         }
         LaunchOptions.Current = options;
+        if (!options.Headless)
+            DesktopServices.Install();
         using var store = PreferenceStore.Open(options.PrefsDir ?? PreferenceStore.DefaultFolder());
         Prefs.Current = store;
 

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Hauler.Platform;
+
+/// <summary>
+/// Opens web pages and folders with the system's own opener (xdg-open, open, explorer), started directly with
+/// the address as its one argument: never through a shell, so nothing in an address is ever run as a command.
+/// </summary>
+public sealed class SystemOpener : IAddressOpener
+{
+    readonly Func<ProcessStartInfo, bool> start;
+
+    /// <param name="start">Starts the opener; true when it started. Tests record instead.</param>
+    public SystemOpener(Func<ProcessStartInfo, bool>? start = null) => this.start = start ?? StartProcess;
+
+    public void Open(string address)
+    {
+        if (AddressPolicy.Resolve(address, out string reason) is { } url)
+            Launch(url);
+        else
+            Debug.Log($"Refused to open the address '{Printable(address)}': {reason}.");
+    }
+
+    /// <summary>Shows a folder of the game's own (an absolute path that exists) in the file manager.</summary>
+    public void OpenFolder(string path)
+    {
+        if (Path.IsPathFullyQualified(path) && Directory.Exists(path))
+            Launch(path);
+        else
+            Debug.Log($"Refused to open the folder '{Printable(path)}': it is not an existing absolute path.");
+    }
+
+    /// <summary>How the system's opener is started for one target.</summary>
+    public static ProcessStartInfo StartInfo(string target)
+    {
+        string opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        var info = new ProcessStartInfo(opener) { UseShellExecute = false };
+        info.ArgumentList.Add(target);
+        return info;
+    }
+
+    void Launch(string target)
+    {
+        try
+        {
+            if (!start(StartInfo(target)))
+                Debug.Log($"Could not open '{target}': the system's opener did not start.");
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Debug.Log($"Could not open '{target}': {e.Message}");
+        }
+    }
+
+    static bool StartProcess(ProcessStartInfo info)
+    {
+        var process = Process.Start(info);
+        if (process == null)
+            return false;
+        // Disposed once the opener exits, so the child is reaped and nothing is kept.
+        process.Exited += static (sender, _) => ((Process)sender!).Dispose();
+        process.EnableRaisingEvents = true;
+        return true;
+    }
+
+    static string Printable(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return "";
+        var chars = text.Length > 200 ? text[..200].ToCharArray() : text.ToCharArray();
+        for (int i = 0; i < chars.Length; i++)
+            if (char.IsControl(chars[i]))
+                chars[i] = '?';
+        return new string(chars);
+    }
+}
