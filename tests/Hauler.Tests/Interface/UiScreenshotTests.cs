@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
-using Hauler.Tests.Window;
+using Hauler.Tests.Desktop;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
