@@ -59,7 +59,7 @@ public sealed class DesktopSession : IDisposable
         engine.Subsystems.Add(new SceneLook());
         Screen.ResolutionHandler = window.SetResolution;
         var fonts = new UiFonts();
-        UiOverlay.Install(engine, fonts);
+        UiOverlay.Install(engine, fonts).Textures = DesktopRenderer.TextureOf;
         Ads.OverlayFactory = ads => new AdCardOverlay(ads, () => fonts.Shared);
         return new DesktopSession(window, engine, renderer, audio, owned, fonts);
     }
