@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Screens;
+using Hauler.Services;
 
 namespace Hauler.Scenes;
 
@@ -15,6 +16,8 @@ public static class HomeScene
     {
         Backdrop();
         var home = new GameObject("Home").AddComponent<Home>();
+        // Start flags all off: coming back from a shop's banner, the menu opens clean.
+        home.GameObject.AddComponent<Implementation>();
 
         var canvas = Ui.Canvas("Home Canvas");
         var title = Ui.Text(canvas, "Title", "HAULER", Anchor.TopLeft, new Vector2(48, -36), new Vector2(600, 120), 104, Amber, TextAlignment.MiddleLeft, bold: true);

@@ -76,4 +76,14 @@ public class HomeTests
         host.Step();
         Assert.Equal(GameScenes.Driving, host.Engine.Scene.BuildIndex);
     }
+
+    [Fact]
+    public void OpeningTheMenu_HidesABannerLeftFromTheDrivingScene()
+    {
+        var host = new HeadlessHost(GameScenes.CreateRegistry());
+        var ads = new Services.RecordingAdService();
+        Ads.Install(host.Engine, ads);
+        host.Load(GameScenes.Home);
+        Assert.Equal(["Initialize", "HideBanner"], ads.calls);
+    }
 }
