@@ -139,6 +139,23 @@ public class PointerRoutingTests
             log);
     }
 
+    [Fact]
+    public void FailingClickHandler_IsLoggedOnce_AndPlayGoesOn()
+    {
+        var (ui, b) = Build();
+        var log = new List<string>();
+        ui.Host.Engine.Strict = false;
+        ui.Host.Engine.Log = log.Add;
+        b.over.OnClick.AddListener(() => throw new InvalidOperationException("broken handler"));
+
+        ui.Tap(Middle + new Vector2(100, 0));
+        ui.Tap(Middle + new Vector2(100, 0));
+
+        Assert.Equal(2, b.overClicks);
+        Assert.Single(log);
+        Assert.Contains("broken handler", log[0]);
+    }
+
     [Theory]
     [InlineData(-0.5f, 0f)]
     [InlineData(0.25f, 0.25f)]
