@@ -11,6 +11,8 @@ public static class Program
     {
         if (args is ["--prefs-soak", var soakDir])
             return PreferenceSoak.Run(soakDir);
+        if (args is ["--prefs-soak", var coalescedDir, "--coalesced"])
+            return PreferenceSoak.RunCoalesced(coalescedDir);
         LaunchOptions options;
         var registry = GameScenes.CreateRegistry();
         int scene;

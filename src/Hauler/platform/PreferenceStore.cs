@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Hauler.Platform;
 
 /// <summary>
@@ -21,6 +23,7 @@ public sealed partial class PreferenceStore : IDisposable
     readonly object writeGate = new();
     readonly Action<string> log;
     readonly Thread? writer;
+    readonly List<PosixSignalRegistration> signals = new();
     bool dirty;
     bool closing;
     bool writeFailed;
@@ -41,6 +44,21 @@ public sealed partial class PreferenceStore : IDisposable
         writer.Start();
         AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
         Console.CancelKeyPress += OnCancelKeyPress;
+        // A signal to stop (the system shutting down, a closed terminal) ends the process without the exit
+        // event: write what is pending first.
+        ListenFor(PosixSignal.SIGTERM);
+        ListenFor(PosixSignal.SIGHUP);
+    }
+
+    void ListenFor(PosixSignal signal)
+    {
+        try
+        {
+            signals.Add(PosixSignalRegistration.Create(signal, _ => Flush()));
+        }
+        catch (PlatformNotSupportedException)
+        {
+        }
     }
 
     /// <summary>Opens the store kept in <paramref name="folder"/>/prefs.json; a damaged file is set aside.</summary>
@@ -172,6 +190,8 @@ public sealed partial class PreferenceStore : IDisposable
         Flush();
         AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         Console.CancelKeyPress -= OnCancelKeyPress;
+        foreach (var signal in signals)
+            signal.Dispose();
     }
 
     void OnProcessExit(object? sender, EventArgs e) => Flush();

@@ -152,4 +152,27 @@ public class PreferenceStoreTests
         }
         Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
     }
+
+    [Fact]
+    public void AValueSetJustBeforeTheProcessIsToldToStop_IsInTheFile()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var folder = new TempFolder();
+        int set = 0;
+        using (var child = CommandLine.GameProcess.Start("--prefs-soak", folder.Path, "--coalesced"))
+        {
+            // Far more sets than the writer's ten files a second: only a write on the signal holds the last one.
+            while (set < 300)
+                set = int.Parse(child.StandardOutput.ReadLine()!, System.Globalization.CultureInfo.InvariantCulture);
+            using (var kill = Process.Start("kill", ["-TERM", child.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+                kill.WaitForExit();
+            _ = child.StandardOutput.ReadToEnd();
+            Assert.True(child.WaitForExit(30_000), "the child stopped on the signal");
+        }
+
+        using var store = PreferenceStore.Open(folder.Path, logged.Add);
+        Assert.Empty(logged);
+        Assert.True(store.GetInt("round") >= set, $"the file holds round {store.GetInt("round")}; the child had set {set} before the signal");
+    }
 }

@@ -2,7 +2,9 @@ namespace Hauler.Platform.Headless;
 
 /// <summary>
 /// Rewrites the store's file as fast as it can, for the test that kills the process mid-write: each round
-/// stores a counter and a text derived from it, so a loaded file can be checked for consistency.
+/// stores a counter and a text derived from it, so a loaded file can be checked for consistency. The
+/// coalesced run leaves the writing to the store and prints each counter once it is set, for the test that
+/// stops the process with a signal.
 /// </summary>
 public static class PreferenceSoak
 {
@@ -19,6 +21,17 @@ public static class PreferenceSoak
             store.Flush();
             if (round == 0)
                 Console.WriteLine("ready");
+        }
+    }
+
+    public static int RunCoalesced(string folder)
+    {
+        var store = PreferenceStore.Open(folder);
+        for (int round = 1; ; round++)
+        {
+            store.SetInt("round", round);
+            Console.WriteLine(round);
+            Thread.Sleep(1);
         }
     }
 }
