@@ -1,8 +1,39 @@
+using System.Numerics;
+using Hauler.DriverInput;
 using Hauler.Platform;
+using Hauler.State;
+using Hauler.Truck;
 
 namespace Hauler.Scenes;
 
+/// <summary>The driving scene: the map, the truck, its driver's controls and gauges, and the cameras.</summary>
 public static class DrivingScene
 {
-    public static void Build() => new GameObject("Ground");
+    public static void Build()
+    {
+        // The wallet comes first: its first-run seeding must precede every other creation-time read of the store.
+        var state = new GameObject("GameState");
+        state.AddComponent<Balance>();
+
+        var materials = new SceneMaterials();
+        EnvironmentBuilder.Build();
+        var map = MapBuilder.Build(materials);
+        var start = MapLayout.TruckStart;
+        var truck = TruckBuilder.Build(new Vector3(start.X, map.Terrain.DriveHeight(start), start.Y), MapLayout.TruckStartYaw, SoundBank.Instance);
+        var chase = CameraRigBuilder.Build(truck);
+        DrivingCameras.Build(chase, truck.Root.Transform);
+
+        state.AddComponent<VehicleFuel>();
+        state.AddComponent<VehicleDamage>();
+        var hub = new GameObject("InputSystem");
+        var horn = hub.AddComponent<VehicleHorn>();
+        var hornSource = hub.AddComponent<AudioSource>();
+        hornSource.PlayOnAwake = false;
+        hornSource.Loop = false;
+        horn.hornSource = hornSource;
+        horn.hornClip = SoundBank.Instance.Horn;
+        horn.hornEndClip = SoundBank.Instance.HornRelease;
+        var input = hub.AddComponent<InputSystem>();
+        input.useKeyboard = !LaunchOptions.Current.Touch;
+    }
 }

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Hauler.Cameras;
+using Hauler.Platform;
+
+namespace Hauler.Scenes;
+
+/// <summary>The chase camera: the main camera, first in the camera switch's list.</summary>
+public static class CameraRigBuilder
+{
+    public static GameObject Build(TruckParts truck)
+    {
+        var chase = new GameObject("ChaseCamera") { Tag = Camera.MainCameraTag };
+        var behind = truck.Root.Transform.TransformPoint(new Vector3(0f, 5.5f, -11f));
+        chase.Transform.Position = behind;
+        chase.Transform.LookAt(truck.Root.Transform.TransformPoint(new Vector3(0f, 1.5f, 0f)));
+        var camera = chase.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.NearClipPlane = 0.3f;
+        camera.FarClipPlane = EnvironmentBuilder.FogEnd + 40f;
+        var follow = chase.AddComponent<SmoothFollow>();
+        follow.followEnabled = true;
+        follow.target = truck.Root.Transform;
+        follow.followDistance = 11f;
+        follow.followHeight = 4.5f;
+        follow.heightDamping = 2.5f;
+        follow.targetOffset = new Vector3(0f, 1.5f, 0f);
+        return chase;
+    }
+}
