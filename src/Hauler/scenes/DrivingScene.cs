@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.DriverInput;
 using Hauler.Platform;
+using Hauler.Screens;
 using Hauler.State;
 using Hauler.Truck;
 
@@ -13,18 +14,29 @@ public static class DrivingScene
     {
         // The wallet comes first: its first-run seeding must precede every other creation-time read of the store.
         var state = new GameObject("GameState");
-        state.AddComponent<Balance>();
+        var balance = state.AddComponent<Balance>();
 
         var materials = new SceneMaterials();
         EnvironmentBuilder.Build();
         var map = MapBuilder.Build(materials);
         var start = MapLayout.TruckStart;
         var truck = TruckBuilder.Build(new Vector3(start.X, map.Terrain.DriveHeight(start), start.Y), MapLayout.TruckStartYaw, SoundBank.Instance);
+        var ui = DrivingUiBuilder.Build();
         var chase = CameraRigBuilder.Build(truck);
-        DrivingCameras.Build(chase, truck.Root.Transform);
+        DrivingCameras.Build(chase, truck.Root.Transform, ui.DrivingControls);
+        balance.balanceText = ui.BalanceText;
 
-        state.AddComponent<VehicleFuel>();
-        state.AddComponent<VehicleDamage>();
+        var fuel = state.AddComponent<VehicleFuel>();
+        fuel.emptyTankPanel = ui.EmptyTankPanel;
+        fuel.fuelText = ui.FuelText;
+        fuel.fuelBar = ui.FuelBar;
+        fuel.fuelWarningText = ui.FuelWarningText;
+        var damage = state.AddComponent<VehicleDamage>();
+        damage.wreckedPanel = ui.WreckedPanel;
+        damage.damageText = ui.DamageText;
+        damage.damageBar = ui.DamageBar;
+        damage.damageWarningText = ui.DamageWarningText;
+
         var hub = new GameObject("InputSystem");
         var horn = hub.AddComponent<VehicleHorn>();
         var hornSource = hub.AddComponent<AudioSource>();
@@ -35,5 +47,13 @@ public static class DrivingScene
         horn.hornEndClip = SoundBank.Instance.HornRelease;
         var input = hub.AddComponent<InputSystem>();
         input.useKeyboard = !LaunchOptions.Current.Touch;
+        DrivingUiBuilder.BuildTouchControls(ui, input, horn);
+        input.steerButtons = ui.SteerButtons;
+        input.touchOnlyControls = ui.TouchOnlyControls;
+
+        var readout = ui.DrivingControls.AddComponent<SpeedReadout>();
+        readout.vehicle = truck.Root.GetComponent<VehicleController>();
+        readout.speedText = ui.SpeedText;
+        readout.gearText = ui.GearText;
     }
 }

@@ -19,7 +19,7 @@ public static class EnvironmentBuilder
         RenderSettings.FogEnd = FogEnd;
 
         var sun = new GameObject("Sun");
-        sun.Transform.Rotation = Transform.LookRotation(Vector3.Normalize(new Vector3(-0.45f, -0.75f, 0.5f)), Vector3.UnitY);
+        sun.Transform.Rotation = Transform.LookRotation(Vector3.Normalize(new Vector3(0.5f, -0.72f, 0.38f)), Vector3.UnitY);
         var light = sun.AddComponent<Light>();
         light.Color = Palette.Sun;
         light.Intensity = 1.05f;

@@ -1,0 +1,47 @@
+using System.Globalization;
+using Hauler.Platform;
+using Hauler.Truck;
+
+namespace Hauler.Screens;
+
+/// <summary>Shows the truck's speed in whole mph and its engaged gear; texts change only when the numbers do.</summary>
+public sealed class SpeedReadout : Behaviour
+{
+    const int MaxShown = 300;
+
+    static readonly string[] Speeds = Numbers(MaxShown + 1, "");
+    static readonly string[] Gears = Numbers(32, "GEAR ");
+
+    public VehicleController? vehicle;
+    public Text? speedText;
+    public Text? gearText;
+
+    int shownSpeed = -1;
+    int shownGear = -1;
+
+    protected override void Update()
+    {
+        if (!Component.IsAlive(vehicle))
+            return;
+        int speed = (int)Math.Clamp(MathF.Round(vehicle!.currentSpeed), 0f, MaxShown);
+        if (speed != shownSpeed && speedText != null)
+        {
+            shownSpeed = speed;
+            speedText.Value = Speeds[speed];
+        }
+        int gear = Math.Clamp(vehicle.currentGear + 1, 1, Gears.Length - 1);
+        if (gear != shownGear && gearText != null)
+        {
+            shownGear = gear;
+            gearText.Value = Gears[gear];
+        }
+    }
+
+    static string[] Numbers(int count, string prefix)
+    {
+        var texts = new string[count];
+        for (int i = 0; i < count; i++)
+            texts[i] = prefix + i.ToString(CultureInfo.InvariantCulture);
+        return texts;
+    }
+}
