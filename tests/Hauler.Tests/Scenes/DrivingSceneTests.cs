@@ -1,0 +1,63 @@
+using Hauler.Cameras;
+using Hauler.Platform;
+using Hauler.State;
+
+namespace Hauler.Tests.Scenes;
+
+/// <summary>The driving scene as built: what it holds, and the truck driven from the keyboard through the input hub.</summary>
+[Collection("Engine")]
+public class DrivingSceneTests
+{
+    static readonly string[] ZoneTags =
+    [
+        "GasStationTrigger", "WoodHutTrigger", "SandHutTrigger", "ChilliHutTrigger", "FurnitureFactoryTrigger",
+        "CementFactoryTrigger", "SauceFactoryTrigger", "PaintShopTrigger", "BackShopTrigger",
+    ];
+
+    [Fact]
+    public void TheScene_HoldsEveryZoneTowPointAndFlare()
+    {
+        using var scene = new DrivingSceneFixture();
+        foreach (string tag in ZoneTags)
+        {
+            var zone = GameObject.FindWithTag(tag);
+            Assert.True(zone != null, $"no zone tagged {tag}");
+            Assert.True(zone!.GetComponent<BoxCollider>() is { IsTrigger: true }, $"{tag} has no trigger volume");
+        }
+        foreach (string name in new[] { "TowPointZero", "TowPointOne", "TowPointTwo" })
+            Assert.NotNull(GameObject.Find(name));
+        var flares = GameObject.FindGameObjectsWithTag("Flare");
+        Assert.NotEmpty(flares);
+        Assert.All(flares, f => Assert.NotNull(f.GetComponent<FlareLookAt>()));
+    }
+
+    [Fact]
+    public void AFreshStore_ShowsTheTruckWithNoBackAndNoCargo()
+    {
+        using var scene = new DrivingSceneFixture();
+        foreach (string name in new[] { "FixedBack", "DumpBack", "WoodCargo", "SandCargo", "ChilliCargo" })
+            Assert.False(GameObject.Find(name)!.ActiveSelf, $"{name} shows");
+        Assert.Equal(4, scene.Controller.wheelColliders.Length);
+        Assert.NotNull(scene.Controller.steeringWheelModel);
+    }
+
+    [Fact]
+    public void HoldingUp_PullsAwayThroughTheGears_BurningFuelShownOnTheGauge()
+    {
+        using var scene = new DrivingSceneFixture();
+        Assert.False(GameObject.Find("TouchControls")!.ActiveInHierarchy);
+        scene.Host.Input.KeyDown(Key.Up);
+        float speedAtSecondGear = -1f;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            scene.Host.Step();
+            if (speedAtSecondGear < 0f && scene.Controller.currentGear == 1)
+                speedAtSecondGear = scene.Controller.currentSpeed;
+        }
+        Assert.True(speedAtSecondGear >= 30f, $"second gear at {speedAtSecondGear} mph");
+        Assert.Equal("94%", GameObject.Find("FuelText")!.GetComponent<Text>()!.Value);
+        Assert.Equal("GEAR 2", GameObject.Find("GearText")!.GetComponent<Text>()!.Value);
+        Assert.NotEqual("0", GameObject.Find("SpeedText")!.GetComponent<Text>()!.Value);
+        Assert.InRange(Prefs.GetFloat(PrefKeys.TruckFuel), 0.9395f, 0.9405f);
+    }
+}
