@@ -61,6 +61,7 @@ public sealed class DesktopSession : IDisposable
         var fonts = new UiFonts();
         UiOverlay.Install(engine, fonts).Textures = DesktopRenderer.TextureOf;
         Ads.OverlayFactory = ads => new AdCardOverlay(ads, () => fonts.Shared);
+        InGameShareSheet.OverlayFactory = sheet => new ShareSheetOverlay(sheet, fonts);
         return new DesktopSession(window, engine, renderer, audio, owned, fonts);
     }
 
@@ -78,6 +79,7 @@ public sealed class DesktopSession : IDisposable
     {
         Screen.ResolutionHandler = null;
         Ads.OverlayFactory = null;
+        InGameShareSheet.OverlayFactory = null;
         Renderer.Dispose();
         fonts.Dispose();
         Audio.Dispose();

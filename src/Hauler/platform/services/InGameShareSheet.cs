@@ -1,0 +1,188 @@
+namespace Hauler.Platform;
+
+/// <summary>
+/// The share sheet of the desktop, drawn over the game: it offers to copy the message and link to the clipboard
+/// or to open the folder that holds the picture, and reports what the player chose (<c>Shared</c> with the target
+/// "clipboard" or "folder", or <c>NotShared</c> when closed). While it is up it takes every pointer and the keys
+/// that move through its buttons. A second request closes the first as not shared.
+/// </summary>
+public sealed class InGameShareSheet : IShareSheet, IInputLayer
+{
+    public const string ClipboardTarget = "clipboard";
+    public const string FolderTarget = "folder";
+
+    readonly Action<string> copy;
+    readonly Action<string> openFolder;
+    readonly Dictionary<int, ShareChoice> pressedOn = new();
+    Action<ShareResult, string>? finished;
+    Engine? owner;
+    IOverlay? overlay;
+
+    /// <param name="copy">Puts a text on the system's clipboard.</param>
+    /// <param name="openFolder">Shows a folder in the system's file manager.</param>
+    public InGameShareSheet(Action<string> copy, Action<string> openFolder)
+    {
+        this.copy = copy;
+        this.openFolder = openFolder;
+    }
+
+    /// <summary>Set by a windowed host: draws the sheet.</summary>
+    public static Func<InGameShareSheet, IOverlay>? OverlayFactory { get; set; }
+
+    /// <summary>The request on screen, if any.</summary>
+    public ShareRequest? Request { get; private set; }
+
+    /// <summary>The folder of the first file of the request that exists; null when none does.</summary>
+    public string? Folder { get; private set; }
+
+    /// <summary>The picture shown on the sheet: the first file of the request that exists.</summary>
+    public string? Picture { get; private set; }
+
+    /// <summary>The button the keyboard is on.</summary>
+    public ShareChoice Focus { get; private set; }
+
+    public void Share(ShareRequest request, Action<ShareResult, string>? finished)
+    {
+        if (Request != null)
+            End(ShareResult.NotShared, "");
+        Attach();
+        Picture = null;
+        foreach (var file in request.Files)
+        {
+            if (File.Exists(file.Path))
+            {
+                Picture = Path.GetFullPath(file.Path);
+                break;
+            }
+        }
+        Folder = Picture == null ? null : Path.GetDirectoryName(Picture);
+        Request = request;
+        this.finished = finished;
+        Focus = ShareChoice.CopyMessage;
+        pressedOn.Clear();
+    }
+
+    /// <summary>Whether the button can be used: the folder needs a picture that was written.</summary>
+    public bool Offers(ShareChoice choice) => choice != ShareChoice.OpenFolder || Folder != null;
+
+    public void Choose(ShareChoice choice)
+    {
+        if (Request == null || !Offers(choice))
+            return;
+        switch (choice)
+        {
+            case ShareChoice.CopyMessage:
+                if (Run(copy, Request.Body))
+                    End(ShareResult.Shared, ClipboardTarget);
+                break;
+            case ShareChoice.OpenFolder:
+                if (Run(openFolder, Folder!))
+                    End(ShareResult.Shared, FolderTarget);
+                break;
+            default:
+                End(ShareResult.NotShared, "");
+                break;
+        }
+    }
+
+    public bool Route(InputModel input)
+    {
+        if (Request == null)
+            return false;
+        if (input.KeyPressed(Key.Escape))
+        {
+            Choose(ShareChoice.Cancel);
+            return true;
+        }
+        if (input.KeyPressed(Key.Up) || input.KeyPressed(Key.W))
+            Step(-1);
+        if (input.KeyPressed(Key.Down) || input.KeyPressed(Key.S) || input.KeyPressed(Key.Tab))
+            Step(1);
+        if (input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space))
+        {
+            Choose(Focus);
+            return true;
+        }
+        var pointers = input.Pointers;
+        for (int i = 0; i < pointers.Count; i++)
+        {
+            var p = pointers[i];
+            input.ClaimPointer(p.fingerId);
+            // A button acts when the pointer both went down and came up on it.
+            if (p.phase == TouchPhase.Began && ButtonAt(p.position) is { } down)
+                pressedOn[p.fingerId] = down;
+            else if (p.phase == TouchPhase.Ended && pressedOn.Remove(p.fingerId, out var pressed) && ButtonAt(p.position) == pressed)
+                Choose(pressed);
+        }
+        return true;
+    }
+
+    ShareChoice? ButtonAt(System.Numerics.Vector2 position)
+    {
+        for (var choice = ShareChoice.CopyMessage; choice <= ShareChoice.Cancel; choice++)
+            if (Offers(choice) && AdCardLayout.Contains(ShareSheetLayout.Button(choice, Screen.Width, Screen.Height), position))
+                return choice;
+        return null;
+    }
+
+    void Step(int by)
+    {
+        var next = Focus;
+        do
+            next = (ShareChoice)(((int)next + by + 3) % 3);
+        while (!Offers(next));
+        Focus = next;
+    }
+
+    // A failing clipboard or file manager leaves the sheet up, so the player can pick again.
+    static bool Run(Action<string> action, string argument)
+    {
+        try
+        {
+            action(argument);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Debug.Log($"Share sheet: {e.Message}");
+            return false;
+        }
+    }
+
+    void End(ShareResult result, string target)
+    {
+        var callback = finished;
+        Request = null;
+        finished = null;
+        Picture = null;
+        Folder = null;
+        pressedOn.Clear();
+        try
+        {
+            callback?.Invoke(result, target);
+        }
+        catch (Exception e)
+        {
+            Debug.Log($"Share result callback failed: {e}");
+        }
+    }
+
+    // Joins the running engine on first use (and again if another engine takes over, as in tests).
+    void Attach()
+    {
+        var engine = Engine.Current;
+        if (owner == engine)
+            return;
+        if (owner != null)
+        {
+            owner.InputLayers.Remove(this);
+            if (overlay != null)
+                owner.Overlays.Remove(overlay);
+        }
+        owner = engine;
+        engine.InputLayers.Add(this);
+        overlay = OverlayFactory?.Invoke(this);
+        if (overlay != null)
+            engine.Overlays.Add(overlay);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Hauler.Platform;
+using Hauler.Platform.Desktop;
+using Hauler.Tests.Platform;
+using Raylib_cs;
+
+namespace Hauler.Tests.Desktop;
+
+[Collection("Engine")]
+public class ShareSheetWindowTests
+{
+    [WindowFact]
+    public void TheSheet_ShowsThePicture_AndItsButtons_OverTheGame()
+    {
+        var registry = new SceneRegistry();
+        registry.Register(100, "Test", static () => TestScenes.AddCamera(new Vector3(0, 1, -8), Vector3.Zero));
+        using var session = DesktopSession.Open(new LaunchOptions { Windowed = true, Quality = Quality.Low }, registry, out string error, capFrameRate: false, store: new PreferenceStore())
+            ?? throw new InvalidOperationException(error);
+        session.Engine.LoadScene(100);
+        session.Frame(1f / 60f);
+        using var folder = new TempFolder();
+        string picture = folder.File("Hauler.png");
+        var red = Raylib.GenImageColor(128, 72, new Raylib_cs.Color(220, 30, 30, 255));
+        Raylib.ExportImage(red, picture);
+        Raylib.UnloadImage(red);
+        var sheet = new InGameShareSheet(static _ => { }, static _ => { });
+
+        sheet.Share(new ShareRequest([new ShareFile(picture)], "Hauler", "Deliver the logs!\n", "https://example.com/hauler"), null);
+        string shot = Path.Combine(Path.GetTempPath(), "hauler-share-sheet.png");
+        File.Delete(shot);
+        session.Renderer.ScreenshotPath = shot;
+        session.Frame(1f / 60f);
+
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            var frame = ShareSheetLayout.Picture(image.Width, image.Height);
+            var inPicture = At(image, frame.X + frame.Width / 2, frame.Y + frame.Height / 2);
+            Assert.True(inPicture.R > 180 && inPicture.G < 80, $"picture {inPicture}");
+            var copy = ShareSheetLayout.Button(ShareChoice.CopyMessage, image.Width, image.Height);
+            var focused = At(image, copy.X + 12, copy.Y + copy.Height / 2);
+            Assert.True(focused.R > 230 && focused.G > 160 && focused.B < 80, $"focused button {focused}");
+            var cancel = ShareSheetLayout.Button(ShareChoice.Cancel, image.Width, image.Height);
+            var plain = At(image, cancel.X + 12, cancel.Y + cancel.Height / 2);
+            Assert.True(plain.B > 180, $"other button {plain}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    // Layout rectangles count from the bottom-left; images from the top-left.
+    static Raylib_cs.Color At(Raylib_cs.Image image, float x, float y) =>
+        Raylib.GetImageColor(image, (int)x, image.Height - 1 - (int)y);
+}
