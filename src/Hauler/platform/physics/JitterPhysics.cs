@@ -39,6 +39,18 @@ public sealed partial class JitterPhysics : IPhysicsBackend
     public int BodyCount => bodies.Count;
     public int StaticCount => statics.Count;
 
+    internal int AwakeStaticCount
+    {
+        get
+        {
+            int awake = 0;
+            for (int i = 0; i < statics.Count; i++)
+                if (statics[i].Body.IsActive)
+                    awake++;
+            return awake;
+        }
+    }
+
     public void Track(Component component)
     {
         switch (component)
@@ -175,7 +187,11 @@ public sealed partial class JitterPhysics : IPhysicsBackend
         }
         for (int i = 0; i < statics.Count; i++)
             if (statics[i].Dirty)
+            {
                 RebuildShapes(statics[i]);
+                // Awake statics have every shape's bounds refreshed each step: tens of thousands for the map.
+                world.ForceSleepIsland(statics[i].Body.Island);
+            }
     }
 
     BodyState CreateStatic(ColliderState cs)
