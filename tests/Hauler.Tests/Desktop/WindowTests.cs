@@ -139,6 +139,62 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void ACameraDrawingIntoATexture_CanBeShownByAnOverlay_AndSeeingAnObjectTellsItOnce()
+    {
+        var map = new RenderTexture(256, 128);
+        Watcher watcher = null!;
+        Camera front = null!;
+        using var session = Open(() =>
+        {
+            var eye = TestScenes.AddCamera(new Vector3(0, 0, -6), Vector3.Zero);
+            eye.GameObject.Tag = "Untagged";
+            eye.TargetTexture = map;
+            eye.ClearFlags = CameraClearFlags.SolidColor;
+            eye.BackgroundColor = Color.Black;
+            TestScenes.Box("Red", Vector3.Zero, Vector3.One * 3, new Material(Color.Red) { Unlit = true });
+            front = TestScenes.AddCamera(new Vector3(0, 0, -6), new Vector3(20, 0, -6));
+            front.ClearFlags = CameraClearFlags.SolidColor;
+            front.BackgroundColor = Color.Black;
+            var behind = TestScenes.Box("Behind", new Vector3(0, 0, -40), Vector3.One, new Material(Color.Blue) { Unlit = true });
+            watcher = behind.GameObject.AddComponent<Watcher>();
+        });
+        session.Engine.Overlays.Add(new TextureOverlay(map));
+        session.Frame(1f / 60f);
+        Assert.Equal(0, watcher.seen);
+        front.Transform.LookAt(new Vector3(0, 0, -40));
+        session.Frame(1f / 60f);
+        session.Frame(1f / 60f);
+        Assert.Equal(1, watcher.seen);
+
+        var image = Shoot(session, "texture");
+        try
+        {
+            var corner = Raylib.GetImageColor(image, 128, 64);
+            Assert.True(corner.R > 200 && corner.G < 60, $"the overlay should show the red cube, saw {corner.R},{corner.G},{corner.B}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public sealed class Watcher : Behaviour
+    {
+        public int seen;
+
+        protected override void OnBecameVisible() => seen++;
+    }
+
+    sealed class TextureOverlay(RenderTexture texture) : IOverlay
+    {
+        public void Draw()
+        {
+            if (DesktopRenderer.TextureOf(texture) is { } t)
+                Raylib.DrawTextureRec(t, new Rectangle(0, 0, t.Width, -t.Height), Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
+        }
+    }
+
+    [WindowFact]
     public void TheLandscape_DrawsLitShadowedAndFoggedUnderTheSky()
     {
         using var session = Open(TestScenes.Landscape, Quality.High);
@@ -147,9 +203,13 @@ public class WindowTests
         var image = Shoot(session, "landscape");
         try
         {
-            var sky = Pixel(image, 0.5f, 0.03f);
             var ground = Pixel(image, 0.5f, 0.95f);
-            Assert.True(sky.B > sky.R && sky.B > 150, $"sky {sky.R},{sky.G},{sky.B}");
+            foreach (float x in new[] { 0.02f, 0.5f, 0.98f })
+            {
+                var sky = Pixel(image, x, 0.03f);
+                var haze = Pixel(image, x, 0.3f);
+                Assert.True(sky.B > sky.R + 60 && haze.R > sky.R + 30, $"sky at {x}: {sky.R},{sky.G},{sky.B} over {haze.R},{haze.G},{haze.B}");
+            }
             Assert.True(ground.G > ground.B, $"ground {ground.R},{ground.G},{ground.B}");
             Assert.True(session.Renderer.DrawCalls < 60, $"{session.Renderer.DrawCalls} draw calls");
         }

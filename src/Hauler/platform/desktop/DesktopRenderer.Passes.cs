@@ -6,14 +6,13 @@ namespace Hauler.Platform.Desktop;
 
 public sealed unsafe partial class DesktopRenderer
 {
-    /// <summary>Uniform locations of the lit and sky shaders, looked up once.</summary>
+    /// <summary>Uniform locations of the lit shader, looked up once.</summary>
     readonly struct Locations
     {
         public readonly int baseColor, emission, sunDirection, sunColor, ambient, viewPosition, fogColor, fogRange, flags;
         public readonly int lightVP, shadowMap, shadowTexel;
-        public readonly int skyViewport, skyForward, skyRight, skyUp, skyTan, skyTop, skyHorizon, skySun, skySunColor;
 
-        public Locations(Shader lit, Shader sky)
+        public Locations(Shader lit)
         {
             baseColor = Raylib.GetShaderLocation(lit, "baseColor");
             emission = Raylib.GetShaderLocation(lit, "emission");
@@ -27,15 +26,6 @@ public sealed unsafe partial class DesktopRenderer
             lightVP = Raylib.GetShaderLocation(lit, "lightVP");
             shadowMap = Raylib.GetShaderLocation(lit, "shadowMap");
             shadowTexel = Raylib.GetShaderLocation(lit, "shadowTexel");
-            skyViewport = Raylib.GetShaderLocation(sky, "viewport");
-            skyForward = Raylib.GetShaderLocation(sky, "camForward");
-            skyRight = Raylib.GetShaderLocation(sky, "camRight");
-            skyUp = Raylib.GetShaderLocation(sky, "camUp");
-            skyTan = Raylib.GetShaderLocation(sky, "tanHalf");
-            skyTop = Raylib.GetShaderLocation(sky, "topColor");
-            skyHorizon = Raylib.GetShaderLocation(sky, "horizonColor");
-            skySun = Raylib.GetShaderLocation(sky, "sunDirection");
-            skySunColor = Raylib.GetShaderLocation(sky, "sunColor");
         }
     }
 
@@ -105,7 +95,7 @@ public sealed unsafe partial class DesktopRenderer
         float tanY = cam.Orthographic ? 0f : MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
 
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(x, y, w, h);
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
         var bg = GpuMesh.ToRaylib(cam.ClearFlags == CameraClearFlags.Sky ? RenderSettings.SkyHorizonColor : cam.BackgroundColor);
@@ -117,7 +107,9 @@ public sealed unsafe partial class DesktopRenderer
         Rlgl.DisableScissorTest();
 
         if (cam.ClearFlags == CameraClearFlags.Sky)
-            DrawSky(cam, x, y, w, h, forward, upward, t.Right, aspect, tanY, targetWidth, targetHeight);
+            DrawSky(cam, x, y, w, h, forward, upward, tanY, targetHeight);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
 
         Matrix4x4 projection, cullProjection;
         if (cam.Orthographic)
@@ -231,23 +223,65 @@ public sealed unsafe partial class DesktopRenderer
         DrawCalls++;
     }
 
-    void DrawSky(Camera cam, int x, int y, int w, int h, Vector3 forward, Vector3 upward, Vector3 right, float aspect, float tanY,
-        int targetWidth, int targetHeight)
+    /// <summary>
+    /// The sky as bands of vertex-colour gradients, one colour per screen row from the elevation of the view ray
+    /// through it: next to free under a software renderer, unlike a per-pixel sky.
+    /// </summary>
+    void DrawSky(Camera cam, int x, int y, int w, int h, Vector3 forward, Vector3 upward, float tanY, int targetHeight)
     {
-        if (cam.Orthographic)
-            tanY = 0.05f;
-        Raylib.BeginShaderMode(sky);
-        Raylib.SetShaderValue(sky, loc.skyViewport, new Vector4(x, y, w, h), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(sky, loc.skyForward, forward, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky, loc.skyRight, right, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky, loc.skyUp, upward, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky, loc.skyTan, new Vector2(tanY * aspect, tanY), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(sky, loc.skyTop, Rgb(RenderSettings.SkyTopColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky, loc.skyHorizon, Rgb(RenderSettings.SkyHorizonColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky, loc.skySun, sunDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky, loc.skySunColor, sunColor, ShaderUniformDataType.Vec3);
-        Raylib.DrawRectangle(0, 0, targetWidth, targetHeight, new Raylib_cs.Color(255, 255, 255, 255));
-        Raylib.EndShaderMode();
+        const int Bands = 16;
+        int top = targetHeight - (y + h);
+        Span<float> rows = stackalloc float[Bands + 2];
+        int count = 0;
+        for (int i = 0; i <= Bands; i++)
+            rows[count++] = (float)i / Bands;
+        if (!cam.Orthographic && MathF.Abs(upward.Y) > 1e-4f)
+        {
+            // The row where the view ray is level, so the horizon stays sharp.
+            float horizon = 0.5f - 0.5f * (-forward.Y / (tanY * upward.Y));
+            if (horizon > 0f && horizon < 1f)
+                rows[count++] = horizon;
+        }
+        rows[..count].Sort();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin((int)DrawMode.Triangles);
+        for (int i = 0; i + 1 < count; i++)
+        {
+            float a = rows[i], b = rows[i + 1];
+            float y0 = top + a * h, y1 = top + b * h;
+            if (y1 <= y0)
+                continue;
+            var upper = SkyAt(cam, forward, upward, tanY, a);
+            var lower = SkyAt(cam, forward, upward, tanY, b);
+            SkyVertex(upper, x, y0);
+            SkyVertex(lower, x, y1);
+            SkyVertex(lower, x + w, y1);
+            SkyVertex(upper, x, y0);
+            SkyVertex(lower, x + w, y1);
+            SkyVertex(upper, x + w, y0);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    static void SkyVertex(Raylib_cs.Color c, float x, float y)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, 255);
+        Rlgl.Vertex2f(x, y);
+    }
+
+    /// <summary>The sky's colour at a screen row (0 top, 1 bottom of the viewport).</summary>
+    static Raylib_cs.Color SkyAt(Camera cam, Vector3 forward, Vector3 upward, float tanY, float row)
+    {
+        float ndc = 1f - 2f * row;
+        var dir = cam.Orthographic ? forward : Vector3.Normalize(forward + upward * (ndc * tanY));
+        var horizon = RenderSettings.SkyHorizonColor;
+        var c = dir.Y >= 0f
+            ? Color.Lerp(horizon, RenderSettings.SkyTopColor, MathF.Pow(dir.Y, 0.55f))
+            : Color.Lerp(horizon, horizon * 0.82f, -dir.Y * 6f);
+        c.a = 1f;
+        return GpuMesh.ToRaylib(c);
     }
 
     void DrawParticles(RenderWorld world, Vector3 position, Vector3 forward, Vector3 upward)

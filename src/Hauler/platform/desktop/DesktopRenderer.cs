@@ -13,8 +13,8 @@ namespace Hauler.Platform.Desktop;
 /// </summary>
 public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDisposable
 {
-    const int ShadowSize = 2048;
-    const float ShadowHalfSize = 70f;
+    const int ShadowSize = 1024;
+    const float ShadowHalfSize = 50f;
     const int CullFront = 0;
     const int CullBack = 1;
 
@@ -29,7 +29,6 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     readonly List<(GpuMesh Mesh, int Part, Material Material, Matrix4x4 Model)> seeThrough = new();
     readonly Shader lit;
     readonly Shader depth;
-    readonly Shader sky;
     RMaterial litMaterial;
     RMaterial depthMaterial;
     readonly Texture2D puff;
@@ -49,10 +48,9 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         this.window = window;
         lit = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         depth = Raylib.LoadShaderFromMemory(Shaders.DepthVertex, Shaders.DepthFragment);
-        sky = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
-        if (lit.Id == Rlgl.GetShaderIdDefault() || sky.Id == Rlgl.GetShaderIdDefault())
+        if (lit.Id == Rlgl.GetShaderIdDefault() || depth.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The scene shaders did not compile (see the log above).");
-        loc = new Locations(lit, sky);
+        loc = new Locations(lit);
         litMaterial = Raylib.LoadMaterialDefault();
         litMaterial.Shader = lit;
         depthMaterial = Raylib.LoadMaterialDefault();
@@ -257,7 +255,6 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         Rlgl.UnloadTexture(shadowTexture);
         Raylib.UnloadShader(lit);
         Raylib.UnloadShader(depth);
-        Raylib.UnloadShader(sky);
         if (current == this)
             current = null;
     }

@@ -44,7 +44,7 @@ public sealed class DesktopWindow : IDisposable
             error = "no display (DISPLAY is not set); run with --headless or start a display";
             return null;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("HAULER_GL_LOG") != null ? TraceLogLevel.Info : TraceLogLevel.Warning);
         bool multisample = options.Quality != Quality.Low;
         if (!Init(multisample))
         {
@@ -76,14 +76,22 @@ public sealed class DesktopWindow : IDisposable
         return window;
     }
 
+    /// <summary>Opens the window; a busy X server can refuse a connection just after one closed, so it retries.</summary>
     static bool Init(bool multisample)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (multisample)
             flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Hauler");
-        return Raylib.IsWindowReady();
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            if (attempt > 0)
+                Thread.Sleep(100 * attempt);
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(DefaultWidth, DefaultHeight, "Hauler");
+            if (Raylib.IsWindowReady())
+                return true;
+        }
+        return false;
     }
 
     /// <summary>What game code asks for: the render size, and full screen unless the game was told to keep a window.</summary>

@@ -1,6 +1,6 @@
 namespace Hauler.Platform.Desktop;
 
-/// <summary>The GLSL of the lit surfaces, the shadow pass and the sky.</summary>
+/// <summary>The GLSL of the lit surfaces and the shadow pass.</summary>
 internal static class Shaders
 {
     public const int Unlit = 1;
@@ -60,10 +60,10 @@ internal static class Shaders
                 return facing;
             float bias = max(0.0025 * (1.0 - facing), 0.0006);
             float sum = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    sum += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
-            return facing * sum / 9.0;
+            for (int x = 0; x < 2; x++)
+                for (int y = 0; y < 2; y++)
+                    sum += p.z - bias > texture(shadowMap, p.xy + (vec2(x, y) - 0.5) * shadowTexel).r ? 0.0 : 1.0;
+            return facing * sum * 0.25;
         }
 
         void main()
@@ -108,42 +108,6 @@ internal static class Shaders
         void main()
         {
             finalColor = vec4(1.0);
-        }
-        """;
-
-    public const string SkyVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main()
-        {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string SkyFragment = """
-        #version 330
-        uniform vec4 viewport;
-        uniform vec3 camForward;
-        uniform vec3 camRight;
-        uniform vec3 camUp;
-        uniform vec2 tanHalf;
-        uniform vec3 topColor;
-        uniform vec3 horizonColor;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        out vec4 finalColor;
-        void main()
-        {
-            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
-            vec3 dir = normalize(camForward + ndc.x * tanHalf.x * camRight + ndc.y * tanHalf.y * camUp);
-            float up = dir.y;
-            vec3 rgb = up >= 0.0
-                ? mix(horizonColor, topColor, pow(clamp(up, 0.0, 1.0), 0.55))
-                : mix(horizonColor, horizonColor * 0.82, clamp(-up * 6.0, 0.0, 1.0));
-            float sun = max(dot(dir, -sunDirection), 0.0);
-            rgb += sunColor * (pow(sun, 600.0) * 0.9 + pow(sun, 12.0) * 0.12);
-            finalColor = vec4(rgb, 1.0);
         }
         """;
 }

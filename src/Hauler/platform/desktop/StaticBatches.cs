@@ -50,6 +50,8 @@ internal sealed class StaticBatches : IDisposable
         }
         foreach (var (key, parts) in groups)
             Build(key.Item1, key.Item2, key.Item3, parts);
+        // Small pieces first and the wide ground last, so the depth test rejects hidden ground before shading it.
+        batches.Sort(static (a, b) => a.bounds.extents.LengthSquared().CompareTo(b.bounds.extents.LengthSquared()));
     }
 
     void Build(Material material, int layer, bool castShadows, List<(MeshRenderer Renderer, int SubMesh)> parts)
