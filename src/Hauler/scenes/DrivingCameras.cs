@@ -14,9 +14,12 @@ public static class DrivingCameras
     public static CameraSwitch Build(GameObject chaseCamera, Transform truck, UiParent? hud = null)
     {
         var cab = new GameObject("Cab Camera", truck);
-        cab.Transform.LocalPosition = new Vector3(-0.45f, 2.55f, 2.3f);
-        cab.Transform.LocalEulerAngles = new Vector3(6f, 0f, 0f);
-        cab.AddComponent<Camera>().FieldOfView = 70f;
+        // The driver's eye, just through the windscreen (the glass is opaque from inside).
+        cab.Transform.LocalPosition = new Vector3(-0.45f, 2.6f, 3.5f);
+        cab.Transform.LocalEulerAngles = new Vector3(5f, 0f, 0f);
+        var cabView = cab.AddComponent<Camera>();
+        cabView.FieldOfView = 70f;
+        cabView.NearClipPlane = 0.05f;
         cab.SetActive(false);
 
         var wide = new GameObject("High Wide Camera", truck);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.DriverInput;
 using Hauler.Platform;
 using Hauler.Screens;
+using Hauler.Services;
 using Hauler.State;
 using Hauler.Truck;
 
@@ -24,6 +25,7 @@ public static class DrivingScene
         var ui = DrivingUiBuilder.Build();
         var chase = CameraRigBuilder.Build(truck);
         DrivingCameras.Build(chase, truck.Root.Transform, ui.DrivingControls);
+        new GameObject("Ads").AddComponent<Implementation>();
         balance.balanceText = ui.BalanceText;
 
         var fuel = state.AddComponent<VehicleFuel>();

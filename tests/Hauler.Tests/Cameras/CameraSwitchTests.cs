@@ -159,4 +159,21 @@ public class CameraSwitchTests
         Assert.False(s.cinematicCamera.ActiveSelf);
         Assert.NotNull(s.cinematicCamera.GetComponent<CinematicOrbit>());
     }
+
+    [Fact]
+    public void InTheDrivingScene_TheCKey_StepsToTheNextCamera()
+    {
+        var host = new HeadlessHost(Hauler.Scenes.GameScenes.CreateRegistry());
+        var ads = new RecordingAdService();
+        Ads.Install(host.Engine, ads);
+        host.Load(Hauler.Scenes.GameScenes.Driving);
+        host.Step(10);
+        var s = CameraSwitch.Instance!;
+        Assert.True(s.flares.Length > 0);
+        host.Input.Tap(Key.C);
+        host.Step();
+        Assert.Equal(1, s.currentCamera);
+        Assert.Equal("2", s.cameraNumberText.Value);
+        Assert.Contains("ShowInterstitial", ads.calls);
+    }
 }
