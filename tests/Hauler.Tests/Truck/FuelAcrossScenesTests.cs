@@ -1,0 +1,37 @@
+using Hauler.Platform;
+using Hauler.Platform.Headless;
+using Hauler.Scenes;
+using Hauler.State;
+using Hauler.Truck;
+
+namespace Hauler.Tests.Truck;
+
+[Collection("Engine")]
+public class FuelAcrossScenesTests
+{
+    [Fact]
+    public void TenSecondsOfThrottle_LeaveNinetyFourPercent_WhichTheStoreKeepsAfterLeaving()
+    {
+        using var host = new HeadlessHost(GameScenes.CreateRegistry());
+        host.Load(GameScenes.Driving);
+        // A fresh entry reloads the scene once; drive the settled one.
+        Assert.True(host.StepUntil(() => Prefs.GetInt(PrefKeys.Loaded) == 7, 30));
+        host.Step(60);
+        var fuel = VehicleFuel.Instance!;
+        Assert.Equal("100%", fuel.fuelText!.Value);
+
+        host.Input.KeyDown(Key.Up);
+        host.Step(600);
+        host.Input.KeyUp(Key.Up);
+        host.Step();
+        Assert.Equal("94%", fuel.fuelText.Value);
+        float level = fuel.fuelLevel;
+        Assert.InRange(level, 0.9395f, 0.9405f);
+
+        host.Load(GameScenes.Home);
+        Assert.Equal(level, Prefs.GetFloat(PrefKeys.TruckFuel));
+        host.Load(GameScenes.Driving);
+        host.Step();
+        Assert.Equal("94%", VehicleFuel.Instance!.fuelText!.Value);
+    }
+}
