@@ -14,17 +14,18 @@ public sealed class DrawFigures : IFigureGroup
     const int WarmUp = 60;
     const int Frames = 300;
 
-    readonly Lazy<(double Fps, int Calls)> low = new(() => Measure(Quality.Low));
-    readonly Lazy<(double Fps, int Calls)> high = new(() => Measure(Quality.High));
+    readonly Lazy<(double Fps, int Calls, double Bytes)> low = new(() => Measure(Quality.Low));
+    readonly Lazy<(double Fps, int Calls, double Bytes)> high = new(() => Measure(Quality.High));
 
     public IEnumerable<Figure> Figures()
     {
         yield return new Figure("draw-2000-static-low", "fps", () => low.Value.Fps);
         yield return new Figure("draw-2000-static-high", "fps", () => high.Value.Fps);
         yield return new Figure("draw-calls", "calls/frame", () => low.Value.Calls);
+        yield return new Figure("draw-alloc", "B/frame", () => low.Value.Bytes);
     }
 
-    static (double, int) Measure(Quality quality)
+    static (double, int, double) Measure(Quality quality)
     {
         var registry = new SceneRegistry();
         registry.Register(0, "Scenery", Build);
@@ -33,15 +34,18 @@ public sealed class DrawFigures : IFigureGroup
         if (session == null)
         {
             Console.Error.WriteLine($"bench: {error}");
-            return (-1, -1);
+            return (-1, -1, -1);
         }
         session.Engine.LoadScene(0);
         for (int i = 0; i < WarmUp; i++)
             session.Frame(1f / 60f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < Frames; i++)
             session.Frame(1f / 60f);
-        return (Frames / clock.Elapsed.TotalSeconds, session.Renderer.DrawCalls);
+        double seconds = clock.Elapsed.TotalSeconds;
+        double bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        return (Frames / seconds, session.Renderer.DrawCalls, bytes);
     }
 
     static void Build()

@@ -11,11 +11,11 @@ namespace Hauler.Tests.Desktop;
 [Collection("Engine")]
 public class WindowTests
 {
-    static DesktopSession Open(Action build, Quality quality = Quality.Auto)
+    static DesktopSession Open(Action build, Quality quality = Quality.Auto, bool windowed = true)
     {
         var registry = new SceneRegistry();
         registry.Register(100, "Test", build);
-        var options = new LaunchOptions { Windowed = true, Quality = quality };
+        var options = new LaunchOptions { Windowed = windowed, Quality = quality };
         var session = DesktopSession.Open(options, registry, out string error, capFrameRate: false, store: new PreferenceStore())
             ?? throw new InvalidOperationException(error);
         session.Engine.Strict = true;
@@ -192,6 +192,34 @@ public class WindowTests
             if (DesktopRenderer.TextureOf(texture) is { } t)
                 Raylib.DrawTextureRec(t, new Rectangle(0, 0, t.Width, -t.Height), Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
         }
+    }
+
+    [WindowFact]
+    public void FullScreen_DrawsTheRequestedSizeScaledToTheDisplay_AndTogglesBackToAWindow()
+    {
+        using var session = Open(TestScenes.Handedness, windowed: false);
+        session.Frame(1f / 60f);
+        Screen.SetResolution(1920, 1080, true);
+        session.Frame(1f / 60f);
+        Assert.True(Screen.FullScreen);
+        Assert.Equal((1920, 1080), (Screen.Width, Screen.Height));
+        Assert.True(session.Window.Scaled);
+        var image = Shoot(session, "fullscreen");
+        try
+        {
+            Assert.Equal((1920, 1080), (image.Width, image.Height));
+            var red = Pixel(image, 0.75f, 0.5f);
+            Assert.True(red.R > 200 && red.G < 60, $"red cube {red.R},{red.G},{red.B}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+
+        session.Window.ToggleFullScreen();
+        session.Frame(1f / 60f);
+        Assert.False(Screen.FullScreen);
+        Assert.Equal((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), (Screen.Width, Screen.Height));
     }
 
     [WindowFact]
