@@ -226,7 +226,7 @@ public class WindowTests
     public void TheLandscape_DrawsLitShadowedAndFoggedUnderTheSky()
     {
         using var session = Open(TestScenes.Landscape, Quality.High);
-        for (int i = 0; i < 30; i++)
+        for (int i = 0; i < 90; i++)
             session.Frame(1f / 60f);
         var image = Shoot(session, "landscape");
         try

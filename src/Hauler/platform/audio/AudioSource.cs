@@ -15,6 +15,7 @@ public sealed class AudioSource : Component
     double position;
     double clock;
     float pitch = 1f;
+    bool enabled = true;
 
     public AudioClip? Clip
     {
@@ -29,7 +30,18 @@ public sealed class AudioSource : Component
         }
     }
 
-    public bool Enabled { get; set; } = true;
+    /// <summary>Switching a source off stops it.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            enabled = value;
+            if (!value)
+                Stop();
+        }
+    }
+
     public bool Loop { get; set; }
     public float Volume { get; set; } = 1f;
 

@@ -218,9 +218,16 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
             meshes[mesh].Dispose();
             meshes.Remove(mesh);
         }
-        foreach (var t in targets.Values)
-            Raylib.UnloadRenderTexture(t);
-        targets.Clear();
+        var cameras = RenderWorld.Of(engine).cameras;
+        var unused = new List<RenderTexture>();
+        foreach (var texture in targets.Keys)
+            if (!cameras.Exists(c => c.TargetTexture == texture))
+                unused.Add(texture);
+        foreach (var texture in unused)
+        {
+            Raylib.UnloadRenderTexture(targets[texture]);
+            targets.Remove(texture);
+        }
     }
 
     bool Capture(string path)

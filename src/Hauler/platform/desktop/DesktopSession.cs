@@ -51,7 +51,18 @@ public sealed class DesktopSession : IDisposable
             source = new PlaybackInput(devices, scripted);
         }
         var engine = new Engine(registry, new InputModel(source));
-        var renderer = new DesktopRenderer(engine, window);
+        DesktopRenderer renderer;
+        try
+        {
+            renderer = new DesktopRenderer(engine, window);
+        }
+        catch (InvalidOperationException e)
+        {
+            window.Dispose();
+            owned?.Dispose();
+            error = $"the graphics driver cannot draw the scene: {e.Message}";
+            return null;
+        }
         var audio = new DesktopAudio(engine);
         engine.Renderer = renderer;
         engine.Subsystems.Add(renderer);
