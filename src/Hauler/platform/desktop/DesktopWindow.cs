@@ -45,7 +45,9 @@ public sealed class DesktopWindow : IDisposable
             return null;
         }
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("HAULER_GL_LOG") != null ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        bool multisample = options.Quality != Quality.Low;
+        // Multisampling is fixed when the window is made. Left to choose, open without it (software renderers
+        // stay low, with no second window), and reopen with it only on a GPU, where that is quick.
+        bool multisample = options.Quality == Quality.High;
         if (!Init(multisample))
         {
             error = "the window could not be opened (no usable display or OpenGL 3.3)";
@@ -55,11 +57,10 @@ public sealed class DesktopWindow : IDisposable
         var quality = options.Quality;
         if (quality == Quality.Auto)
             quality = GlInfo.IsSoftware(renderer) ? Quality.Low : Quality.High;
-        if (quality == Quality.Low && multisample)
+        if (quality == Quality.High && !multisample)
         {
-            // Multisampling is fixed when the window is made: reopen without it.
             Raylib.CloseWindow();
-            if (!Init(false))
+            if (!Init(true))
             {
                 error = "the window could not be reopened";
                 return null;
