@@ -6,7 +6,7 @@ namespace Hauler.Scenes;
 /// <summary>A late-morning sun, a blue sky fading to a pale horizon, and haze that hides the far side of the map.</summary>
 public static class EnvironmentBuilder
 {
-    public const float FogEnd = 620f;
+    public const float FogEnd = 480f;
 
     public static void Build()
     {
@@ -15,7 +15,7 @@ public static class EnvironmentBuilder
         RenderSettings.SkyHorizonColor = Palette.SkyHorizon;
         RenderSettings.Fog = true;
         RenderSettings.FogColor = Palette.SkyHorizon;
-        RenderSettings.FogStart = 140f;
+        RenderSettings.FogStart = 110f;
         RenderSettings.FogEnd = FogEnd;
 
         var sun = new GameObject("Sun");

@@ -29,16 +29,31 @@ public static class MapBuilder
         return map;
     }
 
+    /// <summary>Cells of ground per drawn chunk: chunks far outside the view are skipped.</summary>
+    const int ChunkCells = 15;
+
     static void Ground(MapObjects map, SceneMaterials materials)
     {
         var terrain = map.Terrain;
-        var mesh = MeshFactory.Terrain(2f * MapLayout.HalfSize, 2f * MapLayout.HalfSize, MapTerrain.Cells, MapTerrain.Cells,
-            (x, z) => terrain.Heights[MapTerrain.Index(GridIndex(x), GridIndex(z))], Vector2.Zero, GroundColor);
         var ground = new GameObject("Ground", map.Root.Transform);
-        var renderer = MeshRenderer.Attach(ground, mesh, materials.Ground);
-        renderer.IsStatic = true;
-        renderer.CastShadows = false;
-        ground.AddComponent<MeshCollider>().SharedMesh = mesh;
+        Func<float, float, float> height = (x, z) => terrain.Heights[MapTerrain.Index(GridIndex(x), GridIndex(z))];
+        float size = 2f * MapLayout.HalfSize;
+        ground.AddComponent<MeshCollider>().SharedMesh = MeshFactory.Terrain(size, size, MapTerrain.Cells, MapTerrain.Cells, height);
+        float chunk = ChunkCells * MapTerrain.CellSize;
+        for (int cz = 0; cz < MapTerrain.Cells / ChunkCells; cz++)
+        {
+            for (int cx = 0; cx < MapTerrain.Cells / ChunkCells; cx++)
+            {
+                var center = new Vector2(((cx + 0.5f) * chunk) - MapLayout.HalfSize, ((cz + 0.5f) * chunk) - MapLayout.HalfSize);
+                var mesh = MeshFactory.Terrain(chunk, chunk, ChunkCells, ChunkCells,
+                    (x, z) => height(x + center.X, z + center.Y), Vector2.Zero, (x, y, z) => GroundColor(x + center.X, y, z + center.Y));
+                var part = new GameObject("GroundChunk", ground.Transform);
+                part.Transform.Position = new Vector3(center.X, 0f, center.Y);
+                var renderer = MeshRenderer.Attach(part, mesh, materials.Ground);
+                renderer.IsStatic = true;
+                renderer.CastShadows = false;
+            }
+        }
     }
 
     static void Roads(MapObjects map, SceneMaterials materials)
@@ -46,16 +61,29 @@ public static class MapBuilder
         var roads = new GameObject("Roads", map.Root.Transform);
         foreach (var road in MapLayout.Roads)
         {
-            var surface = RoadMeshes.Surface(road);
-            var strip = new GameObject(surface.Name, roads.Transform);
+            var middle = road.Points[road.Points.Length / 2];
+            var origin = new Vector3(middle.X, road.Heights[road.Points.Length / 2], middle.Y);
+            var strip = new GameObject(road == MapLayout.MainStreet ? "MainStreet" : "Road", roads.Transform);
+            strip.Transform.Position = origin;
+            var surface = Local("RoadSurface", RoadMeshes.Surface(road), origin);
             var renderer = MeshRenderer.Attach(strip, surface, materials.Ground);
             renderer.IsStatic = true;
             renderer.CastShadows = false;
             strip.AddComponent<MeshCollider>().SharedMesh = surface;
-            var marks = MeshRenderer.Attach(new GameObject("RoadMarks", roads.Transform), RoadMeshes.Marks(road, MapLayout.Roads), materials.Ground);
+            var markings = new GameObject("RoadMarks", roads.Transform);
+            markings.Transform.Position = origin;
+            var marks = MeshRenderer.Attach(markings, Local("RoadMarks", RoadMeshes.Marks(road, MapLayout.Roads), origin), materials.Ground);
             marks.IsStatic = true;
             marks.CastShadows = false;
         }
+    }
+
+    /// <summary>A world-space mesh moved to be relative to the object that stands at the origin.</summary>
+    static Mesh Local(string name, Mesh world, Vector3 origin)
+    {
+        var model = new ModelBuilder(name, origin);
+        model.Add(world, Matrix4x4.Identity);
+        return model.BuildOne();
     }
 
     static void TowPoints(MapObjects map)

@@ -17,9 +17,18 @@ public sealed class ModelBuilder
     readonly List<(Mesh Mesh, Matrix4x4 Transform)> parts = new();
     readonly List<Mesh> done = new();
     readonly string name;
+    readonly Matrix4x4 toLocal;
     int vertices;
 
-    public ModelBuilder(string name) => this.name = name;
+    /// <param name="origin">Where the model's object will stand: parts are given in world space and kept relative to it.</param>
+    public ModelBuilder(string name, Vector3 origin = default)
+    {
+        this.name = name;
+        Origin = origin;
+        toLocal = Matrix4x4.CreateTranslation(-origin);
+    }
+
+    public Vector3 Origin { get; }
 
     public bool IsEmpty => parts.Count == 0 && done.Count == 0;
 
@@ -27,7 +36,7 @@ public sealed class ModelBuilder
     {
         if (vertices + mesh.VertexCount > VertexBudget && parts.Count > 0)
             Flush();
-        parts.Add((mesh, transform));
+        parts.Add((mesh, transform * toLocal));
         vertices += mesh.VertexCount;
     }
 

@@ -24,8 +24,8 @@ public sealed partial class PlaceBuilder
         var root = new GameObject(place.Name, map.Root.Transform);
         var ground = map.Terrain.SurfaceHeight(place.Center);
         var building = new Frame(At(place.BuildingCenter, ground), place.Yaw);
-        var model = new ModelBuilder(place.Name);
-        var glow = new ModelBuilder(place.Name + " Lights");
+        var model = new ModelBuilder(place.Name, building.Origin);
+        var glow = new ModelBuilder(place.Name + " Lights", building.Origin);
         var zoneParent = root.Transform;
         switch (place.Name)
         {
@@ -91,7 +91,11 @@ public sealed partial class PlaceBuilder
         if (model.IsEmpty)
             return;
         foreach (var mesh in model.Build())
-            MeshRenderer.Attach(new GameObject("Building", root.Transform), mesh, material).IsStatic = true;
+        {
+            var building = new GameObject("Building", root.Transform);
+            building.Transform.Position = model.Origin;
+            MeshRenderer.Attach(building, mesh, material).IsStatic = true;
+        }
     }
 
     static Vector3 At(Vector2 p, float height) => new(p.X, height, p.Y);

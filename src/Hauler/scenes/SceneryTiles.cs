@@ -6,7 +6,7 @@ namespace Hauler.Scenes;
 /// <summary>Static scenery gathered by square tiles of the map, so a camera can skip the tiles it does not see.</summary>
 public sealed class SceneryTiles
 {
-    const float TileSize = 400f;
+    const float TileSize = 200f;
 
     readonly Dictionary<(int, int), ModelBuilder> tiles = new();
 
@@ -14,7 +14,7 @@ public sealed class SceneryTiles
     {
         var key = ((int)MathF.Floor(position.X / TileSize), (int)MathF.Floor(position.Z / TileSize));
         if (!tiles.TryGetValue(key, out var model))
-            tiles[key] = model = new ModelBuilder($"Scenery {key.Item1} {key.Item2}");
+            tiles[key] = model = new ModelBuilder($"Scenery {key.Item1} {key.Item2}", new Vector3((key.Item1 + 0.5f) * TileSize, 0f, (key.Item2 + 0.5f) * TileSize));
         return model;
     }
 
@@ -26,6 +26,7 @@ public sealed class SceneryTiles
             foreach (var mesh in model.Build())
             {
                 var tile = new GameObject($"Scenery {x} {z}", parent);
+                tile.Transform.Position = model.Origin;
                 MeshRenderer.Attach(tile, mesh, material).IsStatic = true;
             }
         }

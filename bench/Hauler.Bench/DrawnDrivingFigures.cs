@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Hauler.Platform;
+using Hauler.Platform.Desktop;
+using Hauler.Platform.Headless;
+using Hauler.Scenes;
+
+namespace Hauler.Bench;
+
+/// <summary>
+/// The driving scene drawn in a 1280 × 720 window, uncapped, with the truck pulling away through town: frames a
+/// second at each quality. Needs a display (run under xvfb-run); without one the figures read −1.
+/// </summary>
+public sealed class DrawnDrivingFigures : IFigureGroup
+{
+    const int WarmUp = 120;
+    const int Frames = 600;
+
+    public IEnumerable<Figure> Figures()
+    {
+        yield return new Figure("drive-fps-low", "fps", () => Measure(Quality.Low));
+        yield return new Figure("drive-fps-high", "fps", () => Measure(Quality.High));
+    }
+
+    static double Measure(Quality quality)
+    {
+        string prefs = Path.Combine(Path.GetTempPath(), "hauler-bench-" + Guid.NewGuid().ToString("N"));
+        var options = new LaunchOptions { Windowed = true, Quality = quality, NoAds = true, PrefsDir = prefs };
+        ScriptedInput.Event[] script = [new(1, ScriptedInput.Kind.KeyDown, Key.Up), new(200, ScriptedInput.Kind.KeyDown, Key.Right)];
+        try
+        {
+            using var session = DesktopSession.Open(options, GameScenes.CreateRegistry(), out _, script, capFrameRate: false);
+            if (session == null)
+                return -1;
+            session.Engine.LoadScene(GameScenes.Driving);
+            for (int i = 0; i < WarmUp; i++)
+                session.Frame(1f / 60f);
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < Frames; i++)
+                session.Frame(1f / 60f);
+            return Frames / clock.Elapsed.TotalSeconds;
+        }
+        finally
+        {
+            if (Directory.Exists(prefs))
+                Directory.Delete(prefs, true);
+        }
+    }
+}
