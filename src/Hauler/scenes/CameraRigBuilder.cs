@@ -10,7 +10,7 @@ public static class CameraRigBuilder
     public static GameObject Build(TruckParts truck)
     {
         var chase = new GameObject("ChaseCamera") { Tag = Camera.MainCameraTag };
-        var behind = truck.Root.Transform.TransformPoint(new Vector3(0f, 5.5f, -11f));
+        var behind = truck.Root.Transform.TransformPoint(new Vector3(0f, 6.3f, -13f));
         chase.Transform.Position = behind;
         chase.Transform.LookAt(truck.Root.Transform.TransformPoint(new Vector3(0f, 1.5f, 0f)));
         var camera = chase.AddComponent<Camera>();
@@ -20,8 +20,8 @@ public static class CameraRigBuilder
         var follow = chase.AddComponent<SmoothFollow>();
         follow.followEnabled = true;
         follow.target = truck.Root.Transform;
-        follow.followDistance = 11f;
-        follow.followHeight = 4.5f;
+        follow.followDistance = 13f;
+        follow.followHeight = 4.8f;
         follow.heightDamping = 2.5f;
         follow.targetOffset = new Vector3(0f, 1.5f, 0f);
         return chase;

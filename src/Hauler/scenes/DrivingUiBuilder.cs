@@ -5,7 +5,7 @@ using Hauler.Truck;
 
 namespace Hauler.Scenes;
 
-/// <summary>The driving interface at 1280 × 720: gauges top left, money top centre, speed bottom centre, touch controls in the corners.</summary>
+/// <summary>The driving interface at 1280 × 720: gauges top left, money top right, speed bottom centre, touch controls in the corners.</summary>
 public static class DrivingUiBuilder
 {
     static readonly Color FuelColor = Color.FromBytes(255, 190, 40);
@@ -25,8 +25,8 @@ public static class DrivingUiBuilder
         ui.FuelWarningText = WarningText(controls, "FuelWarning", -134f);
         ui.DamageWarningText = WarningText(controls, "DamageWarning", -200f);
 
-        var money = Ui.Panel(controls, "BalancePanel", Anchor.Top, new Vector2(0f, -20f), new Vector2(380f, 56f));
-        ui.BalanceText = Ui.Text(money, "BalanceText", "BALANCE : $0", Anchor.Stretch, Vector2.Zero, new Vector2(-24f, -8f), 30f, Warning, bold: true);
+        var money = Ui.Panel(controls, "BalancePanel", Anchor.TopRight, new Vector2(-124f, -38f), new Vector2(340f, 52f));
+        ui.BalanceText = Ui.Text(money, "BalanceText", "BALANCE : $0", Anchor.Stretch, Vector2.Zero, new Vector2(-24f, -8f), 28f, Warning, bold: true);
 
         var speed = Ui.Panel(controls, "Speedometer", Anchor.Bottom, new Vector2(0f, 20f), new Vector2(200f, 112f));
         ui.SpeedText = Ui.Text(speed, "SpeedText", "0", Anchor.Top, new Vector2(-42f, -6f), new Vector2(120f, 70f), 60f, Color.White, TextAlignment.MiddleRight, bold: true);

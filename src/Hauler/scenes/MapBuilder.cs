@@ -116,7 +116,7 @@ public static class MapBuilder
             return Palette.Sand;
         foreach (var place in MapLayout.Places)
         {
-            if (place.Kind != PlaceKind.Shop && Vector2.Distance(p, place.Center) < MapLayout.PadRadius(place.Kind) * 0.8f)
+            if (place.Kind != PlaceKind.Shop && Vector2.Distance(p, place.BuildingCenter) < MapLayout.PadRadius(place.Kind) * 0.6f)
                 return place.Kind == PlaceKind.Factory ? Palette.Paving : Palette.Dirt;
         }
         uint h = (uint)(((int)(x * 0.37f) * 73856093) ^ ((int)(z * 0.41f) * 19349663));

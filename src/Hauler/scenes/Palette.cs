@@ -11,8 +11,8 @@ public static class Palette
     public static readonly Color Rock = Color.FromBytes(150, 138, 124);
     public static readonly Color Snow = Color.FromBytes(240, 244, 248);
     public static readonly Color Sand = Color.FromBytes(230, 206, 140);
-    public static readonly Color Dirt = Color.FromBytes(178, 146, 104);
-    public static readonly Color Paving = Color.FromBytes(176, 170, 160);
+    public static readonly Color Dirt = Color.FromBytes(150, 136, 96);
+    public static readonly Color Paving = Color.FromBytes(160, 158, 152);
 
     public static readonly Color Asphalt = Color.FromBytes(78, 80, 88);
     public static readonly Color Kerb = Color.FromBytes(140, 138, 134);
