@@ -47,7 +47,10 @@ public sealed unsafe partial class DesktopRenderer
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        // Only the faces turned away from the sun: closed shapes still cast, with less acne, and open ground,
+        // which faces the sun, costs the depth pass nothing.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
 
         foreach (var b in statics.All)
             if (b.castShadows)
@@ -65,7 +68,7 @@ public sealed unsafe partial class DesktopRenderer
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableFramebuffer();
-        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedView);

@@ -13,8 +13,8 @@ namespace Hauler.Platform.Desktop;
 /// </summary>
 public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDisposable
 {
-    const int ShadowSize = 1024;
-    const float ShadowHalfSize = 50f;
+    const int ShadowSize = 2048;
+    const float ShadowHalfSize = 45f;
     const int CullFront = 0;
     const int CullBack = 1;
 
