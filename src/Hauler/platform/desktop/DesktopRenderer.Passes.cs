@@ -35,6 +35,12 @@ public sealed unsafe partial class DesktopRenderer
     {
         var focus = main.Transform.Position + main.Transform.Forward * (ShadowHalfSize * 0.45f);
         var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        // Move the map only in whole texels across the sun's view, so shadow edges do not crawl as the camera moves.
+        float texel = 2f * ShadowHalfSize / ShadowSize;
+        var across = Vector3.Normalize(Vector3.Cross(up, sunDirection));
+        var upward = Vector3.Cross(sunDirection, across);
+        float u = Vector3.Dot(focus, across), v = Vector3.Dot(focus, upward);
+        focus += across * (MathF.Round(u / texel) * texel - u) + upward * (MathF.Round(v / texel) * texel - v);
         var view = Raymath.MatrixLookAt(focus - sunDirection * 200f, focus, up);
         var projection = Raymath.MatrixOrtho(-ShadowHalfSize, ShadowHalfSize, -ShadowHalfSize, ShadowHalfSize, 1, 450);
 
