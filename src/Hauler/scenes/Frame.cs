@@ -22,6 +22,15 @@ public readonly struct Frame
 
     public Quaternion Turn(float pitch, float yaw, float roll) => Rotation * Transform.FromEuler(pitch, yaw, roll);
 
+    /// <summary>A static box the truck cannot drive through, given in the frame like <see cref="Box"/>.</summary>
+    public void Solid(Transform parent, float x, float y, float z, float sx, float sy, float sz)
+    {
+        var solid = new GameObject("Solid", parent);
+        solid.Transform.Position = P(x, y, z);
+        solid.Transform.Rotation = Rotation;
+        solid.AddComponent<BoxCollider>().Size = new Vector3(sx, sy, sz);
+    }
+
     public void Box(ModelBuilder model, float x, float y, float z, float sx, float sy, float sz, Color color) =>
         model.Box(P(x, y, z), new Vector3(sx, sy, sz), color, Rotation);
 

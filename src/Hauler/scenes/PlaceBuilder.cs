@@ -44,6 +44,7 @@ public sealed partial class PlaceBuilder
             Forecourt(model, new Frame(At(place.Center, ground), place.Yaw));
         Emit(root, model, materials.Scenery);
         Emit(root, glow, materials.Glow);
+        Solids(place, building, root.Transform);
         AddZone(place, zoneParent, ground);
         AddLamps(place, ground);
     }
@@ -77,6 +78,18 @@ public sealed partial class PlaceBuilder
         float side = place.Kind == PlaceKind.Factory ? 14f : 9f;
         lamps.Add(frame.P(-side, 0, 2), place.Yaw + 90f);
         lamps.Add(frame.P(side, 0, 2), place.Yaw - 90f);
+    }
+
+    /// <summary>The main block of each building, so the truck stops against its walls.</summary>
+    static void Solids(MapPlace place, Frame building, Transform parent)
+    {
+        switch (place.Kind)
+        {
+            case PlaceKind.Hut: building.Solid(parent, 0, 2.5f, 0, 12f, 5f, 8f); break;
+            case PlaceKind.Factory: building.Solid(parent, 0, 5.5f, 0, 34f, 11f, 20f); break;
+            case PlaceKind.Shop when place.Name == "GasStation": building.Solid(parent, 0, 2.2f, -2f, 12f, 4.4f, 7f); break;
+            case PlaceKind.Shop: building.Solid(parent, 0, 3f, -1f, 16f, 6f, 8f); break;
+        }
     }
 
     /// <summary>Paving from the street to the shop's door.</summary>

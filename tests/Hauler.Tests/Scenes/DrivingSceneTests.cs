@@ -1,5 +1,7 @@
+using System.Numerics;
 using Hauler.Cameras;
 using Hauler.Platform;
+using Hauler.Scenes;
 using Hauler.State;
 
 namespace Hauler.Tests.Scenes;
@@ -39,6 +41,23 @@ public class DrivingSceneTests
             Assert.False(GameObject.Find(name)!.ActiveSelf, $"{name} shows");
         Assert.Equal(4, scene.Controller.wheelColliders.Length);
         Assert.NotNull(scene.Controller.steeringWheelModel);
+    }
+
+    [Fact]
+    public void DrivingAtAFactory_StopsTheTruckAtItsWall()
+    {
+        using var scene = new DrivingSceneFixture();
+        scene.TakeControls();
+        var factory = MapLayout.FurnitureFactory;
+        scene.Place(factory.Center + (factory.Facing * 10f), factory.Yaw + 180f);
+        for (int frame = 0; frame < 600; frame++)
+        {
+            scene.Controller.Move(1f, 0f);
+            scene.Host.Step();
+        }
+        var p = scene.Truck.Transform.Position;
+        float outside = Vector2.Dot(new Vector2(p.X, p.Z) - factory.BuildingCenter, factory.Facing);
+        Assert.True(outside > 11f, $"the truck got {outside:F1} m from the middle of the hall");
     }
 
     [Fact]
