@@ -61,6 +61,16 @@ internal static class TestScenes
             c.Transform.Position = new Vector3(x, y + 3.4f, z);
             MeshRenderer.Attach(c, crown, leaves).IsStatic = true;
         }
+        // Enough rocks of one material to pass the 16-bit vertex limit of a single batch.
+        var stone = new Material(new Color(0.55f, 0.53f, 0.5f)) { FlatShading = true };
+        var rock = MeshFactory.Sphere(0.5f, 10, 16);
+        for (int i = 0; i < 380; i++)
+        {
+            float x = random.NextSingle() * 160 - 80, z = random.NextSingle() * 160;
+            var r = new GameObject("Rock");
+            r.Transform.Position = new Vector3(x, Height(x, z), z);
+            MeshRenderer.Attach(r, rock, stone).IsStatic = true;
+        }
         var road = new Material(new Color(0.32f, 0.32f, 0.34f));
         for (int i = 0; i < 40; i++)
             Box("Road", new Vector3(0, Height(0, i * 8f) + 0.05f, i * 8f), new Vector3(6, 0.1f, 8.2f), road, true);

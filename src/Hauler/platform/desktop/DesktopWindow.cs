@@ -18,15 +18,13 @@ public sealed class DesktopWindow : IDisposable
     int renderWidth = DefaultWidth;
     int renderHeight = DefaultHeight;
 
-    DesktopWindow(bool keepWindowed, Quality quality, string renderer)
+    DesktopWindow(bool keepWindowed, Quality quality)
     {
         this.keepWindowed = keepWindowed;
         Quality = quality;
-        RendererName = renderer;
     }
 
     public Quality Quality { get; }
-    public string RendererName { get; }
     public bool FullScreen { get; private set; }
 
     /// <summary>True while the render size differs from the window: frames go through <see cref="FrameTarget"/>.</summary>
@@ -53,10 +51,9 @@ public sealed class DesktopWindow : IDisposable
             error = "the window could not be opened (no usable display or OpenGL 3.3)";
             return null;
         }
-        string renderer = GlInfo.RendererName();
         var quality = options.Quality;
         if (quality == Quality.Auto)
-            quality = GlInfo.IsSoftware(renderer) ? Quality.Low : Quality.High;
+            quality = GlInfo.IsSoftware(GlInfo.RendererName()) ? Quality.Low : Quality.High;
         if (quality == Quality.High && !multisample)
         {
             Raylib.CloseWindow();
@@ -69,7 +66,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (capFrameRate)
             Raylib.SetTargetFPS(60);
-        var window = new DesktopWindow(options.Windowed, quality, renderer);
+        var window = new DesktopWindow(options.Windowed, quality);
         RenderSettings.Quality = quality;
         Screen.SetSize(DefaultWidth, DefaultHeight);
         if (!options.Windowed)
