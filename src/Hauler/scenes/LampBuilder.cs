@@ -11,12 +11,14 @@ public sealed class LampBuilder
 
     readonly SceneryTiles solid;
     readonly SceneryTiles glow;
+    readonly SceneryColliders colliders;
     readonly SceneMaterials materials;
     readonly MapObjects map;
     readonly Mesh flareMesh = FlareMesh();
 
-    public LampBuilder(SceneryTiles solid, SceneryTiles glow, SceneMaterials materials, MapObjects map)
+    public LampBuilder(SceneryTiles solid, SceneryTiles glow, SceneryColliders colliders, SceneMaterials materials, MapObjects map)
     {
+        this.colliders = colliders;
         this.solid = solid;
         this.glow = glow;
         this.materials = materials;
@@ -26,6 +28,9 @@ public sealed class LampBuilder
     /// <summary>A lamp standing at the foot point whose arm reaches along the heading.</summary>
     public void Add(Vector3 foot, float yaw)
     {
+        // Where a road leaves the street or a yard, a lamp on the kerb line would stand in the road.
+        if (map.Terrain.Roads.Nearest(new Vector2(foot.X, foot.Z), out float d, out _) && d < MapLayout.RoadHalfWidth + 1f)
+            return;
         var frame = new Frame(foot, yaw);
         var model = solid.At(foot);
         frame.Box(model, 0, -0.3f, 0, 0.6f, 0.6f, 0.6f, Palette.Kerb);
@@ -33,6 +38,7 @@ public sealed class LampBuilder
         frame.Box(model, 0, Height, Reach * 0.5f, 0.14f, 0.14f, Reach, Palette.Post);
         frame.Box(model, 0, Height - 0.05f, Reach, 0.5f, 0.2f, 0.7f, Palette.Post);
         frame.Box(glow.At(foot), 0, Height - 0.2f, Reach, 0.4f, 0.1f, 0.55f, Palette.LampGlow);
+        colliders.Upright(foot, 0.18f, Height);
 
         var flare = new GameObject("Flare", map.Root.Transform) { Tag = "Flare" };
         flare.Transform.Position = frame.P(0, Height - 0.45f, Reach);

@@ -18,12 +18,13 @@ public static class MapBuilder
         Roads(map, materials);
         var solid = new SceneryTiles();
         var glow = new SceneryTiles();
-        var lamps = new LampBuilder(solid, glow, materials, map);
+        var colliders = new SceneryColliders(new GameObject("SceneryColliders", map.Root.Transform).Transform);
+        var lamps = new LampBuilder(solid, glow, colliders, materials, map);
         var places = new PlaceBuilder(map, materials, lamps);
         foreach (var place in MapLayout.Places)
             places.Build(place);
         TowPoints(map);
-        new SceneryBuilder(map, solid, lamps).Build();
+        new SceneryBuilder(map, solid, colliders, lamps).Build();
         solid.Emit(map.Root.Transform, materials.Scenery);
         glow.Emit(map.Root.Transform, materials.Glow);
         return map;

@@ -38,12 +38,14 @@ public sealed partial class SceneryBuilder
             model.Cylinder(foot + new Vector3(0, 1.2f * scale, 0), 0.28f * scale, 2.8f * scale, Palette.Trunk, 6);
             model.Cone(foot + new Vector3(0, 4.2f * scale, 0), 2.4f * scale, 4.2f * scale, Palette.Pine, 7);
             model.Cone(foot + new Vector3(0, 6.6f * scale, 0), 1.7f * scale, 3.4f * scale, Palette.Pine, 7);
+            colliders.Upright(foot, 0.32f * scale, 2.8f * scale);
         }
         else
         {
             model.Cylinder(foot + new Vector3(0, 1.5f * scale, 0), 0.32f * scale, 3.4f * scale, Palette.Trunk, 6);
             var crown = random.NextDouble() < 0.5 ? Palette.Leaves : Palette.LeavesLight;
             model.Blob(foot + new Vector3(0, 4.6f * scale, 0), new Vector3(4.4f, 3.8f, 4.4f) * scale, crown);
+            colliders.Upright(foot, 0.36f * scale, 3.4f * scale);
         }
     }
 
@@ -79,10 +81,12 @@ public sealed partial class SceneryBuilder
         int spans = Math.Max(1, (int)MathF.Round(flat.Length() / 2.5f));
         float yaw = MathF.Atan2(flat.X, flat.Y) * 180f / MathF.PI;
         var previous = Vector3.Zero;
+        var posts = new Vector3[spans + 1];
         for (int i = 0; i <= spans; i++)
         {
             var q = Vector3.Lerp(a, b, i / (float)spans);
             var post = Ground(q.X, q.Z);
+            posts[i] = post;
             var model = tiles.At(post);
             model.Box(post + new Vector3(0, 0.55f, 0), new Vector3(0.16f, 1.3f, 0.16f), Palette.Fence, yaw);
             if (i > 0)
@@ -97,6 +101,7 @@ public sealed partial class SceneryBuilder
             }
             previous = post;
         }
+        colliders.Fence(posts, yaw);
     }
 
     /// <summary>A white tower with its rotor as an object of its own (it turns).</summary>
@@ -110,6 +115,8 @@ public sealed partial class SceneryBuilder
         f.Cylinder(model, 0, 9f, 0, 0.75f, 18f, Palette.Wall, 10);
         f.Cylinder(model, 0, 4.5f, 0, 1.0f, 9f, Palette.Wall, 10);
         f.Box(model, 0, 18.4f, -0.4f, 1.6f, 1.6f, 3.4f, Palette.Wall);
+        // As wide as the plinth, so the truck never climbs its step.
+        colliders.Upright(foot, 1.6f, 18f);
 
         var rotor = new GameObject("Rotor", map.Root.Transform);
         rotor.Transform.Position = f.P(0, 18.4f, 1.5f);

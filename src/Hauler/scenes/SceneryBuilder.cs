@@ -10,11 +10,13 @@ public sealed partial class SceneryBuilder
 
     readonly MapObjects map;
     readonly SceneryTiles tiles;
+    readonly SceneryColliders colliders;
     readonly LampBuilder lamps;
     readonly Random random = new(20240611);
 
-    public SceneryBuilder(MapObjects map, SceneryTiles tiles, LampBuilder lamps)
+    public SceneryBuilder(MapObjects map, SceneryTiles tiles, SceneryColliders colliders, LampBuilder lamps)
     {
+        this.colliders = colliders;
         this.map = map;
         this.tiles = tiles;
         this.lamps = lamps;

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Hauler.Platform;
+using Hauler.Platform.Headless;
+using Hauler.Scenes;
+
+namespace Hauler.Bench;
+
+/// <summary>
+/// Play pressed on the home menu until the driving scene has settled: its first load, the follow camera's
+/// reload and the frames between. The first entry of the process (cold code) and the median of later ones.
+/// </summary>
+public sealed class EnterDrivingFigures : IFigureGroup
+{
+    const int Entries = 9;
+    const int MaxFrames = 30;
+
+    readonly Lazy<(double First, double Median)> result = new(Measure);
+
+    public IEnumerable<Figure> Figures()
+    {
+        yield return new Figure("enter-driving", "ms", () => result.Value.Median);
+        yield return new Figure("enter-driving-first", "ms", () => result.Value.First);
+    }
+
+    static (double, double) Measure()
+    {
+        using var host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
+        var times = new double[Entries];
+        for (int i = 0; i < Entries; i++)
+        {
+            host.Load(GameScenes.Home);
+            host.Step(3);
+            times[i] = Enter(host);
+        }
+        double first = times[0];
+        var later = times[1..];
+        Array.Sort(later);
+        return (first, later[later.Length / 2]);
+    }
+
+    /// <summary>Milliseconds from the request until two loads have run and no further one is pending.</summary>
+    static double Enter(HeadlessHost host)
+    {
+        var clock = Stopwatch.StartNew();
+        host.Engine.LoadScene(GameScenes.Driving);
+        int loads = 0;
+        var scene = host.Engine.Scene;
+        for (int frame = 0; frame < MaxFrames && (loads < 2 || host.Engine.LoadPending); frame++)
+        {
+            host.Step();
+            if (host.Engine.Scene != scene)
+            {
+                scene = host.Engine.Scene;
+                loads++;
+            }
+        }
+        double ms = clock.Elapsed.TotalMilliseconds;
+        if (loads < 2)
+            throw new InvalidOperationException($"the driving scene loaded {loads} time(s) instead of twice");
+        return ms;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Hauler.Platform;
+using Hauler.Scenes;
+
+namespace Hauler.Tests.Scenes;
+
+/// <summary>Trunks, posts, towers and fences on the real map stop the truck where they stand.</summary>
+[Collection("Engine")]
+public class SceneryCollisionTests
+{
+    const float RunUp = 60f;
+    const float FrontOverhang = 3.5f;
+
+    public static TheoryData<string, float, float> Obstacles => new()
+    {
+        { "lamp post", 0.1f, 0.2f },
+        { "tree", 0.2f, 0.5f },
+        { "windmill", 1.5f, 1.7f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void DrivingFlatOutIntoScenery_StopsTheTruckUprightAgainstIt(string kind, float minRadius, float maxRadius)
+    {
+        using var scene = new DrivingSceneFixture();
+        scene.TakeControls();
+        Assert.True(FindClearRun(minRadius, maxRadius, out var target, out float radius, out var direction), $"no {kind} with a clear run-up");
+        var start = target - (direction * RunUp);
+        scene.Place(start, MathF.Atan2(direction.X, direction.Y) * 180f / MathF.PI);
+
+        float highest = 0f;
+        float fastest = 0f;
+        float closest = float.MaxValue;
+        var settled = Vector3.Zero;
+        for (int frame = 0; frame < 840; frame++)
+        {
+            if (frame == 780)
+                settled = scene.Truck.Transform.Position;
+            scene.Controller.Move(frame < 720 ? 1f : 0f, 0f);
+            scene.Host.Step();
+            var p = scene.Truck.Transform.Position;
+            highest = MathF.Max(highest, p.Y - MapBuilder.Terrain.DriveHeight(new Vector2(p.X, p.Z)));
+            fastest = MathF.Max(fastest, scene.Mph);
+            closest = MathF.Min(closest, Vector2.Dot(target - new Vector2(p.X, p.Z), direction));
+        }
+
+        var at = new Vector2(scene.Truck.Transform.Position.X, scene.Truck.Transform.Position.Z);
+        float ahead = Vector2.Dot(target - at, direction);
+        Assert.True(fastest > 28f, $"the {kind} was hit at only {fastest:F0} mph");
+        Assert.True(closest > radius + FrontOverhang - 0.5f, $"the truck's middle got to {closest:F1} m short of the {kind}: into it");
+        Assert.True(ahead < radius + FrontOverhang + 3f, $"the truck stopped {ahead:F1} m short of the {kind}");
+        Assert.True(scene.Truck.Transform.Up.Y > 0.9f, $"the truck is tipped over (up {scene.Truck.Transform.Up})");
+        Assert.True(highest < 1f, $"the truck was thrown {highest:F1} m up");
+        float drift = Vector3.Distance(settled, scene.Truck.Transform.Position);
+        Assert.True(drift < 0.3f, $"the truck moved {drift:F2} m in its last second");
+    }
+
+    [Fact]
+    public void DrivingAtAPaddockFence_StopsTheTruckOutsideIt()
+    {
+        using var scene = new DrivingSceneFixture();
+        scene.TakeControls();
+        // The paddock east of the north road spans x 60..140, z 230..300: run at its west side from outside.
+        var start = new Vector2(60f - FrontOverhang - RunUp, 265f);
+        scene.Place(start, 90f);
+        for (int frame = 0; frame < 840; frame++)
+        {
+            scene.Controller.Move(frame < 720 ? 1f : 0f, 0f);
+            scene.Host.Step();
+        }
+        var p = scene.Truck.Transform.Position;
+        Assert.True(p.X < 60f - FrontOverhang + 0.5f, $"the truck got to x {p.X:F1}, inside the paddock");
+        Assert.True(p.X > 60f - FrontOverhang - 3f, $"the truck stopped at x {p.X:F1}, short of the fence");
+        Assert.True(scene.Truck.Transform.Up.Y > 0.9f, "the truck is tipped over");
+    }
+
+    [Fact]
+    public void NoTrunkPostOrTower_StandsOnARoad()
+    {
+        using var scene = new DrivingSceneFixture();
+        foreach (var capsule in Capsules())
+        {
+            var p = capsule.Transform.TransformPoint(capsule.Center);
+            var foot = new Vector2(p.X, p.Z);
+            bool near = MapBuilder.Terrain.Roads.Nearest(foot, out float d, out _);
+            Assert.False(near && d < MapLayout.RoadHalfWidth + capsule.Radius, $"a collider of radius {capsule.Radius} stands {d:F1} m from a road's middle at {foot}");
+        }
+    }
+
+    static List<CapsuleCollider> Capsules()
+    {
+        var root = GameObject.Find("SceneryColliders")!.Transform;
+        var capsules = new List<CapsuleCollider>();
+        for (int i = 0; i < root.ChildCount; i++)
+            root.GetChild(i).GameObject.GetComponents(capsules);
+        return capsules;
+    }
+
+    /// <summary>An obstacle of the radius with open ground in front: rays from the run-up's start meet it first.</summary>
+    static bool FindClearRun(float minRadius, float maxRadius, out Vector2 target, out float radius, out Vector2 direction)
+    {
+        foreach (var capsule in Capsules())
+        {
+            if (capsule.Radius < minRadius || capsule.Radius > maxRadius)
+                continue;
+            var centre = capsule.Transform.TransformPoint(capsule.Center);
+            target = new Vector2(centre.X, centre.Z);
+            radius = capsule.Radius;
+            for (int k = 0; k < 8; k++)
+            {
+                float angle = k * MathF.PI / 4f;
+                direction = new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+                if (ClearRun(capsule, target, direction))
+                    return true;
+            }
+        }
+        target = direction = Vector2.Zero;
+        radius = 0f;
+        return false;
+    }
+
+    static bool ClearRun(CapsuleCollider capsule, Vector2 target, Vector2 direction)
+    {
+        var start = target - (direction * RunUp);
+        var side = new Vector2(direction.Y, -direction.X);
+        var ray = new Vector3(direction.X, 0f, direction.Y);
+        foreach (float offset in new[] { -1.4f, 0f, 1.4f })
+        {
+            foreach (float height in new[] { 0.8f, 2.5f })
+            {
+                var from = start + (side * offset) - (direction * FrontOverhang);
+                var origin = new Vector3(from.X, MapBuilder.Terrain.DriveHeight(from) + height, from.Y);
+                if (PhysicsQuery.Raycast(origin, ray, out var hit, RunUp + FrontOverhang + 4f) && hit.Collider != capsule)
+                    return false;
+            }
+        }
+        return true;
+    }
+}
