@@ -26,15 +26,15 @@ public class GameLaunchTests
     [WindowFact]
     public void TheBuiltGame_Runs120Frames_AndWritesAFullSizedPictureOfItsMenu()
     {
-        string shot = Path.Combine(Path.GetTempPath(), "hauler-game.png");
+        string shot = Shots.Fresh("game");
         string prefs = Directory.CreateTempSubdirectory("hauler-prefs").FullName;
-        File.Delete(shot);
 
         // 120 frames of 0.05 s: past the splash and into the home menu.
         var (code, errors) = RunGame("--windowed", "--frames", "120", "--fixed-dt", "0.05", "--no-ads", "--prefs-dir", prefs, "--screenshot", shot);
 
         Assert.True(code == 0, $"exit {code}: {errors}");
         var image = Raylib.LoadImage(shot);
+        Shots.Keep(shot, "game");
         try
         {
             Assert.Equal(1280, image.Width);

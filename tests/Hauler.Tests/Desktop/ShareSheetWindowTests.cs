@@ -26,12 +26,12 @@ public class ShareSheetWindowTests
         var sheet = new InGameShareSheet(static _ => { }, static _ => { });
 
         sheet.Share(new ShareRequest([new ShareFile(picture)], "Hauler", "Deliver the logs!\n", "https://example.com/hauler"), null);
-        string shot = Path.Combine(Path.GetTempPath(), "hauler-share-sheet.png");
-        File.Delete(shot);
+        string shot = Shots.Fresh("share-sheet");
         session.Renderer.ScreenshotPath = shot;
         session.Frame(1f / 60f);
 
         var image = Raylib.LoadImage(shot);
+        Shots.Keep(shot, "share-sheet");
         try
         {
             var frame = ShareSheetLayout.Picture(image.Width, image.Height);

@@ -25,12 +25,13 @@ public class WindowTests
 
     static RImage Shoot(DesktopSession session, string name)
     {
-        string path = Path.Combine(Path.GetTempPath(), $"hauler-{name}.png");
-        File.Delete(path);
+        string path = Shots.Fresh(name);
         session.Renderer.ScreenshotPath = path;
         session.Frame(1f / 60f);
         Assert.True(File.Exists(path), $"no screenshot at {path}");
-        return Raylib.LoadImage(path);
+        var image = Raylib.LoadImage(path);
+        Shots.Keep(path, name);
+        return image;
     }
 
     static Raylib_cs.Color Pixel(RImage image, float fx, float fy) =>

@@ -56,6 +56,8 @@ public sealed class DesktopWindow : IDisposable
             quality = GlInfo.IsSoftware(GlInfo.RendererName()) ? Quality.Low : Quality.High;
         if (quality == Quality.High && !multisample)
         {
+            // Our own connection keeps the X server from resetting between the two windows.
+            using var hold = DisplayHold.Open();
             Raylib.CloseWindow();
             if (!Init(true))
             {
@@ -74,22 +76,14 @@ public sealed class DesktopWindow : IDisposable
         return window;
     }
 
-    /// <summary>Opens the window; a busy X server can refuse a connection just after one closed, so it retries.</summary>
     static bool Init(bool multisample)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (multisample)
             flags |= ConfigFlags.Msaa4xHint;
-        for (int attempt = 0; attempt < 5; attempt++)
-        {
-            if (attempt > 0)
-                Thread.Sleep(100 * attempt);
-            Raylib.SetConfigFlags(flags);
-            Raylib.InitWindow(DefaultWidth, DefaultHeight, "Hauler");
-            if (Raylib.IsWindowReady())
-                return true;
-        }
-        return false;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Hauler");
+        return Raylib.IsWindowReady();
     }
 
     /// <summary>What game code asks for: the render size, and full screen unless the game was told to keep a window.</summary>

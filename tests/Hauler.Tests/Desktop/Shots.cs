@@ -1,0 +1,20 @@
+namespace Hauler.Tests.Desktop;
+
+/// <summary>Screenshot files: written under a name of this test process, then kept under a plain one to look at.</summary>
+internal static class Shots
+{
+    /// <summary>A path no other test run uses, so runs side by side do not delete each other's pictures.</summary>
+    public static string Fresh(string name)
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"hauler-{name}.{Environment.ProcessId}.png");
+        File.Delete(path);
+        return path;
+    }
+
+    /// <summary>Leaves the picture as /tmp/hauler-NAME.png.</summary>
+    public static void Keep(string path, string name)
+    {
+        if (File.Exists(path))
+            File.Move(path, Path.Combine(Path.GetTempPath(), $"hauler-{name}.png"), overwrite: true);
+    }
+}
