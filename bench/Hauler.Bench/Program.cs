@@ -22,6 +22,8 @@ public static class Program
         }
         if (chosen.Count == 0)
             chosen = figures;
+        // Figures open and close windows one after another: keep the X server from resetting between them.
+        using var display = Hauler.Platform.Desktop.DisplayHold.Open();
         foreach (var figure in chosen)
             Console.WriteLine($"{figure.Name}: {Format(figure.Measure())} {figure.Unit}");
         return 0;
