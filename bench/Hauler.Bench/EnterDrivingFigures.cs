@@ -7,7 +7,9 @@ namespace Hauler.Bench;
 
 /// <summary>
 /// Play pressed on the home menu until the driving scene has settled: its first load, the follow camera's
-/// reload and the frames between. The first entry of the process (cold code) and the median of later ones.
+/// reload and the frames between, up to the second scene's first physics step. The first entry of the process
+/// and the median of later ones. As the game does at launch, the map's data is prepared first (in the game this
+/// happens on a worker thread while the splash shows).
 /// </summary>
 public sealed class EnterDrivingFigures : IFigureGroup
 {
@@ -24,6 +26,8 @@ public sealed class EnterDrivingFigures : IFigureGroup
 
     static (double, double) Measure()
     {
+        MapData.Prepare();
+        MapData.WaitForPrepared();
         using var host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
         var times = new double[Entries];
         for (int i = 0; i < Entries; i++)
@@ -38,21 +42,27 @@ public sealed class EnterDrivingFigures : IFigureGroup
         return (first, later[later.Length / 2]);
     }
 
-    /// <summary>Milliseconds from the request until two loads have run and no further one is pending.</summary>
+    /// <summary>
+    /// Milliseconds from the request until two loads have run, none is pending, and the second scene has taken
+    /// its first physics step (which builds the map's static shapes).
+    /// </summary>
     static double Enter(HeadlessHost host)
     {
         var clock = Stopwatch.StartNew();
         host.Engine.LoadScene(GameScenes.Driving);
         int loads = 0;
+        bool stepped = false;
         var scene = host.Engine.Scene;
-        for (int frame = 0; frame < MaxFrames && (loads < 2 || host.Engine.LoadPending); frame++)
+        for (int frame = 0; frame < MaxFrames && (loads < 2 || !stepped || host.Engine.LoadPending); frame++)
         {
             host.Step();
             if (host.Engine.Scene != scene)
             {
                 scene = host.Engine.Scene;
                 loads++;
+                stepped = false;
             }
+            stepped |= host.Engine.PhysicsSteps > 0;
         }
         double ms = clock.Elapsed.TotalMilliseconds;
         if (loads < 2)

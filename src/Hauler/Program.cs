@@ -37,6 +37,7 @@ public static class Program
             return 2;
         }
         LaunchOptions.Current = options;
+        MapData.Prepare();
         if (!options.Headless)
             DesktopServices.Install();
         using var store = PreferenceStore.Open(options.PrefsDir ?? PreferenceStore.DefaultFolder());
