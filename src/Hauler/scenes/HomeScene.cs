@@ -3,6 +3,7 @@ using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Screens;
 using Hauler.Services;
+using Hauler.State;
 
 namespace Hauler.Scenes;
 
@@ -53,16 +54,20 @@ public static class HomeScene
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.Transform.EulerAngles = new Vector3(50, -30, 0);
         var ground = new GameObject("Ground");
-        MeshRenderer.Attach(ground, MeshFactory.Plane(120, 120), new Material(Color.FromBytes(104, 150, 86), "Grass"));
+        MeshRenderer.Attach(ground, MeshFactory.Plane(900, 900), new Material(Color.FromBytes(104, 150, 86), "Grass"));
         var road = new GameObject("Road");
         road.Transform.Position = new Vector3(0, 0.02f, 0);
-        MeshRenderer.Attach(road, MeshFactory.Plane(9, 120), new Material(Color.FromBytes(70, 72, 78), "Asphalt"));
-        var truck = TruckStandIn.Build(Vector3.Zero);
+        MeshRenderer.Attach(road, MeshFactory.Plane(9, 900), new Material(Color.FromBytes(70, 72, 78), "Asphalt"));
+        var truck = TruckBuilder.BuildModel(Vector3.Zero, 0f);
+        // The back the player has fitted; any other stored value shows none, as on the road.
+        int back = Prefs.GetInt(PrefKeys.BackTypeNow);
+        truck.FixedBack.SetActive(back == 1);
+        truck.DumpBack.SetActive(back == 2);
 
         var view = new GameObject("Menu Camera") { Tag = Camera.MainCameraTag };
         view.AddComponent<Camera>().FieldOfView = 50f;
         var orbit = view.AddComponent<CinematicOrbit>();
-        orbit.target = truck.Transform;
+        orbit.target = truck.Root.Transform;
         orbit.radius = 13f;
         orbit.height = 3.5f;
         orbit.speed = 8f;

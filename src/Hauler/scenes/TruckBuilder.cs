@@ -38,11 +38,27 @@ public static partial class TruckBuilder
         com.Transform.LocalPosition = new Vector3(0f, 0.75f, 0.1f);
         parts.CenterOfMass = com.Transform;
 
-        BuildWheels(parts);
+        BuildWheels(parts, physical: true);
         BuildBody(parts);
-        BuildBacks(parts);
+        BuildBacks(parts, physical: true);
         BuildSounds(parts, sounds);
         BuildBehaviours(parts, sounds);
+        return parts;
+    }
+
+    /// <summary>
+    /// The truck as seen and nothing more (no body, wheel colliders, sounds or behaviours), standing on the ground
+    /// at the position: for showing it off the road.
+    /// </summary>
+    public static TruckParts BuildModel(Vector3 groundPosition, float yaw)
+    {
+        var root = new GameObject("Truck Model");
+        root.Transform.Position = groundPosition;
+        root.Transform.Rotation = Transform.FromEuler(0f, yaw, 0f);
+        var parts = new TruckParts(root);
+        BuildWheels(parts, physical: false);
+        BuildBody(parts);
+        BuildBacks(parts, physical: false);
         return parts;
     }
 
@@ -56,7 +72,7 @@ public static partial class TruckBuilder
         chassis.Size = new Vector3(2.0f, 0.5f, 6.4f);
     }
 
-    static void BuildWheels(TruckParts parts)
+    static void BuildWheels(TruckParts parts, bool physical)
     {
         string[] names = ["WheelFrontLeft", "WheelFrontRight", "WheelRearLeft", "WheelRearRight"];
         var positions = new[]
@@ -66,7 +82,7 @@ public static partial class TruckBuilder
             new Vector3(-Track * 0.5f, WheelMountHeight, -Wheelbase * 0.5f),
             new Vector3(Track * 0.5f, WheelMountHeight, -Wheelbase * 0.5f),
         };
-        parts.Wheels = new WheelCollider[4];
+        parts.Wheels = physical ? new WheelCollider[4] : [];
         parts.WheelModels = new Transform[4];
         parts.Rims = new MeshRenderer[4];
         var tyre = WheelMesh();
@@ -74,19 +90,8 @@ public static partial class TruckBuilder
         var rimMaterial = new Material(Palette.Chrome, "Rims");
         for (int i = 0; i < 4; i++)
         {
-            var mount = new GameObject(names[i] + "Collider", parts.Root.Transform);
-            mount.Transform.LocalPosition = positions[i];
-            var wheel = mount.AddComponent<WheelCollider>();
-            wheel.Radius = WheelRadius;
-            wheel.SuspensionDistance = SuspensionDistance;
-            wheel.Mass = 30f;
-            wheel.Spring = 42000f;
-            wheel.Damper = 5200f;
-            wheel.TargetPosition = 0.5f;
-            wheel.ForceAppPointDistance = 0.25f;
-            wheel.ForwardFriction = new WheelFrictionCurve(0.4f, 1.1f, 0.8f, 0.75f);
-            wheel.SidewaysFriction = new WheelFrictionCurve(0.2f, 1.05f, 0.5f, 0.8f);
-            parts.Wheels[i] = wheel;
+            if (physical)
+                parts.Wheels[i] = WheelAt(parts.Root, names[i] + "Collider", positions[i]);
 
             var model = new GameObject(names[i], parts.Root.Transform);
             model.Transform.LocalPosition = positions[i] - new Vector3(0, SuspensionDistance * 0.5f, 0);
@@ -97,6 +102,23 @@ public static partial class TruckBuilder
             parts.Rims[i] = MeshRenderer.Attach(rimObject, rim, rimMaterial);
             parts.WheelModels[i] = model.Transform;
         }
+    }
+
+    static WheelCollider WheelAt(GameObject root, string name, Vector3 position)
+    {
+        var mount = new GameObject(name, root.Transform);
+        mount.Transform.LocalPosition = position;
+        var wheel = mount.AddComponent<WheelCollider>();
+        wheel.Radius = WheelRadius;
+        wheel.SuspensionDistance = SuspensionDistance;
+        wheel.Mass = 30f;
+        wheel.Spring = 42000f;
+        wheel.Damper = 5200f;
+        wheel.TargetPosition = 0.5f;
+        wheel.ForceAppPointDistance = 0.25f;
+        wheel.ForwardFriction = new WheelFrictionCurve(0.4f, 1.1f, 0.8f, 0.75f);
+        wheel.SidewaysFriction = new WheelFrictionCurve(0.2f, 1.05f, 0.5f, 0.8f);
+        return wheel;
     }
 
     /// <summary>A tyre turning about x: a sixteen-sided drum.</summary>
