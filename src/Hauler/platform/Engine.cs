@@ -130,8 +130,13 @@ public sealed class Engine
     bool RouteInputLayers()
     {
         for (int i = 0; i < InputLayers.Count; i++)
+        {
             if (InputLayers[i].Route(Input))
+            {
+                Input.HideAllKeys();
                 return true;
+            }
+        }
         return false;
     }
 

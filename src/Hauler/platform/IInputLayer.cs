@@ -2,7 +2,7 @@ namespace Hauler.Platform;
 
 /// <summary>
 /// A screen-wide layer above the interface (an ad card). Asked first each frame after input is read; while it
-/// takes the input, the interface routes nothing and the 3D game sees no pointers.
+/// takes the input, the interface routes nothing and game code sees no pointers, keys or axes.
 /// </summary>
 public interface IInputLayer
 {

@@ -5,7 +5,9 @@ namespace Hauler.Platform;
 /// <summary>
 /// What behaviours read of input in a frame: keys held, pressed and released; the smoothed axes "Horizontal" and
 /// "Vertical" (3 units a second towards the pressed value, through zero at once on reversal); "Mouse X" and
-/// "Mouse Y"; touches with their movement; device acceleration.
+/// "Mouse Y"; touches with their movement; device acceleration. A layer over the game (an ad card, a menu) can
+/// hide keys from game code for the frame: a hidden key reads up, one held when hidden reads released once,
+/// and one still held when it shows again reads held but not pressed, so a key that closed a card acts once.
 /// </summary>
 public sealed class InputModel
 {
@@ -18,15 +20,22 @@ public sealed class InputModel
     readonly bool[] before = new bool[(int)Key.Count];
     readonly bool[] pressed = new bool[(int)Key.Count];
     readonly bool[] released = new bool[(int)Key.Count];
+    readonly bool[] hidden = new bool[(int)Key.Count];
+    readonly bool[] shownBefore = new bool[(int)Key.Count];
     readonly List<Touch> touches = new();
     readonly List<Touch> previous = new();
     int polls;
+    bool allHidden;
+    float lastHorizontal;
+    float lastVertical;
+    float lastDt;
+    Vector2 mouseDelta;
 
     public InputModel(IInputSource? source) => this.source = source;
 
     public float Horizontal { get; private set; }
     public float Vertical { get; private set; }
-    public Vector2 MouseDelta { get; private set; }
+    public Vector2 MouseDelta => allHidden ? Vector2.Zero : mouseDelta;
     public Vector2 MousePosition { get; private set; }
     public Vector3 Acceleration { get; private set; } = new(0, 0, -1);
     public bool QuitRequested { get; private set; }
@@ -36,6 +45,10 @@ public sealed class InputModel
 
     public void Update(float dt)
     {
+        for (int i = 0; i < held.Length; i++)
+            shownBefore[i] = held[i] && !Hidden(i);
+        Array.Clear(hidden);
+        allHidden = false;
         frame.Clear();
         source?.Poll(frame, polls++);
         Array.Copy(held, before, held.Length);
@@ -52,14 +65,44 @@ public sealed class InputModel
         }
         QuitRequested = frame.quit;
         Acceleration = frame.acceleration;
-        MouseDelta = frame.mouseDelta;
+        mouseDelta = frame.mouseDelta;
         MousePosition = new Vector2(frame.mouseTopLeft.X, Screen.Height - frame.mouseTopLeft.Y);
 
+        lastHorizontal = Horizontal;
+        lastVertical = Vertical;
+        lastDt = dt;
+        UpdateAxes();
+        UpdateTouches();
+    }
+
+    /// <summary>The layer over the game took the frame: game code sees no keys, no axes and no mouse movement.</summary>
+    public void HideAllKeys()
+    {
+        allHidden = true;
+        UpdateAxes();
+    }
+
+    /// <summary>An interface menu took this key for the frame; the axes follow the keys still shown.</summary>
+    public void HideKey(Key key)
+    {
+        hidden[(int)key] = true;
+        UpdateAxes();
+    }
+
+    bool Hidden(int key) => allHidden || hidden[key];
+
+    // Smoothed from last frame's values with the keys game code sees, so hiding keys later in the frame holds.
+    void UpdateAxes()
+    {
+        if (allHidden)
+        {
+            Horizontal = Vertical = 0f;
+            return;
+        }
         float keysX = (KeyHeld(Key.Right) || KeyHeld(Key.D) ? 1f : 0f) - (KeyHeld(Key.Left) || KeyHeld(Key.A) ? 1f : 0f);
         float keysY = (KeyHeld(Key.Up) || KeyHeld(Key.W) ? 1f : 0f) - (KeyHeld(Key.Down) || KeyHeld(Key.S) ? 1f : 0f);
-        Horizontal = Pad(Smooth(Horizontal, keysX, dt), frame.padHorizontal);
-        Vertical = Pad(Smooth(Vertical, keysY, dt), frame.padVertical);
-        UpdateTouches();
+        Horizontal = Pad(Smooth(lastHorizontal, keysX, lastDt), frame.padHorizontal);
+        Vertical = Pad(Smooth(lastVertical, keysY, lastDt), frame.padVertical);
     }
 
     static float Smooth(float value, float target, float dt)
@@ -128,9 +171,11 @@ public sealed class InputModel
         touches[i] = t;
     }
 
-    public bool KeyHeld(Key key) => held[(int)key];
-    public bool KeyPressed(Key key) => pressed[(int)key];
-    public bool KeyReleased(Key key) => released[(int)key];
+    public bool KeyHeld(Key key) => held[(int)key] && !Hidden((int)key);
+    public bool KeyPressed(Key key) => pressed[(int)key] && !Hidden((int)key);
+
+    /// <summary>Released this frame, or hidden this frame while game code saw it held.</summary>
+    public bool KeyReleased(Key key) => Hidden((int)key) ? shownBefore[(int)key] : released[(int)key];
 
     public float Axis(string name) => name switch
     {

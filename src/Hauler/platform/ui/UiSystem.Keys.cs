@@ -27,7 +27,7 @@ public sealed partial class UiSystem
         var menu = ActiveMenu;
         if (menu != null && menu.focused != null && !Usable(menu.focused))
             menu.focused = null;
-        if (menu != null)
+        if (menu != null && OnScreen(menu))
         {
             var input = engine.Input;
             if (input.KeyPressed(Key.Escape) && menu.BackButton is { } back)
@@ -47,6 +47,7 @@ public sealed partial class UiSystem
                 MoveFocus(menu, new Vector2(-1, 0));
             else if (input.KeyPressed(Key.Right))
                 MoveFocus(menu, new Vector2(1, 0));
+            HideMenuKeys(menu, input);
         }
         var now = ActiveMenu?.focused;
         if (now == focusShown)
@@ -56,6 +57,29 @@ public sealed partial class UiSystem
         focusShown = now;
         if (now != null)
             now.Focused = true;
+    }
+
+    /// <summary>The keys a menu on screen acts on are its own: they do not also drive the game under it.</summary>
+    static void HideMenuKeys(MenuNavigation menu, InputModel input)
+    {
+        input.HideKey(Key.Up);
+        input.HideKey(Key.Down);
+        input.HideKey(Key.Left);
+        input.HideKey(Key.Right);
+        input.HideKey(Key.Enter);
+        if (menu.BackButton != null)
+            input.HideKey(Key.Escape);
+    }
+
+    /// <summary>Drawn (it and every canvas above it live) with a button the keys can reach.</summary>
+    bool OnScreen(MenuNavigation menu)
+    {
+        if (!menu.IsActiveAndEnabled)
+            return false;
+        for (var t = menu.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is { IsActiveAndEnabled: false })
+                return false;
+        return menu.focused != null || FirstOf(menu) != null;
     }
 
     void PressByKey(Button button)
