@@ -1,18 +1,15 @@
 using System.Numerics;
 using Raylib_cs;
+using static Hauler.Platform.Desktop.CardDrawing;
 using RColor = Raylib_cs.Color;
 using RRectangle = Raylib_cs.Rectangle;
 
 namespace Hauler.Platform.Desktop;
 
-/// <summary>Draws the local ad service's card over the whole window and its banner strip, above the interface.</summary>
+/// <summary>Draws the local ad service's card over the whole frame and its banner strip, above the interface.</summary>
 public sealed class AdCardOverlay : IOverlay
 {
-    static readonly RColor Veil = new(14, 22, 34, 236);
-    static readonly RColor Paper = new(250, 246, 236, 255);
-    static readonly RColor Ink = new(32, 36, 44, 255);
-    static readonly RColor Amber = new(255, 190, 30, 255);
-    static readonly RColor Muted = new(120, 126, 136, 255);
+    static readonly RColor Track = new(220, 214, 200, 255);
     static readonly string[] CloseIn = ["", "CLOSE IN 1", "CLOSE IN 2"];
     static readonly string[] RewardIn = ["", "REWARD IN 1 S", "REWARD IN 2 S", "REWARD IN 3 S", "REWARD IN 4 S", "REWARD IN 5 S"];
 
@@ -31,16 +28,21 @@ public sealed class AdCardOverlay : IOverlay
 
     public void Draw()
     {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (ads.Banner == null && ads.Card == null)
+            return;
+        // The render size, not the window's: a scaled full screen draws into a texture of that size.
+        int w = Screen.Width, h = Screen.Height;
+        OpaqueBlend.Begin();
         if (ads.Banner is { } edge)
             DrawBanner(edge, w, h);
         if (ads.Card is { } card)
             DrawCard(card, w, h);
+        OpaqueBlend.End();
     }
 
     void DrawBanner(BannerPosition edge, int w, int h)
     {
-        var r = TopLeft(AdCardLayout.Banner(edge, ads.BannerKind, w, h), h);
+        var r = TopLeft(AdCardLayout.Banner(edge, ads.BannerKind, w, h));
         float s = AdCardLayout.Scale(w, h);
         Raylib.DrawRectangleRec(r, Ink);
         Raylib.DrawRectangleRec(new RRectangle(r.X, edge == BannerPosition.Bottom ? r.Y : r.Y + r.Height - 3 * s, r.Width, 3 * s), Amber);
@@ -55,7 +57,7 @@ public sealed class AdCardOverlay : IOverlay
     {
         float s = AdCardLayout.Scale(w, h);
         var f = font();
-        Raylib.DrawRectangle(0, 0, w, h, Veil);
+        Veil(236);
 
         var panel = new RRectangle((w - 820 * s) / 2, (h - 420 * s) / 2, 820 * s, 420 * s);
         Raylib.DrawRectangleRounded(panel, 0.08f, 8, Paper);
@@ -66,7 +68,14 @@ public sealed class AdCardOverlay : IOverlay
         Raylib.DrawTextEx(f, "AD", new Vector2(panel.X + panel.Width - 80 * s, panel.Y + 28 * s), 28 * s, 1, Ink);
 
         float size = 38 * s;
-        Wrap(card, f, size, panel.Width - 96 * s, s);
+        // Word wrap once per card (and per window scale), not per frame.
+        if (wrapped != card || wrappedScale != s)
+        {
+            wrapped = card;
+            wrappedScale = s;
+            lines.Clear();
+            Wrap(card.Tip, f, size, panel.Width - 96 * s, lines);
+        }
         float y = panel.Y + 130 * s;
         for (int i = 0; i < lines.Count; i++, y += size * 1.3f)
             Raylib.DrawTextEx(f, lines[i], new Vector2(panel.X + 48 * s, y), size, 1, Ink);
@@ -75,20 +84,18 @@ public sealed class AdCardOverlay : IOverlay
         if (card.Kind == AdCardKind.RewardedVideo)
         {
             var bar = new RRectangle(panel.X + 48 * s, panel.Y + panel.Height - 70 * s, panel.Width - 96 * s, 16 * s);
-            Raylib.DrawRectangleRounded(bar, 1f, 6, new RColor(220, 214, 200, 255));
+            Raylib.DrawRectangleRounded(bar, 1f, 6, Track);
             bar.Width *= Math.Clamp(age / LocalAdService.RewardedSeconds, 0f, 1f);
             Raylib.DrawRectangleRounded(bar, 1f, 6, Amber);
             int left = Math.Clamp((int)MathF.Ceiling(LocalAdService.RewardedSeconds - age), 0, RewardIn.Length - 1);
             Raylib.DrawTextEx(f, RewardIn[left], new Vector2(bar.X, bar.Y - 40 * s), 26 * s, 1, Muted);
         }
 
-        var close = TopLeft(AdCardLayout.CloseControl(w, h), h);
+        var close = TopLeft(AdCardLayout.CloseControl(w, h));
         if (ads.CanClose)
         {
             bool hover = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), close);
-            Raylib.DrawRectangleRounded(close, 0.5f, 8, hover ? Amber : Paper);
-            string label = card.Kind == AdCardKind.RewardedVideo ? "SKIP  X" : "CLOSE  X";
-            CenterText(f, label, close, 28 * s, Ink);
+            Button(close, f, card.Kind == AdCardKind.RewardedVideo ? "SKIP  X" : "CLOSE  X", 28 * s, hover ? Amber : Paper);
         }
         else
         {
@@ -96,39 +103,4 @@ public sealed class AdCardOverlay : IOverlay
             CenterText(f, CloseIn[left], close, 24 * s, Muted);
         }
     }
-
-    // Word wrap once per card (and per window scale), not per frame.
-    void Wrap(AdCard card, Font f, float size, float width, float scale)
-    {
-        if (wrapped == card && wrappedScale == scale)
-            return;
-        wrapped = card;
-        wrappedScale = scale;
-        lines.Clear();
-        string line = "";
-        foreach (string word in card.Tip.Split(' '))
-        {
-            string next = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && Raylib.MeasureTextEx(f, next, size, 1).X > width)
-            {
-                lines.Add(line);
-                line = word;
-            }
-            else
-            {
-                line = next;
-            }
-        }
-        if (line.Length > 0)
-            lines.Add(line);
-    }
-
-    static void CenterText(Font f, string text, RRectangle r, float size, RColor color)
-    {
-        var m = Raylib.MeasureTextEx(f, text, size, 1);
-        Raylib.DrawTextEx(f, text, new Vector2(r.X + (r.Width - m.X) / 2, r.Y + (r.Height - m.Y) / 2), size, 1, color);
-    }
-
-    static RRectangle TopLeft(System.Drawing.RectangleF r, int screenHeight) =>
-        new(r.X, screenHeight - r.Y - r.Height, r.Width, r.Height);
 }

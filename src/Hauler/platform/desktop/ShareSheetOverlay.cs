@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using static Hauler.Platform.Desktop.CardDrawing;
 using RColor = Raylib_cs.Color;
 using RRectangle = Raylib_cs.Rectangle;
 
@@ -8,12 +9,7 @@ namespace Hauler.Platform.Desktop;
 /// <summary>Draws the in-game share sheet: the picture, the subject and message, and its three buttons.</summary>
 public sealed class ShareSheetOverlay : IOverlay
 {
-    static readonly RColor Veil = new(14, 22, 34, 200);
-    static readonly RColor Paper = new(250, 246, 236, 255);
-    static readonly RColor Ink = new(32, 36, 44, 255);
-    static readonly RColor Amber = new(255, 190, 30, 255);
-    static readonly RColor Muted = new(120, 126, 136, 255);
-    static readonly RColor Button = new(232, 226, 212, 255);
+    static readonly RColor Face = new(232, 226, 212, 255);
     static readonly string[] Labels = ["COPY MESSAGE AND LINK", "OPEN PICTURE FOLDER", "CANCEL"];
 
     readonly InGameShareSheet sheet;
@@ -38,17 +34,19 @@ public sealed class ShareSheetOverlay : IOverlay
             Show(request);
         if (request == null)
             return;
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // The render size, not the window's: a scaled full screen draws into a texture of that size.
+        int w = Screen.Width, h = Screen.Height;
         float s = AdCardLayout.Scale(w, h);
         var f = fonts.Shared;
-        Raylib.DrawRectangle(0, 0, w, h, Veil);
+        OpaqueBlend.Begin();
+        Veil(200);
 
-        var panel = TopLeft(ShareSheetLayout.Panel(w, h), h);
+        var panel = TopLeft(ShareSheetLayout.Panel(w, h));
         Raylib.DrawRectangleRounded(panel, 0.06f, 8, Paper);
         Raylib.DrawTextEx(f, "SHARE", new Vector2(panel.X + 40 * s, panel.Y + 28 * s), 44 * s, 2, Ink);
         Raylib.DrawRectangleRec(new RRectangle(panel.X + 40 * s, panel.Y + 80 * s, 64 * s, 4 * s), Amber);
 
-        var frame = TopLeft(ShareSheetLayout.Picture(w, h), h);
+        var frame = TopLeft(ShareSheetLayout.Picture(w, h));
         DrawPicture(frame, s);
         if (sheet.Folder is { } folder)
         {
@@ -68,11 +66,11 @@ public sealed class ShareSheetOverlay : IOverlay
         {
             if (!sheet.Offers(choice))
                 continue;
-            var r = TopLeft(ShareSheetLayout.Button(choice, w, h), h);
+            var r = TopLeft(ShareSheetLayout.Button(choice, w, h));
             bool lit = choice == sheet.Focus || Raylib.CheckCollisionPointRec(mouse, r);
-            Raylib.DrawRectangleRounded(r, 0.5f, 8, lit ? Amber : Button);
-            CenterText(f, Labels[(int)choice], r, 26 * s, Ink);
+            Button(r, f, Labels[(int)choice], 26 * s, lit ? Amber : Face);
         }
+        OpaqueBlend.End();
     }
 
     void DrawPicture(RRectangle frame, float s)
@@ -125,32 +123,6 @@ public sealed class ShareSheetOverlay : IOverlay
         if (request.Subject.Length > 0)
             lines.Add(request.Subject);
         foreach (string paragraph in request.Body.Split('\n'))
-        {
-            string line = "";
-            foreach (string word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            {
-                string next = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Raylib.MeasureTextEx(f, next, size, 1).X > width)
-                {
-                    lines.Add(line);
-                    line = word;
-                }
-                else
-                {
-                    line = next;
-                }
-            }
-            if (line.Length > 0)
-                lines.Add(line);
-        }
+            CardDrawing.Wrap(paragraph, f, size, width, lines);
     }
-
-    static void CenterText(Font f, string text, RRectangle r, float size, RColor color)
-    {
-        var m = Raylib.MeasureTextEx(f, text, size, 1);
-        Raylib.DrawTextEx(f, text, new Vector2(r.X + (r.Width - m.X) / 2, r.Y + (r.Height - m.Y) / 2), size, 1, color);
-    }
-
-    static RRectangle TopLeft(System.Drawing.RectangleF r, int screenHeight) =>
-        new(r.X, screenHeight - r.Y - r.Height, r.Width, r.Height);
 }

@@ -14,13 +14,6 @@ public sealed class UiOverlay : IOverlay
 {
     static readonly RColor FocusColor = new(255, 255, 255, 235);
 
-    // OpenGL blend factors: colour blends as usual, alpha accumulates as "over", so a frame drawn into a
-    // texture stays opaque under translucent widgets.
-    const int GlOne = 1;
-    const int GlSrcAlpha = 0x0302;
-    const int GlOneMinusSrcAlpha = 0x0303;
-    const int GlFuncAdd = 0x8006;
-
     readonly Engine engine;
     readonly UiFonts fonts;
 
@@ -45,8 +38,7 @@ public sealed class UiOverlay : IOverlay
     {
         var canvases = UiSystem.Of(engine).Canvases;
         int height = Screen.Height;
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        OpaqueBlend.Begin();
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
@@ -55,7 +47,7 @@ public sealed class UiOverlay : IOverlay
             rect.Root(out var m, out var size);
             DrawTree(canvas.GameObject, m, size, rect.Pivot, Tint.None, height);
         }
-        Raylib.EndBlendMode();
+        OpaqueBlend.End();
     }
 
     void DrawTree(GameObject o, in Matrix3x2 m, Vector2 size, Vector2 pivot, Tint tint, int height)

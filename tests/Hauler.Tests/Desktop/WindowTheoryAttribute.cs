@@ -1,0 +1,7 @@
+namespace Hauler.Tests.Desktop;
+
+/// <summary>A table of cases that each open a real window: skipped where there is no display.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = WindowFactAttribute.NoScreen;
+}
