@@ -75,6 +75,18 @@ public class SceneryCollisionTests
     }
 
     [Fact]
+    public void TheTruckPutInsideAHut_StaysInTheWorld()
+    {
+        // Its wheels' rays then start inside the hut's walls, which give them no normal.
+        using var scene = new DrivingSceneFixture();
+        var hut = MapLayout.SandHut;
+        scene.Place(hut.BuildingCenter, hut.Yaw);
+        scene.Host.Step(60);
+        var p = scene.Truck.Transform.Position;
+        Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z), $"the truck went to {p}");
+    }
+
+    [Fact]
     public void NoTrunkPostOrTower_StandsOnARoad()
     {
         using var scene = new DrivingSceneFixture();

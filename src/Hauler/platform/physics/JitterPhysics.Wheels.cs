@@ -71,6 +71,9 @@ public sealed partial class JitterPhysics
             return;
         }
 
+        // A ray that starts inside a shape (the wheel pushed into a wall or a post) meets it with no normal.
+        if (normal.LengthSquared() < 1e-12f)
+            normal = up;
         var body = b.Body;
         float compression = Math.Clamp(reach - lambda * reach, 0f, s);
         var point = top + down * lambda;
