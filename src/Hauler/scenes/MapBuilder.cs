@@ -18,7 +18,7 @@ public static class MapBuilder
         var glow = new SceneryTiles();
         var colliders = new SceneryColliders(new GameObject("SceneryColliders", map.Root.Transform).Transform);
         var lamps = new LampBuilder(solid, glow, colliders, materials, map);
-        var places = new PlaceBuilder(map, materials, lamps);
+        var places = new PlaceBuilder(map, materials, lamps, colliders);
         foreach (var place in MapLayout.Places)
             places.Build(place);
         TowPoints(map);

@@ -56,14 +56,19 @@ public sealed partial class PlaceBuilder
         foreach (float x in new[] { -12f, -7.5f, 7.5f, 12f })
             f.Box(model, x, 7.5f, 10.05f, 3f, 2f, 0.15f, Palette.Window);
         f.Box(model, 0, 0.2f, 14f, 12f, 0.4f, 8f, Palette.Paving);
-        SignBuilder.Add(model, sign, f.P(0, 13.2f, 10.6f), f.Yaw, SignCell(sign, 30f), false);
+        SignBuilder.Add(model, sign, f.P(0, 13.2f, 10.6f), f.Yaw, SignCell(sign, 30f));
         f.Box(model, -10f, 11.8f, 10.3f, 0.4f, 1.6f, 0.4f, Palette.Post);
         f.Box(model, 10f, 11.8f, 10.3f, 0.4f, 1.6f, 0.4f, Palette.Post);
     }
 
-    /// <summary>A painted cross on the ground, cones round it, and a sign on posts behind it.</summary>
-    void Mark(ModelBuilder model, Frame mark, MapPlace place)
+    /// <summary>A painted cross on a paved square, cones round it, and a sign on posts behind it.</summary>
+    void Mark(ModelBuilder model, Frame ground, MapPlace place)
     {
+        // The road ends in the middle of the cross, above the ground beside it (roads sit a little proud of
+        // the ground): the square is level with the road's end, so the cross is not half under the road.
+        float lift = map.Terrain.DriveHeight(place.Center) - ground.Origin.Y + 0.05f;
+        ground.Box(model, 0, (lift - 0.3f) * 0.5f, 0, 18f, lift + 0.3f, 18f, Palette.Paving);
+        var mark = new Frame(ground.Origin + new Vector3(0, lift, 0), ground.Yaw);
         var soup = new TriangleSoup();
         foreach (float angle in new[] { 45f, -45f })
         {
@@ -76,6 +81,6 @@ public sealed partial class PlaceBuilder
             float a = k * MathF.PI / 4f;
             model.Cone(mark.P(MathF.Sin(a) * 8f, 0.4f, MathF.Cos(a) * 8f), 0.35f, 0.8f, Palette.MarkPaint, 8);
         }
-        SignBuilder.Add(model, place.Sign, mark.P(0, 3.6f, -10f), mark.Yaw, 0.25f, true);
+        SignBuilder.AddOnPosts(model, place.Sign, ground.P(0, 3.6f, -10f), ground.Yaw, 0.25f, ground.Origin.Y, colliders);
     }
 }

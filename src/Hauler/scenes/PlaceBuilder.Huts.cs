@@ -65,7 +65,7 @@ public sealed partial class PlaceBuilder
         hut.Box(model, -3.5f, 1.9f, 4.02f, 1.6f, 1.1f, 0.1f, Palette.Window);
         hut.Box(model, 3.5f, 1.9f, 4.02f, 1.6f, 1.1f, 0.1f, Palette.Window);
         hut.Box(model, 3.5f, 5.6f, -1.5f, 0.8f, 1.6f, 0.8f, Palette.Brick);
-        SignBuilder.Add(model, sign, hut.P(0, 6.8f, 4.6f), hut.Yaw, SignCell(sign, 11f), false);
+        SignBuilder.Add(model, sign, hut.P(0, 6.8f, 4.6f), hut.Yaw, SignCell(sign, 11f));
         hut.Box(model, -4f, 5.1f, 4.4f, 0.25f, 2f, 0.25f, Palette.Post);
         hut.Box(model, 4f, 5.1f, 4.4f, 0.25f, 2f, 0.25f, Palette.Post);
     }

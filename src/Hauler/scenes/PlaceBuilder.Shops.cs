@@ -23,7 +23,7 @@ public sealed partial class PlaceBuilder
         forecourt.Box(model, 0, 6.45f, 5.55f, 14f, 1.3f, 0.2f, Palette.Roof);
         forecourt.Box(glow, 0, 5.68f, 0, 10f, 0.06f, 0.6f, Palette.LampGlow);
         string text = "GAS STATION";
-        SignBuilder.Add(model, text, forecourt.P(0, 8.1f, 5.3f), forecourt.Yaw, SignCell(text, 13f), false);
+        SignBuilder.Add(model, text, forecourt.P(0, 8.1f, 5.3f), forecourt.Yaw, SignCell(text, 13f));
         forecourt.Box(model, 0, 7f, 5.2f, 0.3f, 1.2f, 0.3f, Palette.Post);
     }
 
@@ -37,7 +37,7 @@ public sealed partial class PlaceBuilder
             shop.Cylinder(model, x + 9.5f, 1.02f, 3.5f, 0.47f, 0.06f, Palette.Metal, 10);
         }
         string text = "PAINT SHOP";
-        SignBuilder.Add(model, text, shop.P(0, 7.6f, 5.3f), shop.Yaw, SignCell(text, 12f), false);
+        SignBuilder.Add(model, text, shop.P(0, 7.6f, 5.3f), shop.Yaw, SignCell(text, 12f));
 
         var turntable = new GameObject("Turntable", root.Transform);
         turntable.Transform.Position = At(place.Center, ground + 0.03f);
@@ -57,7 +57,7 @@ public sealed partial class PlaceBuilder
             shop.Cylinder(model, 9.5f, 0.2f + (i * 0.42f), 2f, 0.55f, 0.4f, Palette.Tyre, 10);
         shop.Box(model, -9.8f, 0.6f, 1.5f, 2.4f, 1.2f, 1.2f, Palette.Crate);
         string text = "BACK SHOP";
-        SignBuilder.Add(model, text, shop.P(0, 7.6f, 5.3f), shop.Yaw, SignCell(text, 12f), false);
+        SignBuilder.Add(model, text, shop.P(0, 7.6f, 5.3f), shop.Yaw, SignCell(text, 12f));
     }
 
     /// <summary>Walls round three sides, a big doorway towards the street, a pitched roof.</summary>

@@ -11,9 +11,11 @@ public sealed partial class PlaceBuilder
     readonly MapObjects map;
     readonly SceneMaterials materials;
     readonly LampBuilder lamps;
+    readonly SceneryColliders colliders;
 
-    public PlaceBuilder(MapObjects map, SceneMaterials materials, LampBuilder lamps)
+    public PlaceBuilder(MapObjects map, SceneMaterials materials, LampBuilder lamps, SceneryColliders colliders)
     {
+        this.colliders = colliders;
         this.map = map;
         this.materials = materials;
         this.lamps = lamps;

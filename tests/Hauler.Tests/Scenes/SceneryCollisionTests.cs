@@ -55,22 +55,39 @@ public class SceneryCollisionTests
         Assert.True(drift < 0.3f, $"the truck moved {drift:F2} m in its last second");
     }
 
-    [Fact]
-    public void DrivingAtAPaddockFence_StopsTheTruckOutsideIt()
+    /// <summary>Walls across the way: where the truck starts, its heading, and how far ahead the wall stands.</summary>
+    public static TheoryData<string, Vector2, float, float> Walls()
+    {
+        var mark = MapLayout.WoodMark;
+        return new()
+        {
+            // The paddock east of the north road spans x 60..140, z 230..300: at its west side from outside.
+            { "paddock fence", new Vector2(60f - FrontOverhang - RunUp, 265f), 90f, RunUp + FrontOverhang },
+            // From the middle of the cross, away from the road, at the sign 10 m behind it.
+            { "mark's sign", mark.Center, mark.Yaw + 180f, 10f },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Walls))]
+    public void DrivingAtAWall_StopsTheTruckShortOfIt(string wall, Vector2 start, float yaw, float ahead)
     {
         using var scene = new DrivingSceneFixture();
         scene.TakeControls();
-        // The paddock east of the north road spans x 60..140, z 230..300: run at its west side from outside.
-        var start = new Vector2(60f - FrontOverhang - RunUp, 265f);
-        scene.Place(start, 90f);
+        scene.Place(start, yaw);
+        var heading = new Vector2(MathF.Sin(yaw * MathF.PI / 180f), MathF.Cos(yaw * MathF.PI / 180f));
+        float farthest = 0f;
         for (int frame = 0; frame < 840; frame++)
         {
             scene.Controller.Move(frame < 720 ? 1f : 0f, 0f);
             scene.Host.Step();
+            var p = scene.Truck.Transform.Position;
+            farthest = MathF.Max(farthest, Vector2.Dot(new Vector2(p.X, p.Z) - start, heading));
         }
-        var p = scene.Truck.Transform.Position;
-        Assert.True(p.X < 60f - FrontOverhang + 0.5f, $"the truck got to x {p.X:F1}, inside the paddock");
-        Assert.True(p.X > 60f - FrontOverhang - 3f, $"the truck stopped at x {p.X:F1}, short of the fence");
+        var at = scene.Truck.Transform.Position;
+        float went = Vector2.Dot(new Vector2(at.X, at.Z) - start, heading);
+        Assert.True(farthest < ahead - FrontOverhang + 0.5f, $"the truck went {farthest:F1} m towards the {wall} {ahead} m ahead: through it");
+        Assert.True(went > ahead - FrontOverhang - 3f, $"the truck stopped {went:F1} m on, short of the {wall}");
         Assert.True(scene.Truck.Transform.Up.Y > 0.9f, "the truck is tipped over");
     }
 
