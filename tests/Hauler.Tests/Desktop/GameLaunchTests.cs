@@ -54,8 +54,10 @@ public class GameLaunchTests
         }
     }
 
-    [Fact]
-    public void WithoutADisplay_TheGameSaysSoAndExitsWith1()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4242")]
+    public void WithoutADisplay_OrWithOneThatDoesNotAnswer_TheGameSaysSoAndExitsWith1(string? display)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hauler.dll"));
@@ -65,6 +67,8 @@ public class GameLaunchTests
         start.ArgumentList.Add(Directory.CreateTempSubdirectory("hauler-prefs").FullName);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display != null)
+            start.Environment["DISPLAY"] = display;
         using var game = Process.Start(start)!;
         string errors = game.StandardError.ReadToEnd();
         game.StandardOutput.ReadToEnd();

@@ -42,6 +42,13 @@ public sealed class DesktopWindow : IDisposable
             error = "no display (DISPLAY is not set); run with --headless or start a display";
             return null;
         }
+        // Held until the window is up: it keeps a virtual X server from resetting between the two windows below.
+        using var display = DisplayHold.Open();
+        if (display.Unreachable)
+        {
+            error = $"no display (DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")} does not answer); run with --headless or start a display";
+            return null;
+        }
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("HAULER_GL_LOG") != null ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // Multisampling is fixed when the window is made. Left to choose, open without it (software renderers
         // stay low, with no second window), and reopen with it only on a GPU, where that is quick.
@@ -56,8 +63,6 @@ public sealed class DesktopWindow : IDisposable
             quality = GlInfo.IsSoftware(GlInfo.RendererName()) ? Quality.Low : Quality.High;
         if (quality == Quality.High && !multisample)
         {
-            // Our own connection keeps the X server from resetting between the two windows.
-            using var hold = DisplayHold.Open();
             Raylib.CloseWindow();
             if (!Init(true))
             {
