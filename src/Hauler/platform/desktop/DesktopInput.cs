@@ -17,6 +17,7 @@ public sealed class DesktopInput : IInputSource
 
     readonly bool touchMode;
     float tilt;
+    bool enterTaken;
 
     public DesktopInput(bool touchMode) => this.touchMode = touchMode;
 
@@ -24,10 +25,11 @@ public sealed class DesktopInput : IInputSource
     {
         for (int k = 1; k < Map.Length; k++)
             frame.held[k] = Map[k] != KeyboardKey.Null && Raylib.IsKeyDown(Map[k]);
+        TakeFullScreenEnter(frame);
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             var key = code < Reverse.Length ? Reverse[code] : Key.None;
-            if (key != Key.None && !frame.held[(int)key])
+            if (key != Key.None && !frame.held[(int)key] && !(key == Key.Enter && enterTaken))
                 frame.tapped.Add(key);
         }
         var mouse = Raylib.GetMousePosition();
@@ -39,6 +41,18 @@ public sealed class DesktopInput : IInputSource
         if (touchMode)
             frame.acceleration = new Vector3(Tilt(frame), 0, -1);
         frame.quit = Raylib.WindowShouldClose();
+    }
+
+    /// <summary>Alt+Enter toggles full screen; that Enter must not also press a button or close a card.</summary>
+    void TakeFullScreenEnter(InputFrame frame)
+    {
+        bool alt = frame.held[(int)Key.LeftAlt] || frame.held[(int)Key.RightAlt];
+        if (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))
+            enterTaken = true;
+        else if (!Raylib.IsKeyDown(KeyboardKey.Enter))
+            enterTaken = false;
+        if (enterTaken)
+            frame.held[(int)Key.Enter] = false;
     }
 
     static void ReadPad(InputFrame frame)
