@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Hauler.Platform.Desktop;
 
@@ -21,6 +22,13 @@ internal sealed class StaticBatches : IDisposable
     }
 
     readonly List<Batch> batches = new();
+
+    // Kept from batch to batch: lists this long live on the large object heap, and making them anew for each
+    // of hundreds of batches cost a full collection while a scene's first frame was drawn.
+    readonly List<Vector3> vertices = new();
+    readonly List<Vector3> normals = new();
+    readonly List<Color> colors = new();
+    readonly List<int> indices = new();
     int builtVersion = -1;
 
     public List<Batch> All => batches;
@@ -54,12 +62,14 @@ internal sealed class StaticBatches : IDisposable
         batches.Sort(static (a, b) => a.bounds.extents.LengthSquared().CompareTo(b.bounds.extents.LengthSquared()));
     }
 
+    // Runs once per scene over every static vertex: optimised from its first call.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Build(Material material, int layer, bool castShadows, List<(MeshRenderer Renderer, int SubMesh)> parts)
     {
-        var vertices = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var colors = new List<Color>();
-        var indices = new List<int>();
+        vertices.Clear();
+        normals.Clear();
+        colors.Clear();
+        indices.Clear();
         bool anyColors = false;
         foreach (var (r, s) in parts)
         {
