@@ -37,10 +37,22 @@ public sealed class MapData
     /// Works the data out on a worker thread while the splash and the menu show, and readies the physics code
     /// for the ground, so that pressing play costs little; <see cref="WaitForPrepared"/> joins it.
     /// </summary>
-    public static void Prepare() => preparing ??= Task.Run(() => StaticShapeWarmUp.Run(Shared.GroundCollider));
+    public static void Prepare() => preparing ??= Task.Run(() =>
+    {
+        var ground = Shared.GroundCollider;
+        try
+        {
+            StaticShapeWarmUp.Run(ground);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Only a head start (the scene builds its shapes all the same); the engine log is not for workers.
+            Console.Error.WriteLine($"hauler: physics warm-up failed: {e.Message}");
+        }
+    });
 
     /// <summary>Blocks until a started preparation has finished (at once when none was started).</summary>
-    public static void WaitForPrepared() => preparing?.Wait();
+    public static void WaitForPrepared() => preparing?.GetAwaiter().GetResult();
 
     float GroundHeight(float x, float z) => Terrain.Heights[MapTerrain.Index(GridIndex(x), GridIndex(z))];
 
