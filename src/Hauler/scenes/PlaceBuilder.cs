@@ -47,6 +47,7 @@ public sealed partial class PlaceBuilder
         Emit(root, model, materials.Scenery);
         Emit(root, glow, materials.Glow);
         Solids(place, building, root.Transform);
+        Obstacles(place, building, new Frame(At(place.Center, ground), place.Yaw), root.Transform);
         AddZone(place, zoneParent, ground);
         AddLamps(place, ground);
     }

@@ -11,20 +11,23 @@ public class SceneryCollisionTests
     const float RunUp = 60f;
     const float FrontOverhang = 3.5f;
 
-    public static TheoryData<string, float, float> Obstacles => new()
+    /// <summary>Each kind by the radius and height of its capsule (which reaches half a metre into the ground).</summary>
+    public static TheoryData<string, float, float, float, float> Obstacles => new()
     {
-        { "lamp post", 0.1f, 0.2f },
-        { "tree", 0.2f, 0.5f },
-        { "windmill", 1.5f, 1.7f },
+        { "lamp post", 0.18f, 0.18f, 7.5f, 7.5f },
+        { "tree", 0.25f, 0.5f, 2.5f, 5.2f },
+        { "windmill", 1.6f, 1.6f, 18.5f, 18.5f },
+        { "cement silo", 2.8f, 2.8f, 18.5f, 18.5f },
+        { "canopy post", 0.3f, 0.3f, 6.3f, 6.3f },
     };
 
     [Theory]
     [MemberData(nameof(Obstacles))]
-    public void DrivingFlatOutIntoScenery_StopsTheTruckUprightAgainstIt(string kind, float minRadius, float maxRadius)
+    public void DrivingFlatOutIntoScenery_StopsTheTruckUprightAgainstIt(string kind, float minRadius, float maxRadius, float minHeight, float maxHeight)
     {
         using var scene = new DrivingSceneFixture();
         scene.TakeControls();
-        Assert.True(FindClearRun(minRadius, maxRadius, out var target, out float radius, out var direction), $"no {kind} with a clear run-up");
+        Assert.True(FindClearRun(minRadius, maxRadius, minHeight, maxHeight, out var target, out float radius, out var direction), $"no {kind} with a clear run-up");
         var start = target - (direction * RunUp);
         scene.Place(start, MathF.Atan2(direction.X, direction.Y) * 180f / MathF.PI);
 
@@ -125,12 +128,12 @@ public class SceneryCollisionTests
         return capsules;
     }
 
-    /// <summary>An obstacle of the radius with open ground in front: rays from the run-up's start meet it first.</summary>
-    static bool FindClearRun(float minRadius, float maxRadius, out Vector2 target, out float radius, out Vector2 direction)
+    /// <summary>An obstacle of the size with open ground in front: rays from the run-up's start meet it first.</summary>
+    static bool FindClearRun(float minRadius, float maxRadius, float minHeight, float maxHeight, out Vector2 target, out float radius, out Vector2 direction)
     {
         foreach (var capsule in Capsules())
         {
-            if (capsule.Radius < minRadius || capsule.Radius > maxRadius)
+            if (capsule.Radius < minRadius - 1e-4f || capsule.Radius > maxRadius + 1e-4f || capsule.Height < minHeight - 1e-3f || capsule.Height > maxHeight + 1e-3f)
                 continue;
             var centre = capsule.Transform.TransformPoint(capsule.Center);
             target = new Vector2(centre.X, centre.Z);
@@ -148,9 +151,15 @@ public class SceneryCollisionTests
         return false;
     }
 
+    /// <summary>Open, road-free ground (kerbs would turn the truck aside) with nothing but the obstacle in the way.</summary>
     static bool ClearRun(CapsuleCollider capsule, Vector2 target, Vector2 direction)
     {
         var start = target - (direction * RunUp);
+        for (float d = -FrontOverhang; d <= RunUp; d += 2f)
+        {
+            if (MapBuilder.Terrain.Roads.Nearest(start + (direction * d), out float fromRoad, out _) && fromRoad < MapLayout.RoadHalfWidth + 3f)
+                return false;
+        }
         var side = new Vector2(direction.Y, -direction.X);
         var ray = new Vector3(direction.X, 0f, direction.Y);
         foreach (float offset in new[] { -1.4f, 0f, 1.4f })
