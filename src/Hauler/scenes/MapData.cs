@@ -30,6 +30,7 @@ public sealed class MapData
     public MapTerrain Terrain { get; }
     public Mesh GroundCollider { get; }
     public (Vector3 Position, Mesh Mesh)[] GroundChunks { get; }
+
     /// <summary>Each road's surface (drawn and collided) and marks, relative to the road's middle point.</summary>
     public (Vector3 Origin, Mesh Surface, Mesh Marks)[] Roads { get; }
 

@@ -43,7 +43,10 @@ public sealed partial class PlaceBuilder
             default: Mark(model, new Frame(At(place.Center, ground), place.Yaw), place); break;
         }
         if (place.Kind == PlaceKind.Shop)
+        {
             Forecourt(model, new Frame(At(place.Center, ground), place.Yaw));
+            RoadsideSign(model, new Frame(At(place.Center, ground), place.Yaw), place.Sign);
+        }
         Emit(root, model, materials.Scenery);
         Emit(root, glow, materials.Glow);
         Solids(place, building, root.Transform);
@@ -93,6 +96,19 @@ public sealed partial class PlaceBuilder
             case PlaceKind.Shop when place.Name == "GasStation": building.Solid(parent, 0, 2.2f, -2f, 12f, 4.4f, 7f); break;
             case PlaceKind.Shop: building.Solid(parent, 0, 3f, -1f, 16f, 6f, 8f); break;
         }
+    }
+
+    /// <summary>
+    /// The shop's name on a board beside the street, facing up and down it: the sign over the door faces the
+    /// street square on, so a driver passing along it sees that one edge on.
+    /// </summary>
+    void RoadsideSign(ModelBuilder model, Frame zone, string text)
+    {
+        const float cell = 0.14f;
+        var middle = zone.P(11f, 3.4f, 7f);
+        var across = Vector3.Transform(Vector3.UnitX, zone.Rotation) * (cell * 0.9f);
+        SignBuilder.AddOnPosts(model, text, middle + across, zone.Yaw + 90f, cell, zone.Origin.Y, colliders);
+        SignBuilder.Add(model, text, middle - across, zone.Yaw - 90f, cell);
     }
 
     /// <summary>Paving from the street to the shop's door.</summary>
