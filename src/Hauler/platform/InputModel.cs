@@ -30,6 +30,9 @@ public sealed class InputModel
     float lastVertical;
     float lastDt;
     Vector2 mouseDelta;
+    Vector3 acceleration = Rest;
+
+    static readonly Vector3 Rest = new(0, 0, -1);
 
     public InputModel(IInputSource? source) => this.source = source;
 
@@ -37,7 +40,8 @@ public sealed class InputModel
     public float Vertical { get; private set; }
     public Vector2 MouseDelta => allHidden ? Vector2.Zero : mouseDelta;
     public Vector2 MousePosition { get; private set; }
-    public Vector3 Acceleration { get; private set; } = new(0, 0, -1);
+    /// <summary>Device acceleration; at rest while a layer over the game has the input (emulated tilt included).</summary>
+    public Vector3 Acceleration => allHidden ? Rest : acceleration;
     public bool QuitRequested { get; private set; }
 
     /// <summary>All pointers this frame, the interface's own included.</summary>
@@ -64,7 +68,7 @@ public sealed class InputModel
             released[(int)key] = true;
         }
         QuitRequested = frame.quit;
-        Acceleration = frame.acceleration;
+        acceleration = frame.acceleration;
         mouseDelta = frame.mouseDelta;
         MousePosition = new Vector2(frame.mouseTopLeft.X, Screen.Height - frame.mouseTopLeft.Y);
 

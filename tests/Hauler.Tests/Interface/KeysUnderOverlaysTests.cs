@@ -74,15 +74,17 @@ public sealed class KeysUnderOverlaysTests : IDisposable
     {
         menuPanel.GameObject.SetActive(false);
         host.Input.KeyDown(Key.Up);
+        host.Input.Tilt(0.4f);
         Step(10);
         Assert.True(watcher.held && watcher.vertical > 0f);
+        Assert.Equal(0.4f, watcher.tilt);
         var (kept, close) = OpenLayer(layer);
         menuPanel.GameObject.SetActive(true);
         var focus = UiSystem.Of(host.Engine).FocusedButton;
 
-        // The key held when the layer came up goes up for game code, once.
+        // The key held when the layer came up goes up for game code, once; the tilted phone reads level.
         Step();
-        Assert.Equal((false, 1, 0f), (watcher.held, watcher.released, watcher.vertical));
+        Assert.Equal((false, 1, 0f, 0f), (watcher.held, watcher.released, watcher.vertical, watcher.tilt));
         foreach (var key in kept)
         {
             host.Input.Tap(key);
@@ -99,7 +101,7 @@ public sealed class KeysUnderOverlaysTests : IDisposable
         // rises from rest.
         menuPanel.GameObject.SetActive(false);
         Step();
-        Assert.Equal((true, 0), (watcher.held, watcher.pressed));
+        Assert.Equal((true, 0, 0.4f), (watcher.held, watcher.pressed, watcher.tilt));
         Assert.InRange(watcher.vertical, 0.01f, 0.1f);
     }
 
@@ -147,6 +149,7 @@ public sealed class KeysUnderOverlaysTests : IDisposable
         public int pressed;
         public int released;
         public float vertical;
+        public float tilt;
 
         public void Clear() => (heldFrames, pressed, released) = (0, 0, 0);
 
@@ -163,6 +166,7 @@ public sealed class KeysUnderOverlaysTests : IDisposable
             if (Input.GetKeyUp(Key.Up))
                 released++;
             vertical = Input.GetAxis("Vertical");
+            tilt = Input.Acceleration.X;
         }
     }
 }
