@@ -4,7 +4,7 @@ namespace Hauler.Platform;
 /// A shape on an object. It joins the body of the nearest <see cref="Rigidbody"/> on its object or above it;
 /// without one it is part of the static world. A trigger makes no contact forces and reports entries instead.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : PhysicsComponent
 {
     bool isTrigger;
 
@@ -40,36 +40,6 @@ public abstract class Collider : Component
         return null;
     }
 
-    internal bool tracked;
-
     /// <summary>Shape data set by the backend; null until the collider joins the world.</summary>
     internal object? shapeState;
-
-    /// <summary>Tells the backend to rebuild this collider's shape before the next step.</summary>
-    protected void Changed()
-    {
-        if (tracked)
-            Backend.Invalidate(this);
-    }
-
-    IPhysicsBackend Backend => GameObject.Scene.Engine.Physics;
-
-    internal override void OnHierarchyActiveChanged(bool active)
-    {
-        if (active == tracked)
-            return;
-        tracked = active;
-        if (active)
-            Backend.Track(this);
-        else
-            Backend.Untrack(this);
-    }
-
-    internal override void OnObjectDestroyed()
-    {
-        if (!tracked)
-            return;
-        tracked = false;
-        Backend.Untrack(this);
-    }
 }

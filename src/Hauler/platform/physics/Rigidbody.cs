@@ -8,7 +8,7 @@ namespace Hauler.Platform;
 /// it shape; wheel colliders among them drive it. Mass in kilograms, gravity −9.81 m/s² along y.
 /// Drag slows it each step: v ← v / (1 + dt × drag).
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : PhysicsComponent
 {
     float mass = 1f;
     Vector3 centerOfMass;
@@ -19,8 +19,6 @@ public sealed class Rigidbody : Component
 
     /// <summary>The backend's body while the object is active; null otherwise.</summary>
     internal BodyState? state;
-
-    internal bool tracked;
 
     public float Mass
     {
@@ -112,31 +110,4 @@ public sealed class Rigidbody : Component
 
     internal Vector3 InitialVelocity => velocity;
     internal Vector3 InitialAngularVelocity => angularVelocity;
-
-    IPhysicsBackend Backend => GameObject.Scene.Engine.Physics;
-
-    void Changed()
-    {
-        if (tracked)
-            Backend.Invalidate(this);
-    }
-
-    internal override void OnHierarchyActiveChanged(bool active)
-    {
-        if (active == tracked)
-            return;
-        tracked = active;
-        if (active)
-            Backend.Track(this);
-        else
-            Backend.Untrack(this);
-    }
-
-    internal override void OnObjectDestroyed()
-    {
-        if (!tracked)
-            return;
-        tracked = false;
-        Backend.Untrack(this);
-    }
 }
