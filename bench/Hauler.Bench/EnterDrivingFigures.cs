@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
+using Hauler.Scenes.Map;
 
 namespace Hauler.Bench;
 

@@ -2,6 +2,7 @@ using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
+using Hauler.Scenes.Map;
 
 namespace Hauler;
 

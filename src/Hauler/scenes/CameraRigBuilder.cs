@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hauler.Cameras;
 using Hauler.Platform;
+using Hauler.Scenes.Scenery;
+using Hauler.Scenes.Truck;
 
 namespace Hauler.Scenes;
 

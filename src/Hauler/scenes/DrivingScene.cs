@@ -1,6 +1,11 @@
 using System.Numerics;
 using Hauler.DriverInput;
 using Hauler.Platform;
+using Hauler.Scenes.Interface;
+using Hauler.Scenes.Map;
+using Hauler.Scenes.Scenery;
+using Hauler.Scenes.Sounds;
+using Hauler.Scenes.Truck;
 using Hauler.Screens;
 using Hauler.Services;
 using Hauler.State;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Cameras;
 using Hauler.Platform;
+using Hauler.Scenes.Truck;
 using Hauler.Screens;
 using Hauler.Services;
 using Hauler.State;

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Hauler.Platform;
+using Hauler.Scenes.Map;
+using Hauler.Scenes.Places;
+using Hauler.Scenes.Scenery;
 
 namespace Hauler.Scenes;
 

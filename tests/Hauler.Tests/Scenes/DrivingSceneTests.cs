@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Scenes;
+using Hauler.Scenes.Map;
 using Hauler.State;
 
 namespace Hauler.Tests.Scenes;

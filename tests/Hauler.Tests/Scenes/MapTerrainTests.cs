@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Scenes;
+using Hauler.Scenes.Map;
 
 namespace Hauler.Tests.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Platform;
 using Hauler.Scenes;
+using Hauler.Scenes.Map;
 
 namespace Hauler.Tests.Scenes;
 

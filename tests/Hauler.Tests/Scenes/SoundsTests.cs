@@ -1,4 +1,5 @@
 using Hauler.Scenes;
+using Hauler.Scenes.Sounds;
 
 namespace Hauler.Tests.Scenes;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Scenes;
+using Hauler.Scenes.Map;
 using Xunit.Abstractions;
 
 namespace Hauler.Tests.Scenes;

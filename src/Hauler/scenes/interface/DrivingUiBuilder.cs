@@ -1,0 +1,89 @@
+using System.Numerics;
+using Hauler.DriverInput;
+using Hauler.Platform;
+using Hauler.Truck;
+
+namespace Hauler.Scenes.Interface;
+
+/// <summary>The driving interface at 1280 × 720: gauges top left, money top right, speed bottom centre, touch controls in the corners.</summary>
+public static class DrivingUiBuilder
+{
+    static readonly Color FuelColor = Color.FromBytes(255, 190, 40);
+    static readonly Color DamageColor = Color.FromBytes(236, 74, 52);
+    static readonly Color Warning = Color.FromBytes(255, 226, 90);
+    static readonly Color ControlColor = new(0f, 0f, 0f, 0.45f);
+
+    public static DrivingUi Build()
+    {
+        var ui = new DrivingUi { Canvas = Ui.Canvas("DrivingCanvas") };
+        var controls = Ui.FillParent(ui.Canvas, "DrivingUi").GameObject;
+        ui.DrivingControls = controls;
+
+        var gauges = Ui.Panel(controls, "Gauges", Anchor.TopLeft, new Vector2(20f, -20f), new Vector2(360f, 104f));
+        (ui.FuelBar, ui.FuelText) = GaugeRow(gauges, "Fuel", "FUEL", -14f, FuelColor);
+        (ui.DamageBar, ui.DamageText) = GaugeRow(gauges, "Damage", "DAMAGE", -56f, DamageColor);
+        ui.FuelWarningText = WarningText(controls, "FuelWarning", -134f);
+        ui.DamageWarningText = WarningText(controls, "DamageWarning", -200f);
+
+        var money = Ui.Panel(controls, "BalancePanel", Anchor.TopRight, new Vector2(-124f, -38f), new Vector2(340f, 52f));
+        ui.BalanceText = Ui.Text(money, "BalanceText", "BALANCE : $0", Anchor.Stretch, Vector2.Zero, new Vector2(-24f, -8f), 28f, Warning, bold: true);
+
+        var speed = Ui.Panel(controls, "Speedometer", Anchor.Bottom, new Vector2(0f, 20f), new Vector2(200f, 112f));
+        ui.SpeedText = Ui.Text(speed, "SpeedText", "0", Anchor.Top, new Vector2(-42f, -6f), new Vector2(120f, 70f), 60f, Color.White, TextAlignment.MiddleRight, bold: true);
+        Ui.Text(speed, "Unit", "MPH", Anchor.Top, new Vector2(62f, -30f), new Vector2(70f, 34f), 22f, new Color(1f, 1f, 1f, 0.75f), TextAlignment.MiddleLeft, bold: true);
+        ui.GearText = Ui.Text(speed, "GearText", "GEAR 1", Anchor.Bottom, new Vector2(0f, 8f), new Vector2(180f, 30f), 22f, FuelColor, bold: true);
+
+        ui.EmptyTankPanel = Notice(ui.Canvas, "EmptyTankPanel", "TANK EMPTY!", "TOW YOUR TRUCK TO THE GAS STATION\nAND FILL UP THE TANK.");
+        ui.WreckedPanel = Notice(ui.Canvas, "WreckedPanel", "TRUCK WRECKED!", "TOW YOUR TRUCK TO THE BACK SHOP\nAND HAVE IT REPAIRED.");
+        return ui;
+    }
+
+    /// <summary>Steering buttons, pedals and horn, each calling the input hub (or horn) on press and release.</summary>
+    public static void BuildTouchControls(DrivingUi ui, InputSystem hub, VehicleHorn horn)
+    {
+        var steer = Ui.Group(ui.DrivingControls, "SteerButtons", Anchor.BottomLeft, new Vector2(30f, 30f), new Vector2(280f, 130f)).GameObject;
+        Hold(Ui.IconButton(steer, "SteerLeft", UiIcon.ArrowLeft, null, Anchor.BottomLeft, Vector2.Zero, new Vector2(130f, 130f), ControlColor), () => hub.Steer(false), hub.SteerRelease);
+        Hold(Ui.IconButton(steer, "SteerRight", UiIcon.ArrowRight, null, Anchor.BottomRight, Vector2.Zero, new Vector2(130f, 130f), ControlColor), () => hub.Steer(true), hub.SteerRelease);
+        ui.SteerButtons = steer;
+
+        var touch = Ui.Group(ui.DrivingControls, "TouchControls", Anchor.BottomRight, new Vector2(-30f, 30f), new Vector2(300f, 300f)).GameObject;
+        Hold(Ui.IconButton(touch, "GasPedal", UiIcon.GasPedal, null, Anchor.BottomRight, Vector2.Zero, new Vector2(130f, 170f), ControlColor), hub.Throttle, hub.ThrottleRelease);
+        Hold(Ui.IconButton(touch, "BrakePedal", UiIcon.BrakePedal, null, Anchor.BottomRight, new Vector2(-150f, 0f), new Vector2(130f, 130f), ControlColor), hub.ThrottleReverse, hub.ThrottleRelease);
+        Hold(Ui.IconButton(touch, "HornButton", UiIcon.Horn, null, Anchor.BottomRight, new Vector2(-20f, 190f), new Vector2(96f, 96f), ControlColor), horn.HornOn, horn.HornOff);
+        ui.TouchOnlyControls = touch;
+    }
+
+    static void Hold(Button button, Action press, Action release)
+    {
+        var trigger = Ui.Trigger(button);
+        trigger.Add(EventTriggerType.PointerDown, _ => press());
+        trigger.Add(EventTriggerType.PointerUp, _ => release());
+    }
+
+    static (Image Bar, Text Percent) GaugeRow(UiParent panel, string name, string label, float y, Color color)
+    {
+        Ui.Text(panel, name + "Label", label, Anchor.TopLeft, new Vector2(16f, y), new Vector2(110f, 34f), 22f, Color.White, TextAlignment.MiddleLeft, bold: true);
+        var bar = Ui.Gauge(panel, name + "Bar", FillMethod.Horizontal, Anchor.TopLeft, new Vector2(124f, y - 7f), new Vector2(150f, 20f), color, cornerRadius: 6f);
+        var percent = Ui.Text(panel, name + "Text", "0%", Anchor.TopLeft, new Vector2(280f, y), new Vector2(70f, 34f), 24f, Color.White, TextAlignment.MiddleRight, bold: true);
+        return (bar, percent);
+    }
+
+    static Text WarningText(UiParent parent, string name, float y)
+    {
+        var text = Ui.Text(parent, name, "", Anchor.TopLeft, new Vector2(24f, y), new Vector2(480f, 62f), 24f, Warning, TextAlignment.MiddleLeft, bold: true);
+        text.Effect = TextEffect.Outline;
+        return text;
+    }
+
+    /// <summary>A card over the middle of the screen, hidden until its gauge shows it.</summary>
+    static GameObject Notice(UiParent canvas, string name, string title, string message)
+    {
+        var panel = Ui.Panel(canvas, name, Anchor.Center, Vector2.Zero, new Vector2(620f, 220f));
+        panel.BorderWidth = 4f;
+        panel.BorderColor = DamageColor;
+        Ui.Text(panel, "Title", title, Anchor.Top, new Vector2(0f, -26f), new Vector2(560f, 60f), 44f, DamageColor, bold: true);
+        Ui.Text(panel, "Message", message, Anchor.Bottom, new Vector2(0f, 30f), new Vector2(560f, 90f), 26f, Color.White, bold: true);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+}

@@ -1,0 +1,32 @@
+using Hauler.Platform;
+
+namespace Hauler.Scenes.Map;
+
+/// <summary>The map's objects that behaviours and other builders wire to.</summary>
+public sealed class MapObjects
+{
+    public MapObjects(MapTerrain terrain, SceneMaterials materials, GameObject root)
+    {
+        Terrain = terrain;
+        Materials = materials;
+        Root = root;
+    }
+
+    public MapTerrain Terrain { get; }
+    public SceneMaterials Materials { get; }
+    public GameObject Root { get; }
+
+    /// <summary>Trigger zone of each place, by the place's name.</summary>
+    public Dictionary<string, GameObject> Zones { get; } = new();
+
+    public GameObject[] TowPoints { get; set; } = [];
+
+    /// <summary>Lamp flares (tagged "Flare"), to be turned towards the active camera.</summary>
+    public List<GameObject> Flares { get; } = new();
+
+    /// <summary>The paint shop's turning platform: parent of its zone, so a truck placed under it turns with it.</summary>
+    public GameObject? Turntable { get; set; }
+
+    /// <summary>Windmill rotors, each spinning about its own z axis.</summary>
+    public List<GameObject> Rotors { get; } = new();
+}

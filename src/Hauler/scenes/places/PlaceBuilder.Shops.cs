@@ -1,0 +1,79 @@
+using Hauler.Platform;
+using Hauler.Scenes.Map;
+using Hauler.Scenes.Models;
+
+namespace Hauler.Scenes.Places;
+
+public sealed partial class PlaceBuilder
+{
+    /// <summary>A kiosk with a canopy over the forecourt (the zone) and a pump on each side of it.</summary>
+    void GasStation(ModelBuilder model, ModelBuilder glow, Frame forecourt, Frame kiosk)
+    {
+        kiosk.Box(model, 0, 2f, -2f, 12f, 4.4f, 7f, Palette.Wall);
+        kiosk.Box(model, 0, 4.35f, -2f, 12.6f, 0.5f, 7.6f, Palette.Roof);
+        kiosk.Box(model, -2.5f, 1.6f, 1.55f, 4f, 2.2f, 0.12f, Palette.Window);
+        kiosk.Box(model, 2.5f, 1.3f, 1.55f, 1.6f, 2.6f, 0.12f, Palette.Door);
+        foreach (float x in new[] { -6f, 6f })
+        {
+            foreach (float z in new[] { -4.5f, 4.5f })
+                forecourt.Box(model, x, 2.9f, z, 0.5f, 5.8f, 0.5f, Palette.Metal);
+            forecourt.Box(model, x * 0.95f, 0.9f, 0, 1f, 1.8f, 0.7f, Palette.Roof);
+            forecourt.Box(model, x * 0.95f, 1.9f, 0, 1.1f, 0.25f, 0.8f, Palette.Wall);
+            forecourt.Box(model, x * 0.95f, 0.1f, 0, 2f, 0.2f, 3.5f, Palette.Kerb);
+        }
+        forecourt.Box(model, 0, 6f, 0, 14f, 0.6f, 11f, Palette.Wall);
+        forecourt.Box(model, 0, 6.45f, 5.55f, 14f, 1.3f, 0.2f, Palette.Roof);
+        forecourt.Box(glow, 0, 5.68f, 0, 10f, 0.06f, 0.6f, Palette.LampGlow);
+        string text = "GAS STATION";
+        SignBuilder.Add(model, text, forecourt.P(0, 8.1f, 5.3f), forecourt.Yaw, SignCell(text, 13f));
+        forecourt.Box(model, 0, 7f, 5.2f, 0.3f, 1.2f, 0.3f, Palette.Post);
+    }
+
+    /// <summary>A workshop with a wide open front and a turning platform in front of it; the zone turns with the platform.</summary>
+    Transform PaintShop(ModelBuilder model, Frame shop, GameObject root, MapPlace place, float ground)
+    {
+        Workshop(model, shop, Palette.WallWarm, Palette.RoofBlue);
+        foreach (var (x, color) in new[] { (-4.5f, Palette.Roof), (-3.3f, Palette.RoofBlue), (-2.1f, Palette.LeavesLight) })
+        {
+            shop.Cylinder(model, x + 9.5f, 0.5f, 3.5f, 0.45f, 1f, color, 10);
+            shop.Cylinder(model, x + 9.5f, 1.02f, 3.5f, 0.47f, 0.06f, Palette.Metal, 10);
+        }
+        string text = "PAINT SHOP";
+        SignBuilder.Add(model, text, shop.P(0, 7.6f, 5.3f), shop.Yaw, SignCell(text, 12f));
+
+        var turntable = new GameObject("Turntable", root.Transform);
+        turntable.Transform.Position = At(place.Center, ground + 0.03f);
+        turntable.Transform.Rotation = shop.Rotation;
+        var disc = new ModelBuilder("Turntable");
+        disc.Cylinder(System.Numerics.Vector3.Zero, 5.2f, 0.06f, Palette.Metal, 24);
+        disc.Cylinder(new System.Numerics.Vector3(0, 0.01f, 0), 4.6f, 0.06f, Palette.MetalDark, 24);
+        MeshRenderer.Attach(turntable, disc.BuildOne(), materials.Scenery).CastShadows = false;
+        map.Turntable = turntable;
+        return turntable.Transform;
+    }
+
+    void BackShop(ModelBuilder model, Frame shop)
+    {
+        Workshop(model, shop, Palette.Metal, Palette.Roof);
+        for (int i = 0; i < 4; i++)
+            shop.Cylinder(model, 9.5f, 0.2f + (i * 0.42f), 2f, 0.55f, 0.4f, Palette.Tyre, 10);
+        shop.Box(model, -9.8f, 0.6f, 1.5f, 2.4f, 1.2f, 1.2f, Palette.Crate);
+        string text = "BACK SHOP";
+        SignBuilder.Add(model, text, shop.P(0, 7.6f, 5.3f), shop.Yaw, SignCell(text, 12f));
+    }
+
+    /// <summary>Walls round three sides, a big doorway towards the street, a pitched roof.</summary>
+    static void Workshop(ModelBuilder model, Frame shop, Color wall, Color roof)
+    {
+        shop.Box(model, 0, 3f, -4.8f, 16f, 6f, 0.4f, wall);
+        shop.Box(model, -7.8f, 3f, 0, 0.4f, 6f, 10f, wall);
+        shop.Box(model, 7.8f, 3f, 0, 0.4f, 6f, 10f, wall);
+        shop.Box(model, -5.5f, 3f, 4.8f, 5f, 6f, 0.4f, wall);
+        shop.Box(model, 5.5f, 3f, 4.8f, 5f, 6f, 0.4f, wall);
+        shop.Box(model, 0, 5.25f, 4.8f, 6f, 1.5f, 0.4f, wall);
+        shop.Box(model, 0, 0.05f, 0, 15.4f, 0.1f, 9.4f, Palette.Paving);
+        shop.Roof(model, 0, 6f, 0, 17f, 11f, 2.4f, roof, wall);
+        shop.Box(model, -5.5f, 2.5f, 5.02f, 2.4f, 1.6f, 0.06f, Palette.Window);
+        shop.Box(model, 5.5f, 2.5f, 5.02f, 2.4f, 1.6f, 0.06f, Palette.Window);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Hauler.Platform;
+using Hauler.Scenes.Map;
+using Hauler.Scenes.Models;
+using Hauler.Scenes.Scenery;
+
+namespace Hauler.Scenes.Places;
+
+/// <summary>Builds each place: its building, the sign over it, a lamp or two and the trigger zone in front.</summary>
+public sealed partial class PlaceBuilder
+{
+    public static readonly Vector3 ZoneSize = new(9f, 4f, 9f);
+
+    readonly MapObjects map;
+    readonly SceneMaterials materials;
+    readonly LampBuilder lamps;
+    readonly SceneryColliders colliders;
+
+    public PlaceBuilder(MapObjects map, SceneMaterials materials, LampBuilder lamps, SceneryColliders colliders)
+    {
+        this.colliders = colliders;
+        this.map = map;
+        this.materials = materials;
+        this.lamps = lamps;
+    }
+
+    public void Build(MapPlace place)
+    {
+        var root = new GameObject(place.Name, map.Root.Transform);
+        var ground = map.Terrain.SurfaceHeight(place.Center);
+        var building = new Frame(At(place.BuildingCenter, ground), place.Yaw);
+        var model = new ModelBuilder(place.Name, building.Origin);
+        var glow = new ModelBuilder(place.Name + " Lights", building.Origin);
+        var zoneParent = root.Transform;
+        switch (place.Name)
+        {
+            case "GasStation": GasStation(model, glow, new Frame(At(place.Center, ground), place.Yaw), building); break;
+            case "PaintShop": zoneParent = PaintShop(model, building, root, place, ground); break;
+            case "BackShop": BackShop(model, building); break;
+            case "WoodHut": WoodHut(model, building); break;
+            case "SandHut": SandHut(model, building); break;
+            case "ChilliHut": ChilliHut(model, building); break;
+            case "FurnitureFactory": FurnitureFactory(model, building); break;
+            case "CementFactory": CementFactory(model, building); break;
+            case "SauceFactory": SauceFactory(model, building); break;
+            default: Mark(model, new Frame(At(place.Center, ground), place.Yaw), place); break;
+        }
+        if (place.Kind == PlaceKind.Shop)
+        {
+            Forecourt(model, new Frame(At(place.Center, ground), place.Yaw));
+            RoadsideSign(model, new Frame(At(place.Center, ground), place.Yaw), place.Sign);
+        }
+        Emit(root, model, materials.Scenery);
+        Emit(root, glow, materials.Glow);
+        Solids(place, building, root.Transform);
+        Obstacles(place, building, new Frame(At(place.Center, ground), place.Yaw), root.Transform);
+        AddZone(place, zoneParent, ground);
+        AddLamps(place, ground);
+    }
+
+    void AddZone(MapPlace place, Transform parent, float ground)
+    {
+        var zone = new GameObject(place.Name + "Zone", parent) { Tag = place.ZoneTag };
+        zone.Transform.Position = At(place.Center, ground + (ZoneSize.Y * 0.5f));
+        zone.Transform.Rotation = Transform.FromEuler(0f, place.Yaw, 0f);
+        var trigger = zone.AddComponent<BoxCollider>();
+        trigger.Size = ZoneSize;
+        trigger.IsTrigger = true;
+
+        var marker = new GameObject("Marker", zone.Transform);
+        marker.Transform.LocalPosition = new Vector3(0f, 0.5f - (ZoneSize.Y * 0.5f), 0f);
+        var color = place.Kind switch
+        {
+            PlaceKind.Shop => Palette.RoofBlue,
+            PlaceKind.Hut => Palette.LeavesLight,
+            _ => Palette.MarkPaint,
+        };
+        MeshRenderer.Attach(marker, MeshFactory.Cylinder(ZoneSize.X * 0.45f, 1f, 20), materials.Marker(color)).CastShadows = false;
+        map.Zones[place.Name] = zone;
+    }
+
+    void AddLamps(MapPlace place, float ground)
+    {
+        if (place.Kind == PlaceKind.Shop)
+            return;
+        var frame = new Frame(At(place.Center, ground), place.Yaw);
+        float side = place.Kind == PlaceKind.Factory ? 14f : 9f;
+        lamps.Add(frame.P(-side, 0, 2), place.Yaw + 90f);
+        lamps.Add(frame.P(side, 0, 2), place.Yaw - 90f);
+    }
+
+    /// <summary>The main block of each building, so the truck stops against its walls.</summary>
+    static void Solids(MapPlace place, Frame building, Transform parent)
+    {
+        switch (place.Kind)
+        {
+            case PlaceKind.Hut: building.Solid(parent, 0, 2.5f, 0, 12f, 5f, 8f); break;
+            case PlaceKind.Factory: building.Solid(parent, 0, 5.5f, 0, 34f, 11f, 20f); break;
+            case PlaceKind.Shop when place.Name == "GasStation": building.Solid(parent, 0, 2.2f, -2f, 12f, 4.4f, 7f); break;
+            case PlaceKind.Shop: building.Solid(parent, 0, 3f, -1f, 16f, 6f, 8f); break;
+        }
+    }
+
+    /// <summary>
+    /// The shop's name on a board beside the street, facing up and down it: the sign over the door faces the
+    /// street square on, so a driver passing along it sees that one edge on.
+    /// </summary>
+    void RoadsideSign(ModelBuilder model, Frame zone, string text)
+    {
+        const float cell = 0.14f;
+        var middle = zone.P(11f, 3.4f, 7f);
+        var across = Vector3.Transform(Vector3.UnitX, zone.Rotation) * (cell * 0.9f);
+        SignBuilder.AddOnPosts(model, text, middle + across, zone.Yaw + 90f, cell, zone.Origin.Y, colliders);
+        SignBuilder.Add(model, text, middle - across, zone.Yaw - 90f, cell);
+    }
+
+    /// <summary>Paving from the street to the shop's door.</summary>
+    static void Forecourt(ModelBuilder model, Frame zone)
+    {
+        zone.Box(model, 0, 0.01f, 2f, 16f, 0.06f, 17f, Palette.Paving);
+        zone.Box(model, 0, 0.01f, -9f, 10f, 0.06f, 5f, Palette.Paving);
+    }
+
+    static void Emit(GameObject root, ModelBuilder model, Material material)
+    {
+        if (model.IsEmpty)
+            return;
+        foreach (var mesh in model.Build())
+        {
+            var building = new GameObject("Building", root.Transform);
+            building.Transform.Position = model.Origin;
+            MeshRenderer.Attach(building, mesh, material).IsStatic = true;
+        }
+    }
+
+    static Vector3 At(Vector2 p, float height) => new(p.X, height, p.Y);
+
+    /// <summary>The size of a letter block so that the text fits the width.</summary>
+    static float SignCell(string text, float width) => MathF.Min(0.28f, width / ((text.Length * (BlockFont.Width + 1)) + 3));
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Hauler.Platform;
+using Hauler.Scenes.Models;
+using Hauler.Scenes.Scenery;
+
+namespace Hauler.Scenes.Places;
+
+/// <summary>A board on two posts with the place's name in raised block letters, facing the road.</summary>
+public static class SignBuilder
+{
+    /// <summary>
+    /// Adds the sign to the model, its board centred at <paramref name="center"/> and readable from the side its
+    /// heading points to. <paramref name="cell"/> is the size of one block of a letter.
+    /// </summary>
+    public static void Add(ModelBuilder model, string text, Vector3 center, float yaw, float cell) =>
+        Add(model, text, center, yaw, cell, null);
+
+    /// <summary>The same sign on two posts down to the ground at the given height, posts and board solid.</summary>
+    public static void AddOnPosts(ModelBuilder model, string text, Vector3 center, float yaw, float cell, float ground, SceneryColliders colliders) =>
+        Add(model, text, center, yaw, cell, (ground, colliders));
+
+    static void Add(ModelBuilder model, string text, Vector3 center, float yaw, float cell, (float Ground, SceneryColliders Colliders)? posts)
+    {
+        var rotation = Transform.FromEuler(0f, yaw, 0f);
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        float textWidth = ((text.Length * (BlockFont.Width + 1)) - 1) * cell;
+        float width = textWidth + (cell * 4f);
+        float height = (BlockFont.Height + 4) * cell;
+        model.Box(center, new Vector3(width, height, cell * 0.8f), Palette.SignBoard, rotation);
+        model.Box(center - (forward * cell * 0.1f) + new Vector3(0, (height * 0.5f) + (cell * 0.3f), 0), new Vector3(width + cell, cell * 0.6f, cell), Palette.Wall, rotation);
+        if (posts is var (ground, colliders))
+        {
+            float postHeight = center.Y - ground;
+            var feet = new Vector3[2];
+            for (int i = 0; i < feet.Length; i++)
+            {
+                var foot = new Vector3(center.X, ground, center.Z) + (right * width * (i == 0 ? -0.4f : 0.4f)) - (forward * cell);
+                model.Box(foot + new Vector3(0, postHeight * 0.5f, 0), new Vector3(cell * 1.2f, postHeight + 0.5f, cell * 1.2f), Palette.Post, rotation);
+                feet[i] = foot;
+            }
+            // The board hangs lower than the truck is tall: posts and board stop it as one wall.
+            colliders.Fence(feet, yaw + 90f);
+        }
+        // A reader facing the board has the board's −x on the right, so letters run along −x.
+        var start = center + (right * textWidth * 0.5f) + (forward * cell * 0.5f) + new Vector3(0, (BlockFont.Height - 1) * cell * 0.5f, 0);
+        for (int k = 0; k < text.Length; k++)
+        {
+            for (int r = 0; r < BlockFont.Height; r++)
+            {
+                string row = BlockFont.Row(text[k], r);
+                int c = 0;
+                while (c < BlockFont.Width)
+                {
+                    if (row[c] != '#')
+                    {
+                        c++;
+                        continue;
+                    }
+                    int run = 1;
+                    while (c + run < BlockFont.Width && row[c + run] == '#')
+                        run++;
+                    float column = (k * (BlockFont.Width + 1)) + c + ((run - 1) * 0.5f);
+                    var p = start - (right * ((column + 0.5f) * cell)) - new Vector3(0, r * cell, 0);
+                    model.Box(p, new Vector3(run * cell, cell, cell * 0.5f), Palette.SignLetter, rotation);
+                    c += run;
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Hauler.Platform;
+using Hauler.Scenes.Map;
+using Hauler.Scenes.Models;
+
+namespace Hauler.Scenes.Scenery;
+
+public sealed partial class SceneryBuilder
+{
+    const int ScatteredTrees = 520;
+    const int ForestTrees = 260;
+
+    void Trees()
+    {
+        for (int i = 0; i < ScatteredTrees; i++)
+        {
+            var p = new Vector2(Range(-1080f, 1080f), Range(-1080f, 1080f));
+            if (Free(p, 6f) && Terrain.SurfaceHeight(p) < 40f)
+                Tree(p.X, p.Y, random.NextDouble() < 0.45);
+        }
+        // A pine wood round the wood hut, where the logs come from.
+        var hut = MapLayout.WoodHut.Center;
+        for (int i = 0; i < ForestTrees; i++)
+        {
+            float angle = Range(0f, MathF.Tau);
+            float r = Range(55f, 230f);
+            var p = hut + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r);
+            if (Free(p, 4f))
+                Tree(p.X, p.Y, random.NextDouble() < 0.8);
+        }
+    }
+
+    void Tree(float x, float z, bool pine)
+    {
+        var foot = Ground(x, z);
+        var model = tiles.At(foot);
+        float scale = Range(0.8f, 1.35f);
+        if (pine)
+        {
+            model.Cylinder(foot + new Vector3(0, 1.2f * scale, 0), 0.28f * scale, 2.8f * scale, Palette.Trunk, 6);
+            model.Cone(foot + new Vector3(0, 4.2f * scale, 0), 2.4f * scale, 4.2f * scale, Palette.Pine, 7);
+            model.Cone(foot + new Vector3(0, 6.6f * scale, 0), 1.7f * scale, 3.4f * scale, Palette.Pine, 7);
+            colliders.Upright(foot, 0.32f * scale, 2.8f * scale);
+        }
+        else
+        {
+            model.Cylinder(foot + new Vector3(0, 1.5f * scale, 0), 0.32f * scale, 3.4f * scale, Palette.Trunk, 6);
+            var crown = random.NextDouble() < 0.5 ? Palette.Leaves : Palette.LeavesLight;
+            model.Blob(foot + new Vector3(0, 4.6f * scale, 0), new Vector3(4.4f, 3.8f, 4.4f) * scale, crown);
+            colliders.Upright(foot, 0.36f * scale, 3.4f * scale);
+        }
+    }
+
+    /// <summary>Fenced paddocks beside the north and south roads, and the chilli hut's field.</summary>
+    void Fields()
+    {
+        Paddock(new Vector2(60, 230), new Vector2(140, 300));
+        Paddock(new Vector2(-140, 380), new Vector2(-45, 470));
+        Paddock(new Vector2(-150, -300), new Vector2(-70, -220));
+        Paddock(new Vector2(30, -470), new Vector2(120, -390));
+        var chilli = new Frame(Ground(MapLayout.ChilliHut.BuildingCenter.X, MapLayout.ChilliHut.BuildingCenter.Y), MapLayout.ChilliHut.Yaw);
+        Vector3[] corners = [chilli.P(-26f, 0, -8f), chilli.P(-26f, 0, 7f), chilli.P(-10f, 0, 7f), chilli.P(-10f, 0, -8f)];
+        for (int i = 0; i < corners.Length; i++)
+            Fence(corners[i], corners[(i + 1) % corners.Length]);
+    }
+
+    void Paddock(Vector2 min, Vector2 max)
+    {
+        var a = Ground(min.X, min.Y);
+        var b = Ground(max.X, min.Y);
+        var c = Ground(max.X, max.Y);
+        var d = Ground(min.X, max.Y);
+        Fence(a, b);
+        Fence(b, c);
+        Fence(c, d);
+        Fence(d, a);
+    }
+
+    /// <summary>Posts every 2.5 m along the ground from a to b, with two rails between each pair.</summary>
+    void Fence(Vector3 a, Vector3 b)
+    {
+        var flat = new Vector2(b.X - a.X, b.Z - a.Z);
+        int spans = Math.Max(1, (int)MathF.Round(flat.Length() / 2.5f));
+        float yaw = MathF.Atan2(flat.X, flat.Y) * 180f / MathF.PI;
+        var previous = Vector3.Zero;
+        var posts = new Vector3[spans + 1];
+        for (int i = 0; i <= spans; i++)
+        {
+            var q = Vector3.Lerp(a, b, i / (float)spans);
+            var post = Ground(q.X, q.Z);
+            posts[i] = post;
+            var model = tiles.At(post);
+            model.Box(post + new Vector3(0, 0.55f, 0), new Vector3(0.16f, 1.3f, 0.16f), Palette.Fence, yaw);
+            if (i > 0)
+            {
+                var mid = (previous + post) * 0.5f;
+                var along = post - previous;
+                float length = along.Length();
+                float pitch = -MathF.Asin(along.Y / length) * 180f / MathF.PI;
+                var rotation = Transform.FromEuler(pitch, yaw, 0f);
+                model.Box(mid + new Vector3(0, 0.95f, 0), new Vector3(0.08f, 0.12f, length), Palette.Fence, rotation);
+                model.Box(mid + new Vector3(0, 0.5f, 0), new Vector3(0.08f, 0.12f, length), Palette.Fence, rotation);
+            }
+            previous = post;
+        }
+        colliders.Fence(posts, yaw);
+    }
+
+    /// <summary>A white tower with its rotor as an object of its own (it turns).</summary>
+    void Windmill(Vector2 spot)
+    {
+        var foot = Ground(spot.X, spot.Y);
+        float yaw = MathF.Atan2(-spot.X, -spot.Y) * 180f / MathF.PI;
+        var f = new Frame(foot, yaw);
+        var model = tiles.At(foot);
+        f.Cylinder(model, 0, 0.3f, 0, 1.6f, 0.6f, Palette.Kerb, 10);
+        f.Cylinder(model, 0, 9f, 0, 0.75f, 18f, Palette.Wall, 10);
+        f.Cylinder(model, 0, 4.5f, 0, 1.0f, 9f, Palette.Wall, 10);
+        f.Box(model, 0, 18.4f, -0.4f, 1.6f, 1.6f, 3.4f, Palette.Wall);
+        // As wide as the plinth, so the truck never climbs its step.
+        colliders.Upright(foot, 1.6f, 18f);
+
+        var rotor = new GameObject("Rotor", map.Root.Transform);
+        rotor.Transform.Position = f.P(0, 18.4f, 1.5f);
+        rotor.Transform.Rotation = f.Rotation;
+        var blades = new ModelBuilder("Rotor");
+        blades.Cylinder(Vector3.Zero, 0.5f, 0.9f, Palette.Roof, Transform.FromEuler(90f, 0f, 0f), 8);
+        for (int k = 0; k < 3; k++)
+        {
+            var turn = Transform.FromEuler(0f, 0f, k * 120f);
+            blades.Box(Vector3.Transform(new Vector3(0, 4.6f, 0.2f), turn), new Vector3(0.9f, 8.4f, 0.15f), Palette.Wall, turn);
+        }
+        MeshRenderer.Attach(rotor, blades.BuildOne(), map.Materials.Scenery);
+        map.Rotors.Add(rotor);
+    }
+
+    float Range(float min, float max) => min + ((float)random.NextDouble() * (max - min));
+}

@@ -1,0 +1,49 @@
+using Hauler.Platform;
+using Hauler.Scenes.Sounds;
+using Hauler.Truck;
+
+namespace Hauler.Scenes.Truck;
+
+public static partial class TruckBuilder
+{
+    /// <summary>The engine's source first (the engine sound takes the first one), then the two crash sources.</summary>
+    static void BuildSounds(TruckParts parts, SoundBank sounds)
+    {
+        var engine = parts.Root.AddComponent<AudioSource>();
+        engine.PlayOnAwake = false;
+        engine.Loop = true;
+        engine.Volume = 1f;
+        parts.EngineSource = engine;
+        parts.SoftCrashSource = OneShot(parts.Root, sounds.SoftCrash, 0.8f);
+        parts.HardCrashSource = OneShot(parts.Root, sounds.HardCrash, 1f);
+    }
+
+    static AudioSource OneShot(GameObject owner, AudioClip clip, float volume)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Loop = false;
+        source.Clip = clip;
+        source.Volume = volume;
+        return source;
+    }
+
+    static void BuildBehaviours(TruckParts parts, SoundBank sounds)
+    {
+        var controller = parts.Root.AddComponent<VehicleController>();
+        controller.canDrive = true;
+        controller.wheelColliders = parts.Wheels;
+        controller.wheelMeshes = parts.WheelModels;
+        controller.steeringWheelModel = parts.SteeringWheel;
+        controller.gearRatios = (float[])GearRatios.Clone();
+        controller.centerOfMass = parts.CenterOfMass;
+        controller.exhaustSmoke = parts.Smoke;
+
+        var audio = parts.Root.AddComponent<VehicleAudio>();
+        audio.engineClip = sounds.Engine;
+        audio.gearChangeClip = sounds.GearChange;
+        audio.gearSourceVolume = 0.8f;
+        audio.softCrashSource = parts.SoftCrashSource;
+        audio.hardCrashSource = parts.HardCrashSource;
+    }
+}

@@ -1,0 +1,34 @@
+using Hauler.Platform;
+
+namespace Hauler.Scenes.Truck;
+
+/// <summary>The truck's objects that behaviours are wired to.</summary>
+public sealed class TruckParts
+{
+    public TruckParts(GameObject root) => Root = root;
+
+    public GameObject Root { get; }
+    public WheelCollider[] Wheels { get; set; } = [];
+    public Transform[] WheelModels { get; set; } = [];
+    public Transform SteeringWheel { get; set; } = null!;
+    public Transform CenterOfMass { get; set; } = null!;
+    public ParticleEmitter Smoke { get; set; } = null!;
+    public AudioSource EngineSource { get; set; } = null!;
+    public AudioSource SoftCrashSource { get; set; } = null!;
+    public AudioSource HardCrashSource { get; set; } = null!;
+
+    public GameObject FixedBack { get; set; } = null!;
+    public GameObject DumpBack { get; set; } = null!;
+    public GameObject WoodCargo { get; set; } = null!;
+    public GameObject SandCargo { get; set; } = null!;
+    public GameObject ChilliCargo { get; set; } = null!;
+
+    /// <summary>The painted parts: cab, windows, the four rims, and the two back bodies.</summary>
+    public MeshRenderer Cab { get; set; } = null!;
+    public MeshRenderer Glass { get; set; } = null!;
+    public MeshRenderer[] Rims { get; set; } = [];
+    public MeshRenderer[] Backs { get; set; } = [];
+
+    /// <summary>Body meshes that dent: the cab and the two backs.</summary>
+    public MeshFilter[] DentableParts { get; set; } = [];
+}
