@@ -2,8 +2,12 @@ using System.Numerics;
 
 namespace Hauler.Platform;
 
-/// <summary>Collects vertices and triangles for <see cref="MeshFactory"/>; triangles are turned to face outwards.</summary>
-internal sealed class MeshBuilder
+/// <summary>
+/// Collects coloured vertices and triangles into a mesh: the shapes of <see cref="MeshFactory"/> and the loose
+/// quads and triangles of shapes that are not primitives (road strips, painted marks). Every triangle is turned
+/// to face the side it is given.
+/// </summary>
+public sealed class MeshBuilder
 {
     readonly List<Vector3> vertices = new();
     readonly List<Color> colors = new();
@@ -29,6 +33,30 @@ internal sealed class MeshBuilder
         triangles.Add(c);
     }
 
+    /// <summary>A triangle of its own three corners in one colour.</summary>
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Color color, Vector3 outward) =>
+        Fan(a, b, c, color, color, outward);
+
+    /// <summary>A triangle with one colour at its first corner and another at the other two (soft glows).</summary>
+    public void Fan(Vector3 centre, Vector3 b, Vector3 c, Color inner, Color outer, Vector3 outward)
+    {
+        int i = Add(centre, inner);
+        Add(b, outer);
+        Add(c, outer);
+        Triangle(i, i + 1, i + 2, outward);
+    }
+
+    /// <summary>A quad a-b-c-d (in order round its edge) of its own four corners, its front towards the given side.</summary>
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, Vector3 outward)
+    {
+        int i = Add(a, color);
+        Add(b, color);
+        Add(c, color);
+        Add(d, color);
+        Triangle(i, i + 1, i + 2, outward);
+        Triangle(i, i + 2, i + 3, outward);
+    }
+
     /// <summary>A flat grid of quads over centre ± u ± v, facing u × v.</summary>
     public void Grid(Vector3 center, Vector3 u, Vector3 v, int segmentsU, int segmentsV, Color color)
     {
@@ -47,7 +75,8 @@ internal sealed class MeshBuilder
             }
     }
 
-    public Mesh Build(string name, bool withColors)
+    /// <param name="withColors">False leaves the mesh without vertex colours, so it shows its material's colour alone.</param>
+    public Mesh Build(string name, bool withColors = true)
     {
         if (vertices.Count > Mesh.MaxVertices)
             throw new ArgumentException($"'{name}' needs {vertices.Count} vertices; a mesh holds at most {Mesh.MaxVertices}.");

@@ -14,22 +14,22 @@ public static class RoadMeshes
     /// <summary>The top and kerbs of one road; these are also what the wheels collide with.</summary>
     public static Mesh Surface(RoadPath road)
     {
-        var soup = new TriangleSoup();
+        var strip = new MeshBuilder();
         for (int i = 0; i < road.Points.Length - 1; i++)
         {
             var (l0, r0, kl0, kr0) = Edges(road, i);
             var (l1, r1, kl1, kr1) = Edges(road, i + 1);
-            soup.Quad(l0, l1, r1, r0, Palette.Asphalt, Vector3.UnitY);
-            soup.Quad(kl0, kl1, l1, l0, Palette.Kerb, Vector3.UnitY);
-            soup.Quad(r0, r1, kr1, kr0, Palette.Kerb, Vector3.UnitY);
+            strip.Quad(l0, l1, r1, r0, Palette.Asphalt, Vector3.UnitY);
+            strip.Quad(kl0, kl1, l1, l0, Palette.Kerb, Vector3.UnitY);
+            strip.Quad(r0, r1, kr1, kr0, Palette.Kerb, Vector3.UnitY);
         }
-        return soup.ToMesh(road == MapLayout.MainStreet ? "MainStreet" : "Road");
+        return strip.Build(road == MapLayout.MainStreet ? "MainStreet" : "Road");
     }
 
     /// <summary>Dashed centre line, left out near junctions where another road crosses it.</summary>
     public static Mesh Marks(RoadPath road, IReadOnlyList<RoadPath> all)
     {
-        var soup = new TriangleSoup();
+        var strip = new MeshBuilder();
         // Every other sample span is a dash: about four metres on, four off.
         for (int i = 0; i < road.Points.Length - 1; i += 2)
         {
@@ -41,9 +41,9 @@ public static class RoadMeshes
             var sideB = Side(road.Tangent(i + 1)) * 0.12f;
             float ha = road.Heights[i] + MarkLift;
             float hb = road.Heights[i + 1] + MarkLift;
-            soup.Quad(At(a - side, ha), At(b - sideB, hb), At(b + sideB, hb), At(a + side, ha), Palette.LaneMark, Vector3.UnitY);
+            strip.Quad(At(a - side, ha), At(b - sideB, hb), At(b + sideB, hb), At(a + side, ha), Palette.LaneMark, Vector3.UnitY);
         }
-        return soup.ToMesh("RoadMarks");
+        return strip.Build("RoadMarks");
     }
 
     static bool NearJunction(Vector2 p, IReadOnlyList<RoadPath> all)

@@ -105,19 +105,19 @@ public sealed class ModelBuilder
 
     static Mesh UnitPrism(Color slopes, Color ends)
     {
-        var soup = new TriangleSoup();
+        var prism = new MeshBuilder();
         var l0 = new Vector3(-0.5f, 0, -0.5f);
         var r0 = new Vector3(0.5f, 0, -0.5f);
         var t0 = new Vector3(0, 1, -0.5f);
         var l1 = new Vector3(-0.5f, 0, 0.5f);
         var r1 = new Vector3(0.5f, 0, 0.5f);
         var t1 = new Vector3(0, 1, 0.5f);
-        soup.Quad(l0, l1, t1, t0, slopes, new Vector3(-1, 1, 0));
-        soup.Quad(r0, t0, t1, r1, slopes, new Vector3(1, 1, 0));
-        soup.Quad(l0, r0, r1, l1, ends, -Vector3.UnitY);
-        soup.Triangle(l0, r0, t0, ends, -Vector3.UnitZ);
-        soup.Triangle(l1, r1, t1, ends, Vector3.UnitZ);
-        return soup.ToMesh("Prism");
+        prism.Quad(l0, l1, t1, t0, slopes, new Vector3(-1, 1, 0));
+        prism.Quad(r0, t0, t1, r1, slopes, new Vector3(1, 1, 0));
+        prism.Quad(l0, r0, r1, l1, ends, -Vector3.UnitY);
+        prism.Triangle(l0, r0, t0, ends, -Vector3.UnitZ);
+        prism.Triangle(l1, r1, t1, ends, Vector3.UnitZ);
+        return prism.Build("Prism");
     }
 
     static Matrix4x4 Placement(Vector3 center, Vector3 size, Quaternion rotation) =>

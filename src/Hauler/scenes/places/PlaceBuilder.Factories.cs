@@ -71,13 +71,13 @@ public sealed partial class PlaceBuilder
         float lift = map.Terrain.DriveHeight(place.Center) - ground.Origin.Y + 0.05f;
         ground.Box(model, 0, (lift - 0.3f) * 0.5f, 0, 18f, lift + 0.3f, 18f, Palette.Paving);
         var mark = new Frame(ground.Origin + new Vector3(0, lift, 0), ground.Yaw);
-        var soup = new TriangleSoup();
+        var cross = new MeshBuilder();
         foreach (float angle in new[] { 45f, -45f })
         {
             var arm = new Frame(mark.Origin + new Vector3(0, 0.04f, 0), mark.Yaw + angle);
-            soup.Quad(arm.P(-0.9f, 0, -6f), arm.P(-0.9f, 0, 6f), arm.P(0.9f, 0, 6f), arm.P(0.9f, 0, -6f), Palette.MarkPaint, Vector3.UnitY);
+            cross.Quad(arm.P(-0.9f, 0, -6f), arm.P(-0.9f, 0, 6f), arm.P(0.9f, 0, 6f), arm.P(0.9f, 0, -6f), Palette.MarkPaint, Vector3.UnitY);
         }
-        model.Add(soup.ToMesh("Cross"), Matrix4x4.Identity);
+        model.Add(cross.Build("Cross"), Matrix4x4.Identity);
         for (int k = 0; k < 8; k++)
         {
             float a = k * MathF.PI / 4f;

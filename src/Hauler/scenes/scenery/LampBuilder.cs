@@ -54,7 +54,7 @@ public sealed class LampBuilder
     /// <summary>A soft disc facing +z: bright in the middle, clear at the rim.</summary>
     static Mesh FlareMesh()
     {
-        var soup = new TriangleSoup();
+        var disc = new MeshBuilder();
         const int segments = 12;
         var centre = Vector3.Zero;
         var inner = new Color(1f, 1f, 1f, 1f);
@@ -65,8 +65,8 @@ public sealed class LampBuilder
             float a1 = MathF.Tau * (i + 1) / segments;
             var p0 = new Vector3(MathF.Cos(a0), MathF.Sin(a0), 0f) * 1.1f;
             var p1 = new Vector3(MathF.Cos(a1), MathF.Sin(a1), 0f) * 1.1f;
-            soup.Fan(centre, p0, p1, inner, outer, Vector3.UnitZ);
+            disc.Fan(centre, p0, p1, inner, outer, Vector3.UnitZ);
         }
-        return soup.ToMesh("Flare");
+        return disc.Build("Flare");
     }
 }
