@@ -3,6 +3,7 @@ using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
+using Hauler.Shared;
 
 namespace Hauler.Bench;
 
@@ -31,7 +32,7 @@ public sealed class DrawnDrivingFigures : IFigureGroup
             using var session = DesktopSession.Open(options, GameScenes.CreateRegistry(), out _, script, capFrameRate: false);
             if (session == null)
                 return -1;
-            session.Engine.LoadScene(GameScenes.Driving);
+            session.Engine.LoadScene(SceneIds.Driving);
             for (int i = 0; i < WarmUp; i++)
                 session.Frame(1f / 60f);
             var clock = Stopwatch.StartNew();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
+using Hauler.Shared;
 
 namespace Hauler.Bench;
 
@@ -22,7 +23,7 @@ public sealed class DrivingFigures : IFigureGroup
     static (double, double) Measure()
     {
         using var host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
-        host.Load(GameScenes.Driving);
+        host.Load(SceneIds.Driving);
         host.Input.KeyDown(Key.Up);
         host.Input.KeyDown(Key.Right);
         host.Step(WarmUp);

@@ -3,6 +3,7 @@ using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
 using Hauler.Scenes.Map;
+using Hauler.Shared;
 
 namespace Hauler.Bench;
 
@@ -33,7 +34,7 @@ public sealed class EnterDrivingFigures : IFigureGroup
         var times = new double[Entries];
         for (int i = 0; i < Entries; i++)
         {
-            host.Load(GameScenes.Home);
+            host.Load(SceneIds.Home);
             host.Step(3);
             times[i] = Enter(host);
         }
@@ -50,7 +51,7 @@ public sealed class EnterDrivingFigures : IFigureGroup
     static double Enter(HeadlessHost host)
     {
         var clock = Stopwatch.StartNew();
-        host.Engine.LoadScene(GameScenes.Driving);
+        host.Engine.LoadScene(SceneIds.Driving);
         int loads = 0;
         bool stepped = false;
         var scene = host.Engine.Scene;

@@ -1,6 +1,7 @@
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
+using Hauler.Shared;
 
 namespace Hauler.Tests;
 
@@ -11,7 +12,7 @@ public class EngineSmokeTests
     public void StartScenes_LeadToTheDrivingScene_WhenThePlayerPressesPlay()
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry());
-        host.Load(GameScenes.Splash);
+        host.Load(SceneIds.Splash);
         host.Step(160);
         Assert.Equal("Home", host.Engine.Scene.Name);
         host.Input.Tap(Key.Enter);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hauler.DriverInput;
 using Hauler.Platform;
 using Hauler.Services;
+using Hauler.Shared;
 
 namespace Hauler.Cameras;
 
@@ -28,7 +29,7 @@ public sealed class CameraSwitch : Behaviour, ICameraCycler
 
     protected override void Start()
     {
-        var tagged = GameObject.FindGameObjectsWithTag("Flare");
+        var tagged = GameObject.FindGameObjectsWithTag(Tags.Flare);
         flares = new FlareLookAt[tagged.Length];
         for (int i = 0; i < tagged.Length; i++)
             flares[i] = tagged[i].GetComponent<FlareLookAt>()!;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Hauler.Platform;
+using Hauler.Shared;
 using Hauler.State;
 
 namespace Hauler.Cameras;
@@ -12,7 +13,6 @@ namespace Hauler.Cameras;
 /// </summary>
 public sealed class SmoothFollow : Behaviour
 {
-    public const string PlayerTag = "Player";
     public const float Aspect = 1.7777778f;
 
     /// <summary>"Loaded" after the reload was asked for: the next start is the reload itself.</summary>
@@ -38,7 +38,7 @@ public sealed class SmoothFollow : Behaviour
     {
         yield return Wait.EndOfFrame;
         if (target == null || !target.GameObject.Exists)
-            target = GameObject.FindWithTag(PlayerTag)?.Transform;
+            target = GameObject.FindWithTag(Tags.Player)?.Transform;
         targetBody = target?.GameObject.GetComponent<Rigidbody>();
         ApplyResolution();
         if (Camera.Main is { } main)

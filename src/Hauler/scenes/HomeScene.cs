@@ -4,6 +4,7 @@ using Hauler.Platform;
 using Hauler.Scenes.Truck;
 using Hauler.Screens;
 using Hauler.Services;
+using Hauler.Shared;
 using Hauler.State;
 
 namespace Hauler.Scenes;
@@ -11,7 +12,6 @@ namespace Hauler.Scenes;
 /// <summary>Scene 1: the home menu over a slowly circling view of the truck.</summary>
 public static class HomeScene
 {
-    static readonly Color Amber = Color.FromBytes(255, 178, 36);
     static readonly string[] SteerLabels = ["STEERING BUTTONS", "STEERING WHEEL", "TILT"];
 
     public static void Build()
@@ -22,7 +22,7 @@ public static class HomeScene
         home.GameObject.AddComponent<Implementation>();
 
         var canvas = Ui.Canvas("Home Canvas");
-        var title = Ui.Text(canvas, "Title", "HAULER", Anchor.TopLeft, new Vector2(48, -36), new Vector2(600, 120), 104, Amber, TextAlignment.MiddleLeft, bold: true);
+        var title = Ui.Text(canvas, "Title", "HAULER", Anchor.TopLeft, new Vector2(48, -36), new Vector2(600, 120), 104, Theme.Amber, TextAlignment.MiddleLeft, bold: true);
         title.Effect = TextEffect.Shadow;
         var tagline = Ui.Text(canvas, "Tagline", "LOAD IT. HAUL IT. GET PAID.", Anchor.TopLeft, new Vector2(52, -150), new Vector2(600, 40), 28, Color.White, TextAlignment.MiddleLeft, bold: true);
         tagline.Effect = TextEffect.Shadow;
@@ -35,7 +35,7 @@ public static class HomeScene
             int option = i;
             var button = Ui.Button(panel, "Steer " + i, SteerLabels[i], () => home.ChooseSteer(option),
                 Anchor.Top, new Vector2(0, -80 - 82 * i), new Vector2(360, 66), 26, Color.FromBytes(236, 238, 242));
-            home.steerOutlines[i] = Ui.Outline(button, Amber, 6f);
+            home.steerOutlines[i] = Ui.Outline(button, Theme.Amber, 6f);
         }
         var play = Ui.Button(menu, "PlayButton", "PLAY", home.PlayNow, Anchor.BottomRight, new Vector2(-56, 56), new Vector2(320, 120), 56);
         var navigation = Ui.Menu(menu, first: play);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hauler.Platform;
+using Hauler.Scenes.Models;
 using Hauler.Screens;
+using Hauler.Shared;
 
 namespace Hauler.Scenes;
 
@@ -8,7 +10,6 @@ namespace Hauler.Scenes;
 public static class SplashScene
 {
     static readonly Color Dusk = Color.FromBytes(24, 34, 52);
-    static readonly Color Amber = Color.FromBytes(255, 178, 36);
     static readonly Color Ink = Color.FromBytes(30, 34, 42);
     static readonly Color Steel = Color.FromBytes(92, 104, 120);
 
@@ -45,15 +46,15 @@ public static class SplashScene
         }
 
         Part("Road", new Vector2(0, 32), new Vector2(560, 10), Steel, 5);
-        Part("Trailer", new Vector2(-70, 150), new Vector2(300, 150), Amber, 12);
+        Part("Trailer", new Vector2(-70, 150), new Vector2(300, 150), Theme.Amber, 12);
         Part("Trailer Stripe", new Vector2(-70, 150), new Vector2(260, 14), Ink, 7);
         Part("Cab", new Vector2(150, 125), new Vector2(120, 100), Ink, 18);
         Part("Cab Window", new Vector2(170, 140), new Vector2(60, 40), Color.FromBytes(150, 200, 235), 8);
-        Part("Bumper", new Vector2(212, 92), new Vector2(18, 24), Amber, 4);
+        Part("Bumper", new Vector2(212, 92), new Vector2(18, 24), Theme.Amber, 4);
         foreach (float x in new[] { -170f, -110f, 40f, 160f })
         {
             Part("Wheel", new Vector2(x, 66), new Vector2(56, 56), Ink, 28);
-            Part("Rim", new Vector2(x, 66), new Vector2(24, 24), Color.FromBytes(210, 214, 220), 12);
+            Part("Rim", new Vector2(x, 66), new Vector2(24, 24), Palette.Chrome, 12);
         }
 
         var title = Ui.Text(logo, "Title", "HAULER", Anchor.Center, new Vector2(0, -60), new Vector2(640, 120), 108, Ink, bold: true);

@@ -1,33 +1,33 @@
 using Hauler.Platform;
+using Hauler.Shared;
+using Hauler.State;
 
 namespace Hauler.Screens;
 
 /// <summary>The home menu: the steering choice, highlighted by its outline, and the way into the driving scene.</summary>
 public sealed class Home : Behaviour
 {
-    public const string SteeringKey = "Steering";
-
     public GameObject loadingPanel = null!;
     public int steering;
     public Outline?[] steerOutlines = new Outline?[3];
 
     protected override void Start()
     {
-        steering = Prefs.GetInt(SteeringKey);
+        steering = Prefs.GetInt(PrefKeys.Steering);
         SetOutline(steering, true);
     }
 
-    protected override void Update() => steering = Prefs.GetInt(SteeringKey);
+    protected override void Update() => steering = Prefs.GetInt(PrefKeys.Steering);
 
     public void PlayNow()
     {
         loadingPanel.SetActive(true);
-        SceneManager.LoadScene(2);
+        SceneManager.LoadScene(SceneIds.Driving);
     }
 
     public void ChooseSteer(int option)
     {
-        Prefs.SetInt(SteeringKey, option);
+        Prefs.SetInt(PrefKeys.Steering, option);
         for (int i = 0; i < steerOutlines.Length; i++)
             if (steerOutlines[i] is { } outline)
                 outline.Enabled = false;

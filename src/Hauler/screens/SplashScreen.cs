@@ -1,5 +1,6 @@
 using System.Collections;
 using Hauler.Platform;
+using Hauler.Shared;
 
 namespace Hauler.Screens;
 
@@ -42,6 +43,6 @@ public sealed class SplashScreen : Behaviour
     IEnumerator LoadHomeMenu()
     {
         yield return Wait.Seconds(HomeMenuDelay);
-        SceneManager.LoadScene(1);
+        SceneManager.LoadScene(SceneIds.Home);
     }
 }

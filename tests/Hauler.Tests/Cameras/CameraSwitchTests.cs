@@ -3,6 +3,7 @@ using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Services;
+using Hauler.Shared;
 using Hauler.Tests.Services;
 
 namespace Hauler.Tests.Cameras;
@@ -36,7 +37,7 @@ public class CameraSwitchTests
             rig.flares = new GameObject[flareCount];
             for (int i = 0; i < flareCount; i++)
             {
-                rig.flares[i] = new GameObject("Flare " + i) { Tag = "Flare" };
+                rig.flares[i] = new GameObject("Flare " + i) { Tag = Tags.Flare };
                 rig.flares[i].AddComponent<FlareLookAt>();
             }
             new GameObject("Ads").AddComponent<Implementation>();
@@ -141,7 +142,7 @@ public class CameraSwitchTests
         var registry = new SceneRegistry();
         registry.Register(0, "Driving Cameras", static () =>
         {
-            var truck = new GameObject("Truck") { Tag = "Player" };
+            var truck = new GameObject("Truck") { Tag = Tags.Player };
             var chase = new GameObject("Chase Camera") { Tag = Camera.MainCameraTag };
             chase.AddComponent<Camera>();
             Hauler.Scenes.DrivingCameras.Build(chase, truck.Transform, Ui.Canvas("HUD"));
@@ -166,7 +167,7 @@ public class CameraSwitchTests
         var host = new HeadlessHost(Hauler.Scenes.GameScenes.CreateRegistry());
         var ads = new RecordingAdService();
         Ads.Install(host.Engine, ads);
-        host.Load(Hauler.Scenes.GameScenes.Driving);
+        host.Load(Hauler.Shared.SceneIds.Driving);
         host.Step(10);
         var s = CameraSwitch.Instance!;
         Assert.True(s.flares.Length > 0);

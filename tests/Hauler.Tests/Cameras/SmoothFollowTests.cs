@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
+using Hauler.Shared;
 using Hauler.State;
 using Hauler.Tests.Platform;
 
@@ -34,7 +35,7 @@ public class SmoothFollowTests
         rig.Host = TestScenes.Host(dt, () =>
         {
             rig.Builds++;
-            var truck = new GameObject("Truck") { Tag = "Player" };
+            var truck = new GameObject("Truck") { Tag = Tags.Player };
             truck.Transform.EulerAngles = new Vector3(0f, truckYaw, 0f);
             rig.Truck = truck.Transform;
             if (body)

@@ -1,6 +1,7 @@
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
+using Hauler.Shared;
 
 namespace Hauler.Tests.Regression;
 
@@ -11,7 +12,7 @@ public class PointerRepressTests
     public void PointerPressedAgainRightAfterRelease_BeginsANewTouch()
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry());
-        host.Load(GameScenes.Splash);
+        host.Load(SceneIds.Splash);
         host.Input.PointerDown(10, 10);
         host.Step();
         host.Input.PointerUp(10, 10);

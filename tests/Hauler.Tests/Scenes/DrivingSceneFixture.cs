@@ -3,6 +3,7 @@ using Hauler.DriverInput;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
+using Hauler.Shared;
 using Hauler.Truck;
 
 namespace Hauler.Tests.Scenes;
@@ -13,9 +14,9 @@ internal sealed class DrivingSceneFixture : IDisposable
     public DrivingSceneFixture()
     {
         Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
-        Host.Load(GameScenes.Driving);
+        Host.Load(SceneIds.Driving);
         Host.Step(3);
-        Truck = GameObject.FindWithTag("Player")!;
+        Truck = GameObject.FindWithTag(Tags.Player)!;
         Controller = Truck.GetComponent<VehicleController>()!;
         Body = Truck.GetComponent<Rigidbody>()!;
     }

@@ -1,6 +1,7 @@
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
+using Hauler.Shared;
 using Hauler.State;
 using Hauler.Truck;
 
@@ -20,7 +21,7 @@ public class HomeBackdropTests
         using var host = new HeadlessHost(GameScenes.CreateRegistry());
         if (back is { } value)
             Prefs.SetInt(PrefKeys.BackTypeNow, value);
-        host.Load(GameScenes.Home);
+        host.Load(SceneIds.Home);
         host.Step(30);
 
         var truck = GameObject.Find("Truck Model")!;

@@ -2,6 +2,8 @@ using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
 using Hauler.Screens;
+using Hauler.Shared;
+using Hauler.State;
 
 namespace Hauler.Tests.Screens;
 
@@ -12,8 +14,8 @@ public class HomeTests
     {
         host = new HeadlessHost(GameScenes.CreateRegistry());
         if (stored is { } value)
-            Prefs.SetInt(Home.SteeringKey, value);
-        host.Load(GameScenes.Home);
+            Prefs.SetInt(PrefKeys.Steering, value);
+        host.Load(SceneIds.Home);
         return GameObject.FindObjectOfType<Home>()!;
     }
 
@@ -33,7 +35,7 @@ public class HomeTests
         Assert.Equal(steering, home.steering);
         bool[] expected = [lit == 0, lit == 1, lit == 2];
         Assert.Equal(expected, Lit(home));
-        Assert.Equal(stored != null, Prefs.HasKey(Home.SteeringKey));
+        Assert.Equal(stored != null, Prefs.HasKey(PrefKeys.Steering));
     }
 
     [Fact]
@@ -41,11 +43,11 @@ public class HomeTests
     {
         var home = Open(2, out var host);
         home.ChooseSteer(1);
-        Assert.Equal(1, Prefs.GetInt(Home.SteeringKey));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.Steering));
         Assert.Equal([false, true, false], Lit(home));
         home.ChooseSteer(1);
         Assert.Equal([false, true, false], Lit(home));
-        Prefs.SetInt(Home.SteeringKey, 0);
+        Prefs.SetInt(PrefKeys.Steering, 0);
         host.Step();
         Assert.Equal(0, home.steering);
     }
@@ -58,7 +60,7 @@ public class HomeTests
         for (int option = 2; option >= 0; option--)
         {
             buttons[option]!.GameObject.GetComponent<Button>()!.Press();
-            Assert.Equal(option, Prefs.GetInt(Home.SteeringKey));
+            Assert.Equal(option, Prefs.GetInt(PrefKeys.Steering));
         }
     }
 
@@ -74,7 +76,7 @@ public class HomeTests
         host.Step();
         Assert.True(home.loadingPanel.ActiveSelf);
         host.Step();
-        Assert.Equal(GameScenes.Driving, host.Engine.Scene.BuildIndex);
+        Assert.Equal(SceneIds.Driving, host.Engine.Scene.BuildIndex);
     }
 
     [Fact]
@@ -83,7 +85,7 @@ public class HomeTests
         var host = new HeadlessHost(GameScenes.CreateRegistry());
         var ads = new Services.RecordingAdService();
         Ads.Install(host.Engine, ads);
-        host.Load(GameScenes.Home);
+        host.Load(SceneIds.Home);
         Assert.Equal(["Initialize", "HideBanner"], ads.calls);
     }
 }

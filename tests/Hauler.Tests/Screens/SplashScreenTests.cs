@@ -2,6 +2,7 @@ using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
 using Hauler.Screens;
+using Hauler.Shared;
 
 namespace Hauler.Tests.Screens;
 
@@ -12,16 +13,16 @@ public class SplashScreenTests
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry(), frameTime);
         Ads.Install(host.Engine, new Services.RecordingAdService());
-        host.Load(GameScenes.Splash);
+        host.Load(SceneIds.Splash);
         var image = GameObject.FindObjectOfType<SplashScreen>()!.splashImage;
         var alphas = new List<float>();
         var homeLoadsAt = new List<double>();
         Scene? seen = null;
         for (int i = 0; i < frames; i++)
         {
-            if (host.Engine.Scene.BuildIndex == GameScenes.Splash && (alphas.Count == 0 || alphas[^1] != image.Color.a))
+            if (host.Engine.Scene.BuildIndex == SceneIds.Splash && (alphas.Count == 0 || alphas[^1] != image.Color.a))
                 alphas.Add(image.Color.a);
-            if (host.Engine.Scene.BuildIndex == GameScenes.Home && host.Engine.Scene != seen)
+            if (host.Engine.Scene.BuildIndex == SceneIds.Home && host.Engine.Scene != seen)
             {
                 seen = host.Engine.Scene;
                 homeLoadsAt.Add(host.Engine.GameTime);
@@ -53,7 +54,7 @@ public class SplashScreenTests
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry(), 3f);
         Ads.Install(host.Engine, new Services.RecordingAdService());
-        host.Load(GameScenes.Splash);
+        host.Load(SceneIds.Splash);
         var image = GameObject.FindObjectOfType<SplashScreen>()!.splashImage;
         Assert.Equal(1f, image.Color.a);
         Assert.False(host.Engine.LoadPending);
@@ -61,7 +62,7 @@ public class SplashScreenTests
         Assert.Equal(1f, image.Color.a);
         Assert.True(host.Engine.LoadPending);
         host.Step();
-        Assert.Equal(GameScenes.Home, host.Engine.Scene.BuildIndex);
+        Assert.Equal(SceneIds.Home, host.Engine.Scene.BuildIndex);
     }
 
     [Fact]
@@ -70,7 +71,7 @@ public class SplashScreenTests
         var host = new HeadlessHost(GameScenes.CreateRegistry(), 0.1f);
         var ads = new Services.RecordingAdService();
         Ads.Install(host.Engine, ads);
-        host.Load(GameScenes.Splash);
+        host.Load(SceneIds.Splash);
         Assert.Equal(["SetConsent(True)", "SetConsumerPrivacyConsent(True)", "Initialize"], ads.calls);
 
         var homeScenes = new HashSet<Scene>();
@@ -78,9 +79,9 @@ public class SplashScreenTests
         for (int i = 0; i < 200; i++)
         {
             host.Step();
-            if (host.Engine.Scene.BuildIndex == GameScenes.Splash)
+            if (host.Engine.Scene.BuildIndex == SceneIds.Splash)
                 continue;
-            if (host.Engine.Scene.BuildIndex == GameScenes.Home && homeScenes.Add(host.Engine.Scene) && firstHome < 0)
+            if (host.Engine.Scene.BuildIndex == SceneIds.Home && homeScenes.Add(host.Engine.Scene) && firstHome < 0)
                 firstHome = host.Engine.GameTime;
         }
         Assert.Single(homeScenes);

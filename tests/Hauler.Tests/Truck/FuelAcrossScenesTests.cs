@@ -1,6 +1,7 @@
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
+using Hauler.Shared;
 using Hauler.State;
 using Hauler.Truck;
 
@@ -13,7 +14,7 @@ public class FuelAcrossScenesTests
     public void TenSecondsOfThrottle_LeaveNinetyFourPercent_WhichTheStoreKeepsAfterLeaving()
     {
         using var host = new HeadlessHost(GameScenes.CreateRegistry());
-        host.Load(GameScenes.Driving);
+        host.Load(SceneIds.Driving);
         // A fresh entry reloads the scene once; drive the settled one.
         Assert.True(host.StepUntil(() => Prefs.GetInt(PrefKeys.Loaded) == 7, 30));
         host.Step(60);
@@ -28,9 +29,9 @@ public class FuelAcrossScenesTests
         float level = fuel.fuelLevel;
         Assert.InRange(level, 0.9395f, 0.9405f);
 
-        host.Load(GameScenes.Home);
+        host.Load(SceneIds.Home);
         Assert.Equal(level, Prefs.GetFloat(PrefKeys.TruckFuel));
-        host.Load(GameScenes.Driving);
+        host.Load(SceneIds.Driving);
         host.Step();
         Assert.Equal("94%", VehicleFuel.Instance!.fuelText!.Value);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
+using Hauler.Shared;
 using Hauler.Tests.Platform;
 using Hauler.Truck;
 
@@ -40,7 +41,7 @@ internal sealed class TruckFixture : IDisposable
     void Build(bool canDrive)
     {
         Holder = new GameObject("Holder").AddComponent<VelocityHolder>();
-        var truck = new GameObject("Truck") { Tag = "Player" };
+        var truck = new GameObject("Truck") { Tag = Tags.Player };
         Body = truck.AddComponent<Rigidbody>();
         Body.UseGravity = false;
         Body.Mass = 1500f;

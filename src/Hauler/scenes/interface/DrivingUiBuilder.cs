@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.DriverInput;
 using Hauler.Platform;
+using Hauler.Shared;
 using Hauler.Truck;
 
 namespace Hauler.Scenes.Interface;
@@ -8,11 +9,6 @@ namespace Hauler.Scenes.Interface;
 /// <summary>The driving interface at 1280 × 720: gauges top left, money top right, speed bottom centre, touch controls in the corners.</summary>
 public static class DrivingUiBuilder
 {
-    static readonly Color FuelColor = Color.FromBytes(255, 190, 40);
-    static readonly Color DamageColor = Color.FromBytes(236, 74, 52);
-    static readonly Color Warning = Color.FromBytes(255, 226, 90);
-    static readonly Color ControlColor = new(0f, 0f, 0f, 0.45f);
-
     public static DrivingUi Build()
     {
         var ui = new DrivingUi { Canvas = Ui.Canvas("DrivingCanvas") };
@@ -20,18 +16,18 @@ public static class DrivingUiBuilder
         ui.DrivingControls = controls;
 
         var gauges = Ui.Panel(controls, "Gauges", Anchor.TopLeft, new Vector2(20f, -20f), new Vector2(360f, 104f));
-        (ui.FuelBar, ui.FuelText) = GaugeRow(gauges, "Fuel", "FUEL", -14f, FuelColor);
-        (ui.DamageBar, ui.DamageText) = GaugeRow(gauges, "Damage", "DAMAGE", -56f, DamageColor);
+        (ui.FuelBar, ui.FuelText) = GaugeRow(gauges, "Fuel", "FUEL", -14f, Theme.Fuel);
+        (ui.DamageBar, ui.DamageText) = GaugeRow(gauges, "Damage", "DAMAGE", -56f, Theme.Danger);
         ui.FuelWarningText = WarningText(controls, "FuelWarning", -134f);
         ui.DamageWarningText = WarningText(controls, "DamageWarning", -200f);
 
         var money = Ui.Panel(controls, "BalancePanel", Anchor.TopRight, new Vector2(-124f, -38f), new Vector2(340f, 52f));
-        ui.BalanceText = Ui.Text(money, "BalanceText", "BALANCE : $0", Anchor.Stretch, Vector2.Zero, new Vector2(-24f, -8f), 28f, Warning, bold: true);
+        ui.BalanceText = Ui.Text(money, "BalanceText", "BALANCE : $0", Anchor.Stretch, Vector2.Zero, new Vector2(-24f, -8f), 28f, Theme.Highlight, bold: true);
 
         var speed = Ui.Panel(controls, "Speedometer", Anchor.Bottom, new Vector2(0f, 20f), new Vector2(200f, 112f));
         ui.SpeedText = Ui.Text(speed, "SpeedText", "0", Anchor.Top, new Vector2(-42f, -6f), new Vector2(120f, 70f), 60f, Color.White, TextAlignment.MiddleRight, bold: true);
         Ui.Text(speed, "Unit", "MPH", Anchor.Top, new Vector2(62f, -30f), new Vector2(70f, 34f), 22f, new Color(1f, 1f, 1f, 0.75f), TextAlignment.MiddleLeft, bold: true);
-        ui.GearText = Ui.Text(speed, "GearText", "GEAR 1", Anchor.Bottom, new Vector2(0f, 8f), new Vector2(180f, 30f), 22f, FuelColor, bold: true);
+        ui.GearText = Ui.Text(speed, "GearText", "GEAR 1", Anchor.Bottom, new Vector2(0f, 8f), new Vector2(180f, 30f), 22f, Theme.Fuel, bold: true);
 
         ui.EmptyTankPanel = Notice(ui.Canvas, "EmptyTankPanel", "TANK EMPTY!", "TOW YOUR TRUCK TO THE GAS STATION\nAND FILL UP THE TANK.");
         ui.WreckedPanel = Notice(ui.Canvas, "WreckedPanel", "TRUCK WRECKED!", "TOW YOUR TRUCK TO THE BACK SHOP\nAND HAVE IT REPAIRED.");
@@ -42,14 +38,14 @@ public static class DrivingUiBuilder
     public static void BuildTouchControls(DrivingUi ui, InputSystem hub, VehicleHorn horn)
     {
         var steer = Ui.Group(ui.DrivingControls, "SteerButtons", Anchor.BottomLeft, new Vector2(30f, 30f), new Vector2(280f, 130f)).GameObject;
-        Hold(Ui.IconButton(steer, "SteerLeft", UiIcon.ArrowLeft, null, Anchor.BottomLeft, Vector2.Zero, new Vector2(130f, 130f), ControlColor), () => hub.Steer(false), hub.SteerRelease);
-        Hold(Ui.IconButton(steer, "SteerRight", UiIcon.ArrowRight, null, Anchor.BottomRight, Vector2.Zero, new Vector2(130f, 130f), ControlColor), () => hub.Steer(true), hub.SteerRelease);
+        Hold(Ui.IconButton(steer, "SteerLeft", UiIcon.ArrowLeft, null, Anchor.BottomLeft, Vector2.Zero, new Vector2(130f, 130f), Theme.Shade), () => hub.Steer(false), hub.SteerRelease);
+        Hold(Ui.IconButton(steer, "SteerRight", UiIcon.ArrowRight, null, Anchor.BottomRight, Vector2.Zero, new Vector2(130f, 130f), Theme.Shade), () => hub.Steer(true), hub.SteerRelease);
         ui.SteerButtons = steer;
 
         var touch = Ui.Group(ui.DrivingControls, "TouchControls", Anchor.BottomRight, new Vector2(-30f, 30f), new Vector2(300f, 300f)).GameObject;
-        Hold(Ui.IconButton(touch, "GasPedal", UiIcon.GasPedal, null, Anchor.BottomRight, Vector2.Zero, new Vector2(130f, 170f), ControlColor), hub.Throttle, hub.ThrottleRelease);
-        Hold(Ui.IconButton(touch, "BrakePedal", UiIcon.BrakePedal, null, Anchor.BottomRight, new Vector2(-150f, 0f), new Vector2(130f, 130f), ControlColor), hub.ThrottleReverse, hub.ThrottleRelease);
-        Hold(Ui.IconButton(touch, "HornButton", UiIcon.Horn, null, Anchor.BottomRight, new Vector2(-20f, 190f), new Vector2(96f, 96f), ControlColor), horn.HornOn, horn.HornOff);
+        Hold(Ui.IconButton(touch, "GasPedal", UiIcon.GasPedal, null, Anchor.BottomRight, Vector2.Zero, new Vector2(130f, 170f), Theme.Shade), hub.Throttle, hub.ThrottleRelease);
+        Hold(Ui.IconButton(touch, "BrakePedal", UiIcon.BrakePedal, null, Anchor.BottomRight, new Vector2(-150f, 0f), new Vector2(130f, 130f), Theme.Shade), hub.ThrottleReverse, hub.ThrottleRelease);
+        Hold(Ui.IconButton(touch, "HornButton", UiIcon.Horn, null, Anchor.BottomRight, new Vector2(-20f, 190f), new Vector2(96f, 96f), Theme.Shade), horn.HornOn, horn.HornOff);
         ui.TouchOnlyControls = touch;
     }
 
@@ -70,7 +66,7 @@ public static class DrivingUiBuilder
 
     static Text WarningText(UiParent parent, string name, float y)
     {
-        var text = Ui.Text(parent, name, "", Anchor.TopLeft, new Vector2(24f, y), new Vector2(480f, 62f), 24f, Warning, TextAlignment.MiddleLeft, bold: true);
+        var text = Ui.Text(parent, name, "", Anchor.TopLeft, new Vector2(24f, y), new Vector2(480f, 62f), 24f, Theme.Highlight, TextAlignment.MiddleLeft, bold: true);
         text.Effect = TextEffect.Outline;
         return text;
     }
@@ -80,8 +76,8 @@ public static class DrivingUiBuilder
     {
         var panel = Ui.Panel(canvas, name, Anchor.Center, Vector2.Zero, new Vector2(620f, 220f));
         panel.BorderWidth = 4f;
-        panel.BorderColor = DamageColor;
-        Ui.Text(panel, "Title", title, Anchor.Top, new Vector2(0f, -26f), new Vector2(560f, 60f), 44f, DamageColor, bold: true);
+        panel.BorderColor = Theme.Danger;
+        Ui.Text(panel, "Title", title, Anchor.Top, new Vector2(0f, -26f), new Vector2(560f, 60f), 44f, Theme.Danger, bold: true);
         Ui.Text(panel, "Message", message, Anchor.Bottom, new Vector2(0f, 30f), new Vector2(560f, 90f), 26f, Color.White, bold: true);
         panel.GameObject.SetActive(false);
         return panel.GameObject;

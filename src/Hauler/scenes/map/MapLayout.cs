@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Shared;
 
 namespace Hauler.Scenes.Map;
 
@@ -33,21 +34,21 @@ public static class MapLayout
         MainStreet, NorthRoad, SouthRoad, NorthWestRoad, SouthWestRoad, NorthEastRoad, SouthEastRoad, WestRoad, EastRoad,
     };
 
-    public static readonly MapPlace WoodHut = AtRoadEnd("WoodHut", "WOOD HUT", "WoodHutTrigger", PlaceKind.Hut, NorthWestRoad);
-    public static readonly MapPlace SandHut = AtRoadEnd("SandHut", "SAND HUT", "SandHutTrigger", PlaceKind.Hut, NorthEastRoad);
-    public static readonly MapPlace ChilliHut = AtRoadEnd("ChilliHut", "CHILLI HUT", "ChilliHutTrigger", PlaceKind.Hut, NorthRoad);
-    public static readonly MapPlace FurnitureFactory = AtRoadEnd("FurnitureFactory", "FURNITURE FACTORY", "FurnitureFactoryTrigger", PlaceKind.Factory, SouthEastRoad);
-    public static readonly MapPlace CementFactory = AtRoadEnd("CementFactory", "CEMENT FACTORY", "CementFactoryTrigger", PlaceKind.Factory, SouthWestRoad);
-    public static readonly MapPlace SauceFactory = AtRoadEnd("SauceFactory", "SAUCE FACTORY", "SauceFactoryTrigger", PlaceKind.Factory, SouthRoad);
+    public static readonly MapPlace WoodHut = AtRoadEnd("WoodHut", "WOOD HUT", Tags.WoodHutTrigger, PlaceKind.Hut, NorthWestRoad);
+    public static readonly MapPlace SandHut = AtRoadEnd("SandHut", "SAND HUT", Tags.SandHutTrigger, PlaceKind.Hut, NorthEastRoad);
+    public static readonly MapPlace ChilliHut = AtRoadEnd("ChilliHut", "CHILLI HUT", Tags.ChilliHutTrigger, PlaceKind.Hut, NorthRoad);
+    public static readonly MapPlace FurnitureFactory = AtRoadEnd("FurnitureFactory", "FURNITURE FACTORY", Tags.FurnitureFactoryTrigger, PlaceKind.Factory, SouthEastRoad);
+    public static readonly MapPlace CementFactory = AtRoadEnd("CementFactory", "CEMENT FACTORY", Tags.CementFactoryTrigger, PlaceKind.Factory, SouthWestRoad);
+    public static readonly MapPlace SauceFactory = AtRoadEnd("SauceFactory", "SAUCE FACTORY", Tags.SauceFactoryTrigger, PlaceKind.Factory, SouthRoad);
 
     /// <summary>The two marked delivery places: a painted cross that takes wood logs and one that takes chilli boxes.</summary>
-    public static readonly MapPlace WoodMark = AtRoadEnd("WoodMark", "X MARK", "FurnitureFactoryTrigger", PlaceKind.Mark, WestRoad);
-    public static readonly MapPlace ChilliMark = AtRoadEnd("ChilliMark", "X MARK", "SauceFactoryTrigger", PlaceKind.Mark, EastRoad);
+    public static readonly MapPlace WoodMark = AtRoadEnd("WoodMark", "X MARK", Tags.FurnitureFactoryTrigger, PlaceKind.Mark, WestRoad);
+    public static readonly MapPlace ChilliMark = AtRoadEnd("ChilliMark", "X MARK", Tags.SauceFactoryTrigger, PlaceKind.Mark, EastRoad);
 
     /// <summary>Shops face the main street: two on the north side, one on the south.</summary>
-    public static readonly MapPlace GasStation = new("GasStation", "GAS STATION", "GasStationTrigger", PlaceKind.Shop, new(-110, 19), 180f);
-    public static readonly MapPlace BackShop = new("BackShop", "BACK SHOP", "BackShopTrigger", PlaceKind.Shop, new(105, 19), 180f);
-    public static readonly MapPlace PaintShop = new("PaintShop", "PAINT SHOP", "PaintShopTrigger", PlaceKind.Shop, new(-100, -19), 0f);
+    public static readonly MapPlace GasStation = new("GasStation", "GAS STATION", Tags.GasStationTrigger, PlaceKind.Shop, new(-110, 19), 180f);
+    public static readonly MapPlace BackShop = new("BackShop", "BACK SHOP", Tags.BackShopTrigger, PlaceKind.Shop, new(105, 19), 180f);
+    public static readonly MapPlace PaintShop = new("PaintShop", "PAINT SHOP", Tags.PaintShopTrigger, PlaceKind.Shop, new(-100, -19), 0f);
 
     public static readonly MapPlace[] Places =
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Platform;
 using Hauler.Scenes.Map;
 using Hauler.Scenes.Models;
+using Hauler.Shared;
 
 namespace Hauler.Scenes.Scenery;
 
@@ -42,7 +43,7 @@ public sealed class LampBuilder
         frame.Box(glow.At(foot), 0, Height - 0.2f, Reach, 0.4f, 0.1f, 0.55f, Palette.LampGlow);
         colliders.Upright(foot, 0.18f, Height);
 
-        var flare = new GameObject("Flare", map.Root.Transform) { Tag = "Flare" };
+        var flare = new GameObject("Flare", map.Root.Transform) { Tag = Tags.Flare };
         flare.Transform.Position = frame.P(0, Height - 0.45f, Reach);
         flare.Transform.Rotation = frame.Rotation;
         flare.AddComponent<Hauler.Cameras.FlareLookAt>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Platform;
 using Hauler.Scenes.Models;
 using Hauler.Scenes.Sounds;
+using Hauler.Shared;
 using Hauler.Truck;
 
 namespace Hauler.Scenes.Truck;
@@ -26,7 +27,7 @@ public static partial class TruckBuilder
 
     public static TruckParts Build(Vector3 groundPosition, float yaw, SoundBank sounds)
     {
-        var root = new GameObject("Truck") { Tag = "Player" };
+        var root = new GameObject("Truck") { Tag = Tags.Player };
         root.Transform.Position = groundPosition + new Vector3(0, 0.05f, 0);
         root.Transform.Rotation = Transform.FromEuler(0f, yaw, 0f);
         var parts = new TruckParts(root);

@@ -1,0 +1,28 @@
+using Hauler.Platform;
+
+namespace Hauler.Shared;
+
+/// <summary>The interface's colours: dark glass panels, amber buttons and highlights, warm gauges.</summary>
+public static class Theme
+{
+    /// <summary>The game's own colour: buttons, titles, the chosen option's outline, the logo's trailer.</summary>
+    public static readonly Color Amber = Color.FromBytes(255, 178, 36);
+
+    /// <summary>Labels on amber buttons.</summary>
+    public static readonly Color ButtonText = Color.FromBytes(34, 28, 20);
+
+    /// <summary>Dark glass behind a group of widgets.</summary>
+    public static readonly Color Panel = new(0.08f, 0.1f, 0.14f, 0.86f);
+
+    /// <summary>Lighter glass: under the on-screen controls and along an empty gauge.</summary>
+    public static readonly Color Shade = new(0f, 0f, 0f, 0.45f);
+
+    /// <summary>The fuel bar and the engaged gear.</summary>
+    public static readonly Color Fuel = Color.FromBytes(255, 190, 40);
+
+    /// <summary>The damage bar and the notices that stop the truck.</summary>
+    public static readonly Color Danger = Color.FromBytes(236, 74, 52);
+
+    /// <summary>Texts read at a glance while driving: money and advice.</summary>
+    public static readonly Color Highlight = Color.FromBytes(255, 226, 90);
+}
