@@ -20,7 +20,7 @@ public sealed class CinematicOrbit : Behaviour
         if (!target.GameObject.Exists)
             return;
         angle = (angle + speed * Time.DeltaTime) % 360f;
-        float rad = angle * MathF.PI / 180f;
+        float rad = float.DegreesToRadians(angle);
         var centre = target.Position;
         Transform.Position = centre + new Vector3(MathF.Sin(rad) * radius, height, MathF.Cos(rad) * radius);
         Transform.LookAt(centre + new Vector3(0, 1.2f, 0));

@@ -21,8 +21,6 @@ public sealed class SmoothFollow : Behaviour
     /// <summary>"Loaded" once the reloaded scene has started.</summary>
     public const int LoadedSettled = 7;
 
-    const float Deg = MathF.PI / 180f;
-
     public bool followEnabled;
     public Transform? target;
     public float followDistance = 10f;
@@ -75,7 +73,7 @@ public sealed class SmoothFollow : Behaviour
         if (!followEnabled || target == null || !target.GameObject.Exists || targetBody == null || !targetBody.Exists)
             return;
         float wantedYaw = target.EulerAngles.Y;
-        var offset = Vector3.Transform(targetOffset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, wantedYaw * Deg));
+        var offset = Vector3.Transform(targetOffset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(wantedYaw)));
         var focus = target.Position + offset;
         float wantedHeight = focus.Y + followHeight;
 
@@ -88,7 +86,7 @@ public sealed class SmoothFollow : Behaviour
         float yaw = currentYaw + YawDifference(currentYaw, wantedYaw) * Math.Clamp(turnDamping * dt, 0f, 1f);
         float height = currentHeight + (wantedHeight - currentHeight) * Math.Clamp(heightDamping * dt, 0f, 1f);
 
-        float radians = yaw * Deg;
+        float radians = float.DegreesToRadians(yaw);
         Transform.Position = new Vector3(focus.X - MathF.Sin(radians) * followDistance, height, focus.Z - MathF.Cos(radians) * followDistance);
         Transform.LookAt(focus, Vector3.UnitY);
     }

@@ -60,7 +60,7 @@ internal sealed class DrivingSceneFixture : IDisposable
         var forward = Truck.Transform.Forward;
         float heading = MathF.Atan2(forward.X, forward.Z);
         float wanted = MathF.Atan2(to.X, to.Y);
-        float error = MathF.IEEERemainder(wanted - heading, MathF.Tau) * 180f / MathF.PI;
+        float error = float.RadiansToDegrees(MathF.IEEERemainder(wanted - heading, MathF.Tau));
         return Math.Clamp(error / 25f, -1f, 1f);
     }
 

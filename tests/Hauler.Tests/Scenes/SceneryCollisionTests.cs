@@ -30,7 +30,7 @@ public class SceneryCollisionTests
         scene.TakeControls();
         Assert.True(FindClearRun(minRadius, maxRadius, minHeight, maxHeight, out var target, out float radius, out var direction), $"no {kind} with a clear run-up");
         var start = target - (direction * RunUp);
-        scene.Place(start, MathF.Atan2(direction.X, direction.Y) * 180f / MathF.PI);
+        scene.Place(start, float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Y)));
 
         float highest = 0f;
         float fastest = 0f;
@@ -79,7 +79,7 @@ public class SceneryCollisionTests
         using var scene = new DrivingSceneFixture();
         scene.TakeControls();
         scene.Place(start, yaw);
-        var heading = new Vector2(MathF.Sin(yaw * MathF.PI / 180f), MathF.Cos(yaw * MathF.PI / 180f));
+        var heading = new Vector2(MathF.Sin(float.DegreesToRadians(yaw)), MathF.Cos(float.DegreesToRadians(yaw)));
         float farthest = 0f;
         for (int frame = 0; frame < 840; frame++)
         {

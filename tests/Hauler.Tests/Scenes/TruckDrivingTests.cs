@@ -60,8 +60,8 @@ public class TruckDrivingTests(ITestOutputHelper output)
         output.WriteLine($"| 0 to 30 mph, flat | {toThirty:F2} s (gear {gearAtThirty} at 30) | 5 to 8 s |");
         output.WriteLine($"| flat out | {top:F1} mph | 70 to 90 mph |");
         output.WriteLine($"| stop from 30 mph, full reverse pedal | {stop:F1} m | within 25 m |");
-        output.WriteLine($"| road bends at 30 mph, least upright | {MathF.Acos(leastUp) * 180f / MathF.PI:F1}° of roll/pitch, ended {bendLeft:F0} m from the sand hut | upright, arrives |");
-        output.WriteLine($"| sharp turn at 30 mph (11° lock, 2 s) | {MathF.Acos(sharpUp) * 180f / MathF.PI:F1}° | upright |");
+        output.WriteLine($"| road bends at 30 mph, least upright | {float.RadiansToDegrees(MathF.Acos(leastUp)):F1}° of roll/pitch, ended {bendLeft:F0} m from the sand hut | upright, arrives |");
+        output.WriteLine($"| sharp turn at 30 mph (11° lock, 2 s) | {float.RadiansToDegrees(MathF.Acos(sharpUp)):F1}° | upright |");
 
         Assert.InRange(toThirty, 5f, 8f);
         Assert.InRange(top, 70f, 90f);

@@ -81,7 +81,7 @@ public static class MapLayout
     {
         var end = road.End;
         var arrival = end - road.ControlPoints[^2];
-        float yaw = MathF.Atan2(-arrival.X, -arrival.Y) * 180f / MathF.PI;
+        float yaw = float.RadiansToDegrees(MathF.Atan2(-arrival.X, -arrival.Y));
         return new MapPlace(name, sign, tag, kind, end, yaw);
     }
 }

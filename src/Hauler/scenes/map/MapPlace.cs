@@ -11,7 +11,7 @@ namespace Hauler.Scenes.Map;
 public sealed record MapPlace(string Name, string Sign, string ZoneTag, PlaceKind Kind, Vector2 Center, float Yaw)
 {
     /// <summary>Forward on the ground for <see cref="Yaw"/>: (sin yaw, cos yaw) as (x, z).</summary>
-    public Vector2 Facing => new(MathF.Sin(Yaw * MathF.PI / 180f), MathF.Cos(Yaw * MathF.PI / 180f));
+    public Vector2 Facing => new(MathF.Sin(float.DegreesToRadians(Yaw)), MathF.Cos(float.DegreesToRadians(Yaw)));
 
     /// <summary>Where the building stands: behind the zone, away from the road.</summary>
     public Vector2 BuildingCenter => Center - Facing * BuildingSetback;

@@ -81,7 +81,7 @@ public sealed partial class SceneryBuilder
     {
         var flat = new Vector2(b.X - a.X, b.Z - a.Z);
         int spans = Math.Max(1, (int)MathF.Round(flat.Length() / 2.5f));
-        float yaw = MathF.Atan2(flat.X, flat.Y) * 180f / MathF.PI;
+        float yaw = float.RadiansToDegrees(MathF.Atan2(flat.X, flat.Y));
         var previous = Vector3.Zero;
         var posts = new Vector3[spans + 1];
         for (int i = 0; i <= spans; i++)
@@ -96,7 +96,7 @@ public sealed partial class SceneryBuilder
                 var mid = (previous + post) * 0.5f;
                 var along = post - previous;
                 float length = along.Length();
-                float pitch = -MathF.Asin(along.Y / length) * 180f / MathF.PI;
+                float pitch = -float.RadiansToDegrees(MathF.Asin(along.Y / length));
                 var rotation = Transform.FromEuler(pitch, yaw, 0f);
                 model.Box(mid + new Vector3(0, 0.95f, 0), new Vector3(0.08f, 0.12f, length), Palette.Fence, rotation);
                 model.Box(mid + new Vector3(0, 0.5f, 0), new Vector3(0.08f, 0.12f, length), Palette.Fence, rotation);
@@ -110,7 +110,7 @@ public sealed partial class SceneryBuilder
     void Windmill(Vector2 spot)
     {
         var foot = Ground(spot.X, spot.Y);
-        float yaw = MathF.Atan2(-spot.X, -spot.Y) * 180f / MathF.PI;
+        float yaw = float.RadiansToDegrees(MathF.Atan2(-spot.X, -spot.Y));
         var f = new Frame(foot, yaw);
         var model = tiles.At(foot);
         f.Cylinder(model, 0, 0.3f, 0, 1.6f, 0.6f, Palette.Kerb, 10);
