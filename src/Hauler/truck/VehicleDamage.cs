@@ -11,17 +11,17 @@ public sealed class VehicleDamage : Behaviour
     public static VehicleDamage? Instance;
 
     /// <summary>Blocking notice while damage is at 99 % or more; the input hub holds the truck still.</summary>
-    public GameObject? wreckedPanel;
+    public GameObject wreckedPanel = null!;
     public float damageLevel;
-    public Text? damageText;
-    public Image? damageBar;
-    public Text? damageWarningText;
+    public Text damageText = null!;
+    public Image damageBar = null!;
+    public Text damageWarningText = null!;
     public string damageWarning = "GO TO BACK SHOP, \nAND REPAIR YOUR TRUCK!";
 
-    readonly PercentLabel percent = new();
+    readonly GaugeView gauge = new();
 
     /// <summary>True while the wrecked notice is up.</summary>
-    public bool WreckedShown => wreckedPanel is { ActiveSelf: true };
+    public bool WreckedShown => wreckedPanel.ActiveSelf;
 
     protected override void Awake() => Instance = this;
 
@@ -30,20 +30,6 @@ public sealed class VehicleDamage : Behaviour
     protected override void Update()
     {
         float d = damageLevel;
-        percent.Show(damageText, d);
-        if (damageBar != null)
-            damageBar.FillAmount = d;
-        if (d < WarningLevel)
-        {
-            wreckedPanel?.SetActive(false);
-            if (damageWarningText != null)
-                damageWarningText.Value = "";
-        }
-        else
-        {
-            wreckedPanel?.SetActive(d >= WreckedLevel);
-            if (damageWarningText != null)
-                damageWarningText.Value = damageWarning;
-        }
+        gauge.Show(d, damageText, damageBar, damageWarningText, d < WarningLevel ? "" : damageWarning, wreckedPanel, d >= WreckedLevel);
     }
 }

@@ -12,17 +12,17 @@ public sealed class VehicleFuel : Behaviour
     public static VehicleFuel? Instance;
 
     /// <summary>Blocking notice while the tank is at 10 % or less; the input hub holds the truck still.</summary>
-    public GameObject? emptyTankPanel;
+    public GameObject emptyTankPanel = null!;
     public float fuelLevel;
-    public Text? fuelText;
-    public Image? fuelBar;
-    public Text? fuelWarningText;
+    public Text fuelText = null!;
+    public Image fuelBar = null!;
+    public Text fuelWarningText = null!;
     public string fuelWarning = "GO TO GAS STATION, \nAND FILL YOUR FUEL!";
 
-    readonly PercentLabel percent = new();
+    readonly GaugeView gauge = new();
 
     /// <summary>True while the empty-tank notice is up.</summary>
-    public bool TankEmptyShown => emptyTankPanel is { ActiveSelf: true };
+    public bool TankEmptyShown => emptyTankPanel.ActiveSelf;
 
     protected override void Awake() => Instance = this;
 
@@ -38,20 +38,6 @@ public sealed class VehicleFuel : Behaviour
     protected override void Update()
     {
         float f = fuelLevel;
-        percent.Show(fuelText, f);
-        if (fuelBar != null)
-            fuelBar.FillAmount = f;
-        if (f > WarningLevel)
-        {
-            emptyTankPanel?.SetActive(false);
-            if (fuelWarningText != null)
-                fuelWarningText.Value = "";
-        }
-        else
-        {
-            emptyTankPanel?.SetActive(f <= EmptyLevel);
-            if (fuelWarningText != null)
-                fuelWarningText.Value = fuelWarning;
-        }
+        gauge.Show(f, fuelText, fuelBar, fuelWarningText, f > WarningLevel ? "" : fuelWarning, emptyTankPanel, f <= EmptyLevel);
     }
 }

@@ -43,10 +43,9 @@ internal sealed class InputFixture : IDisposable
     {
         if (mirror is { } m)
             new GameObject("PlayUi").AddComponent<FakeSteeringChoice>().choice = m;
-        Fuel = new GameObject("Fuel").AddComponent<VehicleFuel>();
-        Fuel.emptyTankPanel = new GameObject("EmptyTank");
-        Damage = new GameObject("Damage").AddComponent<VehicleDamage>();
-        Damage.wreckedPanel = new GameObject("Wrecked");
+        var gauges = Gauges.Build();
+        Fuel = gauges.Fuel;
+        Damage = gauges.Damage;
         Cameras = new GameObject("Cameras").AddComponent<CameraSwitch>();
         Cameras.cameras = [new GameObject("Chase"), new GameObject("Cab"), new GameObject("High")];
         Cameras.cameraNumberText = new GameObject("CameraNumber").AddComponent<Text>();

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hauler.Platform;
 using Hauler.State;
 using Hauler.Tests.Platform;
+using Hauler.Tests.Truck;
 using Hauler.Truck;
 
 namespace Hauler.Tests.State;
@@ -16,7 +17,7 @@ public class BalanceTests
         // The gauge is created before the wallet, so only creation-before-start ordering saves it.
         using var host = TestScenes.Host(1f / 60f, () =>
         {
-            fuel = new GameObject("Fuel").AddComponent<VehicleFuel>();
+            fuel = Gauges.Build().Fuel;
             new GameObject("Wallet").AddComponent<Balance>();
         });
         Prefs.SetInt(PrefKeys.Steering, 2);

@@ -19,7 +19,7 @@ public class FuelAcrossScenesTests
         Assert.True(host.StepUntil(() => Prefs.GetInt(PrefKeys.Loaded) == 7, 30));
         host.Step(60);
         var fuel = VehicleFuel.Instance!;
-        Assert.Equal("100%", fuel.fuelText!.Value);
+        Assert.Equal("100%", fuel.fuelText.Value);
 
         host.Input.KeyDown(Key.Up);
         host.Step(600);
@@ -33,6 +33,6 @@ public class FuelAcrossScenesTests
         Assert.Equal(level, Prefs.GetFloat(PrefKeys.TruckFuel));
         host.Load(SceneIds.Driving);
         host.Step();
-        Assert.Equal("94%", VehicleFuel.Instance!.fuelText!.Value);
+        Assert.Equal("94%", VehicleFuel.Instance!.fuelText.Value);
     }
 }
