@@ -20,7 +20,7 @@ public sealed class InputSystem : Behaviour
     public VehicleController? vehicle;
     public float steerInput;
     public float throttleInput;
-    public GameObject? steerButtons;
+    public GameObject steerButtons = null!;
     public GameObject? steeringWheelObject;
     public ISteeringWheel? steeringWheel;
     public bool useSteeringWheel;
@@ -29,15 +29,15 @@ public sealed class InputSystem : Behaviour
     public Vector3 filteredAcceleration;
     public float tiltSteer;
     public bool useTilt;
-    public VehicleHorn? horn;
+    public VehicleHorn horn = null!;
 
     /// <summary>On-screen controls that only touch mode uses (pedals, horn button); hidden in keyboard mode.</summary>
-    public GameObject? touchOnlyControls;
+    public GameObject touchOnlyControls = null!;
 
     protected override void Awake()
     {
         Instance = this;
-        horn = GetComponent<VehicleHorn>();
+        horn = GetComponent<VehicleHorn>()!;
         steeringWheel = steeringWheelObject?.GetComponent<ISteeringWheel>();
     }
 
@@ -46,12 +46,12 @@ public sealed class InputSystem : Behaviour
     /// <summary>Applies the player's steering method and finds the truck.</summary>
     public void PreparingSteer()
     {
-        int choice = SteeringChoice();
-        useSteeringWheel = choice == 1;
-        useTilt = choice != 0 && choice != 1;
-        steerButtons?.SetActive(choice == 0 && !useKeyboard);
-        steeringWheelObject?.SetActive(choice == 1 && !useKeyboard);
-        touchOnlyControls?.SetActive(!useKeyboard);
+        int method = SteeringMethod.Of(SteeringChoice());
+        useSteeringWheel = method == SteeringMethod.Wheel;
+        useTilt = method == SteeringMethod.Tilt;
+        steerButtons.SetActive(method == SteeringMethod.Buttons && !useKeyboard);
+        steeringWheelObject?.SetActive(method == SteeringMethod.Wheel && !useKeyboard);
+        touchOnlyControls.SetActive(!useKeyboard);
         vehicle = GameObject.FindObjectOfType<VehicleController>();
     }
 
@@ -78,7 +78,7 @@ public sealed class InputSystem : Behaviour
 
     public void Steer(bool right)
     {
-        float maxSteerAngle = vehicle != null ? vehicle.maxSteerAngle : 43f;
+        float maxSteerAngle = vehicle != null ? vehicle.maxSteerAngle : VehicleController.DefaultMaxSteerAngle;
         float target = right ? 1f : -1f;
         steerInput += (target - steerInput) * Math.Clamp(Time.DeltaTime * maxSteerAngle * 2f, 0f, 1f);
     }
@@ -130,9 +130,9 @@ public sealed class InputSystem : Behaviour
             throttleInput = 0f;
         steerInput = Platform.Input.GetAxis("Horizontal");
         if (Platform.Input.GetKey(Key.H))
-            horn?.HornOn();
+            horn.HornOn();
         if (Platform.Input.GetKeyUp(Key.H) || Platform.Input.GetKeyUp(Key.Space))
-            horn?.HornOff();
+            horn.HornOff();
         if (Platform.Input.GetKeyDown(Key.C))
             GameObject.FindObjectOfType<ICameraCycler>()?.NextCamera();
     }

@@ -61,7 +61,7 @@ public static class DrivingScene
         input.touchOnlyControls = ui.TouchOnlyControls;
 
         var readout = ui.DrivingControls.AddComponent<SpeedReadout>();
-        readout.vehicle = truck.Root.GetComponent<VehicleController>();
+        readout.vehicle = truck.Root.GetComponent<VehicleController>()!;
         readout.speedText = ui.SpeedText;
         readout.gearText = ui.GearText;
     }

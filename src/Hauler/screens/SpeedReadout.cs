@@ -12,25 +12,23 @@ public sealed class SpeedReadout : Behaviour
     static readonly string[] Speeds = Numbers(MaxShown + 1, "");
     static readonly string[] Gears = Numbers(32, "GEAR ");
 
-    public VehicleController? vehicle;
-    public Text? speedText;
-    public Text? gearText;
+    public VehicleController vehicle = null!;
+    public Text speedText = null!;
+    public Text gearText = null!;
 
     int shownSpeed = -1;
     int shownGear = -1;
 
     protected override void Update()
     {
-        if (!Component.IsAlive(vehicle))
-            return;
-        int speed = (int)Math.Clamp(MathF.Round(vehicle!.currentSpeed), 0f, MaxShown);
-        if (speed != shownSpeed && speedText != null)
+        int speed = (int)Math.Clamp(MathF.Round(vehicle.currentSpeed), 0f, MaxShown);
+        if (speed != shownSpeed)
         {
             shownSpeed = speed;
             speedText.Value = Speeds[speed];
         }
         int gear = Math.Clamp(vehicle.currentGear + 1, 1, Gears.Length - 1);
-        if (gear != shownGear && gearText != null)
+        if (gear != shownGear)
         {
             shownGear = gear;
             gearText.Value = Gears[gear];

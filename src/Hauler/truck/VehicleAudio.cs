@@ -8,21 +8,21 @@ namespace Hauler.Truck;
 /// </summary>
 public sealed class VehicleAudio : Behaviour
 {
-    public AudioClip? engineClip;
-    public AudioSource? gearSource;
-    public AudioClip? gearChangeClip;
+    public AudioClip engineClip = null!;
+    public AudioSource gearSource = null!;
+    public AudioClip gearChangeClip = null!;
     public float gearSourceVolume = 1f;
     public float pitchMultiplier = 1f;
     public float lowPitch = 0.4343f;
     public float highPitch = 1.7f;
-    public AudioSource? engineSource;
-    public AudioSource? softCrashSource;
-    public AudioSource? hardCrashSource;
-    public VehicleController? vehicleController;
+    public AudioSource engineSource = null!;
+    public AudioSource softCrashSource = null!;
+    public AudioSource hardCrashSource = null!;
+    public VehicleController vehicleController = null!;
 
     protected override void Start()
     {
-        vehicleController = GetComponent<VehicleController>();
+        vehicleController = GetComponent<VehicleController>()!;
         var added = GameObject.AddComponent<AudioSource>();
         added.Loop = false;
         added.PlayOnAwake = false;
@@ -38,8 +38,6 @@ public sealed class VehicleAudio : Behaviour
 
     protected override void Update()
     {
-        if (engineSource == null || vehicleController == null)
-            return;
         float revs = vehicleController.engineRevs;
         engineSource.Pitch = Pitch(revs);
     }
@@ -50,8 +48,6 @@ public sealed class VehicleAudio : Behaviour
     /// <summary>Plays the gear-change clip from the start; for scene wiring.</summary>
     public void ChangeGear()
     {
-        if (gearSource == null)
-            return;
         gearSource.Clip = gearChangeClip;
         gearSource.Play();
     }

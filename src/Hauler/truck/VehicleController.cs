@@ -12,6 +12,7 @@ namespace Hauler.Truck;
 public sealed class VehicleController : Behaviour
 {
     public const float MetresPerSecondToMph = 2.2369363f;
+    public const float DefaultMaxSteerAngle = 43f;
 
     /// <summary>Gate of every wheel and drag update; the scene sets it.</summary>
     public bool canDrive;
@@ -22,25 +23,25 @@ public sealed class VehicleController : Behaviour
     public float motorTorque = 1400f;
     public float brakeTorque = 1400f;
     public float[] gearRatios = [];
-    public float maxSteerAngle = 43f;
+    public float maxSteerAngle = DefaultMaxSteerAngle;
     public float highDragSpeed = 74f;
     public float driveInput;
     public float steerInput;
     public Vector3 velocity;
     public Vector3 localVelocity;
     public bool isReversing;
-    public Rigidbody? body;
+    public Rigidbody body = null!;
     public int gearCount = 10;
     public int currentGear;
     public float gearFactor;
     public float engineRevs;
     public float shiftDelay = 0.3f;
-    public VehicleAudio? vehicleAudio;
-    public Transform? centerOfMass;
-    public ParticleEmitter? exhaustSmoke;
+    public VehicleAudio vehicleAudio = null!;
+    public Transform centerOfMass = null!;
+    public ParticleEmitter exhaustSmoke = null!;
     public float smokeMaxSpeed = 30f;
     public float topSpeed = 300f;
-    public ParticleEmission? smokeEmission;
+    public ParticleEmission smokeEmission = null!;
 
     /// <summary>Stores the inputs the next frame acts on.</summary>
     public void Move(float drive, float steer)
@@ -53,22 +54,20 @@ public sealed class VehicleController : Behaviour
     {
         if (wheelColliders.Length < 4 || wheelMeshes.Length < wheelColliders.Length || gearRatios.Length < gearCount || gearCount < 1)
             throw new InvalidOperationException($"{nameof(VehicleController)} on '{GameObject.Name}' needs four wheels, a model per wheel and a ratio per gear.");
-        smokeEmission = exhaustSmoke?.Emission;
+        smokeEmission = exhaustSmoke.Emission;
         StartCoroutine(ShiftGears());
         wheelColliders[0].AttachedRigidbody?.CenterOfMass = Vector3.Zero;
         body = GetComponent<Rigidbody>() ?? throw new InvalidOperationException($"{nameof(VehicleController)} on '{GameObject.Name}' needs a {nameof(Rigidbody)}.");
         body.Interpolation = RigidbodyInterpolation.Interpolate;
-        if (centerOfMass != null)
-            body.CenterOfMass = centerOfMass.LocalPosition;
-        vehicleAudio = GetComponent<VehicleAudio>();
+        body.CenterOfMass = centerOfMass.LocalPosition;
+        vehicleAudio = GetComponent<VehicleAudio>()!;
     }
 
     protected override void Update()
     {
         VehicleEngine();
         UpdateExhaustSmoke();
-        var rb = body!;
-        velocity = rb.Velocity;
+        velocity = body.Velocity;
         currentSpeed = velocity.Length() * MetresPerSecondToMph;
         localVelocity = Transform.InverseTransformDirection(velocity);
         isReversing = localVelocity.Z < 0f;
@@ -88,7 +87,7 @@ public sealed class VehicleController : Behaviour
         if (!canDrive)
             return;
 
-        body!.Drag = currentSpeed >= highDragSpeed ? 0.3f : 0.1f;
+        body.Drag = currentSpeed >= highDragSpeed ? 0.3f : 0.1f;
 
         float drive = motorTorque * driveInput * gearRatios[currentGear];
         drive = Math.Clamp(drive, -0.5f * motorTorque, motorTorque);
@@ -124,7 +123,7 @@ public sealed class VehicleController : Behaviour
     void UpdateExhaustSmoke()
     {
         bool wanted = currentSpeed < smokeMaxSpeed && driveInput > 0f;
-        if (smokeEmission != null && smokeEmission.Enabled != wanted)
+        if (smokeEmission.Enabled != wanted)
             smokeEmission.Enabled = wanted;
     }
 
@@ -177,7 +176,6 @@ public sealed class VehicleController : Behaviour
 
     void SetEngineVolume(float volume)
     {
-        if (vehicleAudio?.engineSource is { } source)
-            source.Volume = volume;
+        vehicleAudio.engineSource.Volume = volume;
     }
 }

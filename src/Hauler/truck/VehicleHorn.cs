@@ -5,14 +5,14 @@ namespace Hauler.Truck;
 /// <summary>The horn: one source plays the horn while held and the release sound when let go.</summary>
 public sealed class VehicleHorn : Behaviour
 {
-    public AudioSource? hornSource;
-    public AudioClip? hornClip;
-    public AudioClip? hornEndClip;
+    public AudioSource hornSource = null!;
+    public AudioClip hornClip = null!;
+    public AudioClip hornEndClip = null!;
 
     /// <summary>Called every frame while the horn is held; a clip already playing (either one) is left alone.</summary>
     public void HornOn()
     {
-        if (hornSource == null || hornSource.IsPlaying)
+        if (hornSource.IsPlaying)
             return;
         hornSource.Clip = hornClip;
         hornSource.Play();
@@ -21,8 +21,6 @@ public sealed class VehicleHorn : Behaviour
     /// <summary>Always restarts the release sound, cutting the horn off.</summary>
     public void HornOff()
     {
-        if (hornSource == null)
-            return;
         hornSource.Clip = hornEndClip;
         hornSource.Play();
     }

@@ -19,15 +19,15 @@ public class HomeTests
         return GameObject.FindObjectOfType<Home>()!;
     }
 
-    static bool[] Lit(Home home) => Array.ConvertAll(home.steerOutlines, o => o!.Enabled);
+    static bool[] Lit(Home home) => Array.ConvertAll(home.steerOutlines, o => o.Enabled);
 
     [Theory]
     [InlineData(null, 0, 0)]
     [InlineData(0, 0, 0)]
     [InlineData(1, 1, 1)]
     [InlineData(2, 2, 2)]
-    [InlineData(7, 7, 2)]    // a damaged store lights the nearest option and plays on
-    [InlineData(-3, -3, 0)]
+    [InlineData(7, 7, 2)]    // any other value steers by tilt on the road, so the menu lights TILT
+    [InlineData(-3, -3, 2)]
     public void TheStoredChoice_IsLitWhenTheMenuOpens(int? stored, int steering, int lit)
     {
         var home = Open(stored, out var host);
@@ -59,7 +59,7 @@ public class HomeTests
         var buttons = home.steerOutlines;
         for (int option = 2; option >= 0; option--)
         {
-            buttons[option]!.GameObject.GetComponent<Button>()!.Press();
+            buttons[option].GameObject.GetComponent<Button>()!.Press();
             Assert.Equal(option, Prefs.GetInt(PrefKeys.Steering));
         }
     }

@@ -40,7 +40,7 @@ public class VehicleAudioTests
         Assert.True(sources[0].IsPlaying);
         Assert.Equal(0.4343f, sources[0].Pitch, 4);
 
-        var gear = f.Audio.gearSource!;
+        var gear = f.Audio.gearSource;
         Assert.Same(sources[^1], gear);
         Assert.False(gear.Loop);
         Assert.False(gear.PlayOnAwake);

@@ -87,7 +87,7 @@ public class VehicleControllerTests
     {
         using var f = new TruckFixture();
         f.HoldSpeed(31f);
-        var engine = f.Audio.engineSource!;
+        var engine = f.Audio.engineSource;
         int dippedAt = -1, landedAt = -1;
         for (int frame = 0; frame < 60 && landedAt < 0; frame++)
         {
@@ -118,7 +118,7 @@ public class VehicleControllerTests
         {
             f.Host.Step();
             gears.Add(f.Controller.currentGear);
-            volumes.Add(f.Audio.engineSource!.Volume);
+            volumes.Add(f.Audio.engineSource.Volume);
         }
         Assert.Equal(0, gears[^1]);
         for (int i = 1; i < gears.Count; i++)
@@ -147,7 +147,7 @@ public class VehicleControllerTests
         f.HoldSpeed(2000f);
         f.Host.Step(600);
         Assert.Equal(9, f.Controller.currentGear);
-        Assert.Equal(1f, f.Audio.engineSource!.Volume);
+        Assert.Equal(1f, f.Audio.engineSource.Volume);
     }
 
     [Theory]
