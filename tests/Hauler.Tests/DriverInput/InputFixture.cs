@@ -54,12 +54,8 @@ internal sealed class InputFixture : IDisposable
         Wheel = WheelObject.AddComponent<FakeSteeringWheel>();
         TouchControls = new GameObject("Pedals");
         var o = new GameObject("Input");
-        HornSource = o.AddComponent<AudioSource>();
-        HornSource.PlayOnAwake = false;
-        Horn = o.AddComponent<VehicleHorn>();
-        Horn.hornSource = HornSource;
-        Horn.hornClip = HornClip;
-        Horn.hornEndClip = HornEndClip;
+        Horn = HornFixture.Add(o, HornClip, HornEndClip);
+        HornSource = Horn.hornSource;
         Hub = o.AddComponent<InputSystem>();
         Hub.useKeyboard = keyboard;
         Hub.steerButtons = SteerButtons;

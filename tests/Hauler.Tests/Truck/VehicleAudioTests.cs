@@ -60,13 +60,8 @@ public class VehicleAudioTests
         AudioSource source = null!;
         using var host = TestScenes.Host(0.125f, () =>
         {
-            var o = new GameObject("Horn");
-            source = o.AddComponent<AudioSource>();
-            source.PlayOnAwake = false;
-            horn = o.AddComponent<VehicleHorn>();
-            horn.hornSource = source;
-            horn.hornClip = hornClip;
-            horn.hornEndClip = endClip;
+            horn = HornFixture.Add(new GameObject("Horn"), hornClip, endClip);
+            source = horn.hornSource;
         });
         host.Load(0);
 
