@@ -21,6 +21,7 @@ public sealed class InputSystem : Behaviour
     public float steerInput;
     public float throttleInput;
     public GameObject steerButtons = null!;
+    /// <summary>The on-screen steering wheel; absent where the scene offers none.</summary>
     public GameObject? steeringWheelObject;
     public ISteeringWheel? steeringWheel;
     public bool useSteeringWheel;
