@@ -25,4 +25,16 @@ public static class Theme
 
     /// <summary>Texts read at a glance while driving: money and advice.</summary>
     public static readonly Color Highlight = Color.FromBytes(255, 226, 90);
+
+    /// <summary>Buttons beside the main one (options, cancel): a light face with dark labels.</summary>
+    public static readonly Color Light = Color.FromBytes(236, 238, 242);
+
+    /// <summary>Dims the road behind a screen that takes over.</summary>
+    public static readonly Color Backdrop = new(0.02f, 0.03f, 0.05f, 0.6f);
+
+    /// <summary>The loading cover: the road is all but hidden.</summary>
+    public static readonly Color Cover = new(0.06f, 0.08f, 0.12f, 0.96f);
+
+    /// <summary>Secondary texts on a panel: captions, notes, key hints.</summary>
+    public static readonly Color Muted = new(1f, 1f, 1f, 0.7f);
 }

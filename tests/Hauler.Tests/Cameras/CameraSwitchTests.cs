@@ -168,7 +168,7 @@ public class CameraSwitchTests
         var ads = new RecordingAdService();
         Ads.Install(host.Engine, ads);
         host.Load(Hauler.Shared.SceneIds.Driving);
-        host.Step(10);
+        Scenes.DrivingSceneFixture.Settle(host);
         var s = CameraSwitch.Instance!;
         Assert.True(s.flares.Length > 0);
         host.Input.Tap(Key.C);

@@ -1,6 +1,7 @@
 using Hauler.Cameras;
 using Hauler.DriverInput;
 using Hauler.Platform;
+using Hauler.Screens;
 using Hauler.State;
 using Hauler.Tests.Truck;
 using Hauler.Truck;
@@ -24,10 +25,10 @@ internal sealed class InputFixture : IDisposable
     public VehicleFuel Fuel { get; private set; } = null!;
     public VehicleDamage Damage { get; private set; } = null!;
 
-    public InputFixture(bool keyboard, int? steering = null, float fuel = 1f, int? mirror = null)
+    public InputFixture(bool keyboard, int? steering = null, float fuel = 1f)
     {
         Truck = new TruckFixture(
-            before: () => Build(keyboard, mirror),
+            before: () => Build(keyboard),
             prepare: () =>
             {
                 Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
@@ -35,14 +36,17 @@ internal sealed class InputFixture : IDisposable
                 if (steering is { } s)
                     Prefs.SetInt(PrefKeys.Steering, s);
             });
+        // Past the loading cover, which holds the keys back from the truck.
+        Ui.loadingOverlay.SetActive(false);
     }
+
+    public PlayUi Ui { get; private set; } = null!;
 
     public VehicleController Controller => Truck.Controller;
 
-    void Build(bool keyboard, int? mirror)
+    void Build(bool keyboard)
     {
-        if (mirror is { } m)
-            new GameObject("PlayUi").AddComponent<FakeSteeringChoice>().choice = m;
+        Ui = PlayUiStandIn.Build();
         var gauges = Gauges.Build();
         Fuel = gauges.Fuel;
         Damage = gauges.Damage;
@@ -71,11 +75,4 @@ internal sealed class FakeSteeringWheel : Behaviour, ISteeringWheel
     public float value;
 
     public float GetClampedValue() => value;
-}
-
-internal sealed class FakeSteeringChoice : Behaviour, ISteeringChoice
-{
-    public int choice;
-
-    public int SteeringChoice => choice;
 }

@@ -30,10 +30,13 @@ public class InputSystemTests
     }
 
     [Fact]
-    public void TheInterfacesMirror_WinsOverTheStoredChoice()
+    public void ChoosingTheWheelInGame_SwitchesTheHubAtOnce()
     {
-        using var f = new InputFixture(keyboard: false, steering: 0, mirror: 1);
+        using var f = new InputFixture(keyboard: false, steering: 0);
+        f.Ui.ChooseSteer(1);
         Assert.True(f.Hub.useSteeringWheel);
+        Assert.False(f.SteerButtons.ActiveSelf);
+        Assert.True(f.WheelObject.ActiveSelf);
         f.Wheel.value = -0.25f;
         f.Truck.Host.Step();
         Assert.Equal(-0.25f, f.Controller.steerInput);

@@ -1,24 +1,34 @@
 using System.Numerics;
+using Hauler.Cameras;
 using Hauler.DriverInput;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
+using Hauler.Screens;
 using Hauler.Shared;
+using Hauler.State;
 using Hauler.Truck;
 
 namespace Hauler.Tests.Scenes;
 
-/// <summary>The real driving scene, past its one-time reload, with the truck to hand.</summary>
+/// <summary>The real driving scene, past its one-time reload and its loading cover, with the truck to hand.</summary>
 internal sealed class DrivingSceneFixture : IDisposable
 {
     public DrivingSceneFixture()
     {
         Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
         Host.Load(SceneIds.Driving);
-        Host.Step(3);
+        Settle(Host);
         Truck = GameObject.FindWithTag(Tags.Player)!;
         Controller = Truck.GetComponent<VehicleController>()!;
         Body = Truck.GetComponent<Rigidbody>()!;
+    }
+
+    /// <summary>Runs a freshly loaded driving scene through its reload until the loading cover, which holds the keys back, is gone.</summary>
+    public static void Settle(HeadlessHost host)
+    {
+        Assert.True(host.StepUntil(() => Prefs.GetInt(PrefKeys.Loaded) == SmoothFollow.LoadedSettled, 30));
+        Assert.True(host.StepUntil(() => !PlayUi.Instance!.loadingOverlay.ActiveSelf, 200));
     }
 
     public HeadlessHost Host { get; }

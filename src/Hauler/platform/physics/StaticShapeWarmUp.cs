@@ -26,7 +26,7 @@ public static class StaticShapeWarmUp
                 indices.Add(index);
         if (indices.Count < 3)
             return;
-        var world = new World { AllowDeactivation = false };
+        var world = new Jitter2.World { AllowDeactivation = false };
         var ground = world.CreateRigidBody();
         ground.MotionType = MotionType.Static;
         var triangles = new TriangleMesh(vertices, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(indices), ignoreDegenerated: true);
