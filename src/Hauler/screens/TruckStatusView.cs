@@ -28,7 +28,12 @@ public sealed class TruckStatusView : Behaviour
 
     int shownMission = -1;
 
-    protected override void Update()
+    // Filled as it opens too, so that its first frame already shows the truck.
+    protected override void OnEnable() => Show();
+
+    protected override void Update() => Show();
+
+    void Show()
     {
         float fuel = VehicleFuel.Instance!.fuelLevel;
         fuelText.Value = DisplayText.Percent(DisplayText.WholeNumber(fuel * 100));

@@ -7,6 +7,7 @@ using Hauler.Scenes;
 using Hauler.Screens;
 using Hauler.Shared;
 using Hauler.State;
+using Hauler.Tests.Services;
 using Hauler.Truck;
 
 namespace Hauler.Tests.Scenes;
@@ -14,9 +15,13 @@ namespace Hauler.Tests.Scenes;
 /// <summary>The real driving scene, past its one-time reload and its loading cover, with the truck to hand.</summary>
 internal sealed class DrivingSceneFixture : IDisposable
 {
-    public DrivingSceneFixture()
+    /// <param name="prepare">Runs on the new host before the scene loads: a test's stored values or ad service.</param>
+    public DrivingSceneFixture(Action<HeadlessHost>? prepare = null)
     {
         Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
+        // An ad card would take the keys from the game whenever one happened to be ready.
+        Ads.Install(Host.Engine, AdService);
+        prepare?.Invoke(Host);
         Host.Load(SceneIds.Driving);
         Settle(Host);
         Truck = GameObject.FindWithTag(Tags.Player)!;
@@ -32,6 +37,7 @@ internal sealed class DrivingSceneFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    public RecordingAdService AdService { get; } = new();
     public GameObject Truck { get; }
     public VehicleController Controller { get; }
     public Rigidbody Body { get; }
