@@ -49,6 +49,7 @@ public static class Program
         var host = new HeadlessHost(registry, options.FixedDt ?? 1f / 60f, store);
         host.Input.Schedule(script);
         host.Engine.Strict = false;
+        host.Engine.Input.EmulatesTilt = options.Touch;
         host.Engine.LoadScene(scene);
         host.Run(options.Frames, realTime: options.FixedDt == null);
         return 0;

@@ -42,7 +42,7 @@ public sealed class DesktopSession : IDisposable
             owned = PreferenceStore.Open(options.PrefsDir ?? PreferenceStore.DefaultFolder());
             Prefs.Current = owned;
         }
-        var devices = new DesktopInput(options.Touch);
+        var devices = new DesktopInput();
         IInputSource source = devices;
         if (script is { Count: > 0 })
         {
@@ -50,7 +50,7 @@ public sealed class DesktopSession : IDisposable
             scripted.Schedule(script);
             source = new PlaybackInput(devices, scripted);
         }
-        var engine = new Engine(registry, new InputModel(source));
+        var engine = new Engine(registry, new InputModel(source) { EmulatesTilt = options.Touch });
         DesktopRenderer renderer;
         try
         {
