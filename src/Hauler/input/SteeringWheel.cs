@@ -84,6 +84,9 @@ public sealed class SteeringWheel : Behaviour
         isHeld = false;
     }
 
+    /// <summary>Hidden under a screen while held, it never hears the release: shown again, it springs back.</summary>
+    protected override void OnDisable() => isHeld = false;
+
     /// <summary>The wheel's turn as −1 (full left) to 1 (full right).</summary>
     public float GetClampedValue() => wheelAngle / maxAngle;
 

@@ -94,6 +94,24 @@ public class SteeringWheelTests
     }
 
     [Fact]
+    public void HiddenWhileHeld_TheWheelKeepsItsAngle_AndSpringsBackOnceShown()
+    {
+        var rig = Build();
+        rig.Pointer.Down(rig.At(0f));
+        rig.Pointer.Move(rig.At(60f));
+        rig.Wheel.GameObject.SetActive(false);
+        rig.Pointer.Move(rig.At(90f));
+        rig.Pointer.Up(rig.At(90f));
+        rig.Pointer.Host.Step(60);
+        Assert.Equal(60f, rig.Wheel.wheelAngle, 3);
+
+        rig.Wheel.GameObject.SetActive(true);
+        rig.Pointer.Host.Step(20);
+
+        Assert.Equal(0f, rig.Wheel.wheelAngle);
+    }
+
+    [Fact]
     public void APressAndReleaseInPlace_DoNotTurnTheWheel()
     {
         var rig = Build();
