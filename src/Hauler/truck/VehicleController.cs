@@ -13,6 +13,12 @@ public sealed class VehicleController : Behaviour
 {
     public const float MetresPerSecondToMph = 2.2369363f;
 
+    /// <summary>
+    /// Forward speed (m/s) within which the truck counts as standing: a body at rest is never held at exactly
+    /// zero, and a creep of a few micrometres a second must not decide which pedal brakes.
+    /// </summary>
+    public const float StandingSpeed = 0.005f;
+
     /// <summary>Gate of every wheel and drag update; the scene sets it.</summary>
     public bool canDrive;
     public WheelCollider[] wheelColliders = [];
@@ -29,6 +35,8 @@ public sealed class VehicleController : Behaviour
     public Vector3 velocity;
     public Vector3 localVelocity;
     public bool isReversing;
+    /// <summary>True while the forward speed is within <see cref="StandingSpeed"/> of zero: neither pedal brakes.</summary>
+    public bool isStanding;
     public Rigidbody? body;
     public int gearCount = 10;
     public int currentGear;
@@ -71,7 +79,8 @@ public sealed class VehicleController : Behaviour
         velocity = rb.Velocity;
         currentSpeed = velocity.Length() * MetresPerSecondToMph;
         localVelocity = Transform.InverseTransformDirection(velocity);
-        isReversing = localVelocity.Z < 0f;
+        isStanding = MathF.Abs(localVelocity.Z) <= StandingSpeed;
+        isReversing = localVelocity.Z < -StandingSpeed;
         for (int i = 0; i < wheelColliders.Length; i++)
         {
             wheelColliders[i].GetWorldPose(out var position, out var rotation);
@@ -105,7 +114,7 @@ public sealed class VehicleController : Behaviour
         {
             front = rear = brakeTorque / 5f;
         }
-        else if ((driveInput < 0f && !isReversing) || (driveInput > 0f && isReversing))
+        else if (!isStanding && ((driveInput < 0f && !isReversing) || (driveInput > 0f && isReversing)))
         {
             front = MathF.Abs(driveInput) * brakeTorque;
             rear = MathF.Abs(0.5f * driveInput) * brakeTorque;

@@ -27,6 +27,19 @@ internal sealed class DrivingSceneFixture : IDisposable
 
     public float Mph => Body.Velocity.Length() * VehicleController.MetresPerSecondToMph;
 
+    /// <summary>Speed along the truck's nose in mph: negative while it rolls backwards.</summary>
+    public float ForwardMph => Vector3.Dot(Body.Velocity, Truck.Transform.Forward) * VehicleController.MetresPerSecondToMph;
+
+    public void Seconds(float seconds) => Host.Step((int)MathF.Round(seconds / Host.FixedDt));
+
+    /// <summary>Holds a key down through the input script for the time given, as a player would, then lets go.</summary>
+    public void Hold(Key key, float seconds)
+    {
+        Host.Input.KeyDown(key);
+        Seconds(seconds);
+        Host.Input.KeyUp(key);
+    }
+
     /// <summary>Takes the controls from the input hub, so a test can give the truck exact inputs.</summary>
     public void TakeControls() => GameObject.FindObjectOfType<InputSystem>()!.Enabled = false;
 
@@ -36,6 +49,8 @@ internal sealed class DrivingSceneFixture : IDisposable
         float y = MapBuilder.Terrain.DriveHeight(p) + 0.05f;
         Body.Velocity = Vector3.Zero;
         Body.AngularVelocity = Vector3.Zero;
+        foreach (var wheel in Controller.wheelColliders)
+            wheel.angularVelocity = 0f;
         Truck.Transform.SetPositionAndRotation(new Vector3(p.X, y, p.Y), Transform.FromEuler(0f, yaw, 0f));
         Host.Step(60);
     }

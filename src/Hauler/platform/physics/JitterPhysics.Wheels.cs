@@ -108,13 +108,16 @@ public sealed partial class JitterPhysics
         var forwardCurve = wheel.ForwardFriction;
         var sideCurve = wheel.SidewaysFriction;
 
-        // Held by the brake: the brake takes the wheel's momentum and the tyre's reaction.
+        // Held by the brake: the brake takes the wheel's momentum and its share of stopping the body (every wheel
+        // brakes). A held tyre that barely moves grips with its full static friction, so a standing truck stands
+        // still instead of creeping.
         float brakeNeeded = 0f;
         if (brake > 0f)
         {
             float slip = -vLong / MathF.Max(MathF.Abs(vLong), SlipSpeedFloor);
-            float limit = forwardCurve.Evaluate(slip) * load * dt;
-            float held = Math.Clamp(-vLong * solve.MassLong, -limit, limit);
+            float grip = MathF.Abs(vLong) < SlipSpeedFloor ? forwardCurve.Peak : forwardCurve.Evaluate(slip);
+            float limit = grip * load * dt;
+            float held = Math.Clamp(-vLong * solve.MassLong / b.Wheels.Count, -limit, limit);
             brakeNeeded = inertia * omega - held * r;
             if (MathF.Abs(brakeNeeded) <= brake)
             {
