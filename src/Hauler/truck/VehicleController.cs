@@ -48,6 +48,8 @@ public sealed class VehicleController : Behaviour
     public ParticleEmitter? exhaustSmoke;
     public float smokeMaxSpeed = 30f;
     public float topSpeed = 300f;
+    /// <summary>Speed (mph) at which the reverse drive has faded to nothing: reverse is a slow gear.</summary>
+    public float reverseTopSpeed = 10f;
     public ParticleEmission? smokeEmission;
 
     /// <summary>Stores the inputs the next frame acts on.</summary>
@@ -101,6 +103,8 @@ public sealed class VehicleController : Behaviour
 
         float drive = motorTorque * driveInput * gearRatios[currentGear];
         drive = Math.Clamp(drive, -0.5f * motorTorque, motorTorque);
+        if (drive < 0f && isReversing)
+            drive *= ReverseFade();
         wheelColliders[2].MotorTorque = drive;
         wheelColliders[3].MotorTorque = drive;
 
@@ -127,6 +131,14 @@ public sealed class VehicleController : Behaviour
         wheelColliders[1].BrakeTorque = front;
         wheelColliders[2].BrakeTorque = rear;
         wheelColliders[3].BrakeTorque = rear;
+    }
+
+    /// <summary>Full reverse torque up to 2 mph short of <see cref="reverseTopSpeed"/>, none at it.</summary>
+    float ReverseFade()
+    {
+        const float FadeBand = 2f;
+        float backwards = -localVelocity.Z * MetresPerSecondToMph;
+        return Math.Clamp((reverseTopSpeed - backwards) / FadeBand, 0f, 1f);
     }
 
     /// <summary>Smoke only when pulling away slowly; the switch is written only when it changes.</summary>
