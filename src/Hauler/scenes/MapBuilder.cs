@@ -26,6 +26,7 @@ public static class MapBuilder
             places.Build(place);
         TowPoints(map);
         new SceneryBuilder(map, solid, colliders, lamps).Build();
+        MapEdgeBuilder.Build(map, solid);
         solid.Emit(map.Root.Transform, materials.Scenery);
         glow.Emit(map.Root.Transform, materials.Glow);
         return map;

@@ -9,6 +9,8 @@ public static class Palette
     public static readonly Color GrassDark = Color.FromBytes(96, 160, 72);
     public static readonly Color GrassDry = Color.FromBytes(136, 174, 84);
     public static readonly Color Rock = Color.FromBytes(150, 138, 124);
+    public static readonly Color RockDark = Color.FromBytes(112, 104, 96);
+    public static readonly Color RockLight = Color.FromBytes(176, 166, 150);
     public static readonly Color Snow = Color.FromBytes(240, 244, 248);
     public static readonly Color Sand = Color.FromBytes(230, 206, 140);
     public static readonly Color Dirt = Color.FromBytes(150, 136, 96);

@@ -55,6 +55,24 @@ internal sealed class DrivingSceneFixture : IDisposable
         Host.Step(60);
     }
 
+    /// <summary>Height of the lowest corner of the truck's body boxes over the ground under it: below 0 it is in the ground.</summary>
+    public float LowestAboveGround()
+    {
+        var boxes = new List<BoxCollider>();
+        Truck.GetComponentsInChildren(boxes);
+        float lowest = float.MaxValue;
+        foreach (var box in boxes)
+        {
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var offset = new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 2) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? -0.5f : 0.5f);
+                var p = box.Transform.TransformPoint(box.Center + (offset * box.Size));
+                lowest = MathF.Min(lowest, p.Y - MapBuilder.Terrain.SurfaceHeight(new Vector2(p.X, p.Z)));
+            }
+        }
+        return lowest;
+    }
+
     /// <summary>Steering that follows a path: aims at the point a few metres ahead of the nearest one.</summary>
     public float SteerAlong(IReadOnlyList<Vector2> path, float lookAhead)
     {
