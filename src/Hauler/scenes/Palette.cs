@@ -51,6 +51,12 @@ public static class Palette
 
     public static readonly Color TruckBody = Color.White;
     public static readonly Color Chassis = Color.FromBytes(46, 48, 54);
+    public static readonly Color CabInside = Color.FromBytes(96, 100, 110);
+    public static readonly Color Lining = Color.FromBytes(168, 166, 160);
+    public static readonly Color Dashboard = Color.FromBytes(58, 60, 66);
+    public static readonly Color Dial = Color.FromBytes(226, 230, 236);
+    public static readonly Color Spoke = Color.FromBytes(150, 154, 162);
+    public static readonly Color Seat = Color.FromBytes(52, 62, 88);
     public static readonly Color Tyre = Color.FromBytes(34, 34, 38);
     public static readonly Color Chrome = Color.FromBytes(210, 214, 220);
     public static readonly Color Headlight = Color.FromBytes(255, 250, 220);
