@@ -38,8 +38,11 @@ public static class Palette
     public static readonly Color MetalDark = Color.FromBytes(92, 98, 108);
     public static readonly Color Window = Color.FromBytes(120, 180, 220);
     public static readonly Color Door = Color.FromBytes(90, 70, 60);
-    public static readonly Color SignBoard = Color.FromBytes(40, 64, 120);
-    public static readonly Color SignLetter = Color.FromBytes(255, 244, 200);
+    public static readonly Color SignBoard = Color.FromBytes(24, 28, 40);
+    public static readonly Color SignEdge = Color.FromBytes(236, 226, 196);
+
+    /// <summary>White: sign letters take the warm light of the unlit glow material they are drawn with.</summary>
+    public static readonly Color SignLetter = Color.White;
     public static readonly Color Post = Color.FromBytes(70, 72, 78);
     public static readonly Color LampGlow = Color.FromBytes(255, 236, 170);
     public static readonly Color MarkPaint = Color.FromBytes(240, 70, 50);
