@@ -11,11 +11,10 @@ namespace Hauler.Screens;
 public sealed class SpeedReadout : Behaviour
 {
     const int MaxShown = 300;
-
-    static readonly string[] Speeds = Numbers(MaxShown + 1, "");
     const string Reverse = "GEAR R";
     const int ReverseShown = 0;
 
+    static readonly string[] Speeds = Numbers(MaxShown + 1, "");
     static readonly string[] Gears = Numbers(32, "GEAR ");
 
     public VehicleController? vehicle;
