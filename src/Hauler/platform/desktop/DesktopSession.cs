@@ -8,10 +8,12 @@ public sealed class DesktopSession : IDisposable
 {
     readonly bool ownsStore;
     readonly UiFonts fonts;
+    readonly DesktopInput devices;
 
-    DesktopSession(DesktopWindow window, Engine engine, DesktopRenderer renderer, DesktopAudio audio, PreferenceStore? store, UiFonts fonts)
+    DesktopSession(DesktopWindow window, Engine engine, DesktopRenderer renderer, DesktopAudio audio, PreferenceStore? store, UiFonts fonts, DesktopInput devices)
     {
         this.fonts = fonts;
+        this.devices = devices;
         Window = window;
         Engine = engine;
         Renderer = renderer;
@@ -73,14 +75,13 @@ public sealed class DesktopSession : IDisposable
         UiOverlay.Install(engine, fonts).Textures = DesktopRenderer.TextureOf;
         Ads.OverlayFactory = ads => new AdCardOverlay(ads, () => fonts.Shared);
         InGameShareSheet.OverlayFactory = sheet => new ShareSheetOverlay(sheet, fonts);
-        return new DesktopSession(window, engine, renderer, audio, owned, fonts);
+        return new DesktopSession(window, engine, renderer, audio, owned, fonts, devices);
     }
 
-    /// <summary>One frame: the full-screen keys, window changes, then the engine's frame.</summary>
+    /// <summary>One frame: the full-screen keys read last frame, window changes, then the engine's frame.</summary>
     public void Frame(float dt)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (devices.TakeFullScreenRequest())
             Window.ToggleFullScreen();
         Window.Refresh();
         Engine.Frame(dt);

@@ -25,21 +25,24 @@ public sealed partial class JitterPhysics
     readonly List<TriggerPair> pendingEntries = new();
     readonly List<PendingCollision> pendingCollisions = new();
 
-    /// <summary>Triggers make no contacts: their pairs are noted here and dropped before they reach the solver.</summary>
+    /// <summary>
+    /// Triggers make no contacts: their pairs are noted here and dropped before they reach the solver. Every
+    /// other pair goes through the world's own mesh filter, which keeps a body that has sunk past a ground
+    /// triangle's middle from being pushed out through its back.
+    /// </summary>
     sealed class TriggerFilter : INarrowPhaseFilter
     {
         readonly JitterPhysics owner;
+        readonly TriangleEdgeCollisionFilter meshes = new();
 
         public TriggerFilter(JitterPhysics owner) => this.owner = owner;
 
         public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
         {
             var triggers = owner.triggerShapes;
-            if (triggers.Count == 0)
-                return true;
             bool a = triggers.Contains(shapeA), b = triggers.Contains(shapeB);
             if (!a && !b)
-                return true;
+                return meshes.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
             if (a != b && penetration >= 0f)
                 owner.NoteTouch(a ? shapeA : shapeB, a ? shapeB : shapeA);
             return false;

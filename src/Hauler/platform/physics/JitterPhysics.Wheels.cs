@@ -11,6 +11,9 @@ public sealed partial class JitterPhysics
     /// <summary>Passes over a body's tyres per step: the wheels share the work of holding the body still.</summary>
     const int TyreIterations = 4;
 
+    /// <summary>Most that soft ground's scrub gives, in the wheel's load.</summary>
+    const float MaxScrub = 1f;
+
     /// <summary>
     /// The wheels of one body for one step, as impulses that act at once. Each wheel casts along its down axis;
     /// the suspension carries an even share of the body's weight at its target position, plus spring and damper
@@ -108,13 +111,16 @@ public sealed partial class JitterPhysics
         var forwardCurve = wheel.ForwardFriction;
         var sideCurve = wheel.SidewaysFriction;
 
-        // Held by the brake: the brake takes the wheel's momentum and the tyre's reaction.
+        // Held by the brake: the brake takes the wheel's momentum and its share of stopping the body (every wheel
+        // brakes). A held tyre that barely moves grips with its full static friction, so a standing truck stands
+        // still instead of creeping.
         float brakeNeeded = 0f;
         if (brake > 0f)
         {
             float slip = -vLong / MathF.Max(MathF.Abs(vLong), SlipSpeedFloor);
-            float limit = forwardCurve.Evaluate(slip) * load * dt;
-            float held = Math.Clamp(-vLong * solve.MassLong, -limit, limit);
+            float grip = MathF.Abs(vLong) < SlipSpeedFloor ? forwardCurve.Peak : forwardCurve.Evaluate(slip);
+            float limit = grip * load * dt;
+            float held = Math.Clamp(-vLong * solve.MassLong / b.Wheels.Count, -limit, limit);
             brakeNeeded = inertia * omega - held * r;
             if (MathF.Abs(brakeNeeded) <= brake)
             {
@@ -137,6 +143,9 @@ public sealed partial class JitterPhysics
             solve.LongMax = limit;
         }
         solve.SidewaysSlip = vLat / MathF.Max(MathF.Abs(vLong), SlipSpeedFloor);
+        var collider = ColliderOf(shape);
+        if (collider is { SlideScrub: > 0f })
+            Scrub(b, collider.SlideScrub * Sliding(sideCurve, solve.SidewaysSlip), vLat, side, apply, load * dt, solve.MassLat);
         solve.LatLimit = sideCurve.Evaluate(solve.SidewaysSlip) * load * dt;
         solve.PeakLong = forwardCurve.Peak * load * dt;
         solve.PeakLat = sideCurve.Peak * load * dt;
@@ -151,8 +160,28 @@ public sealed partial class JitterPhysics
             ForwardDir = forward,
             SidewaysDir = side,
             Force = load,
-            Collider = ColliderOf(shape),
+            Collider = collider,
         };
+    }
+
+    /// <summary>0 while the tyre grips, rising to 1 as its sideways slip passes from the curve's peak to where it levels off.</summary>
+    static float Sliding(in WheelFrictionCurve curve, float slip)
+    {
+        float past = MathF.Abs(slip) - curve.ExtremumSlip;
+        float span = curve.AsymptoteSlip - curve.ExtremumSlip;
+        return span > 0f ? Math.Clamp(past / span, 0f, 1f) : past > 0f ? 1f : 0f;
+    }
+
+    /// <summary>
+    /// Soft ground against a sliding tyre: an impulse against the sideways speed the body's turning gives this
+    /// wheel (its own sideways speed less the centre's), so wheels ahead of and behind the centre are pushed
+    /// opposite ways and the spin dies; capped so that it never reverses that speed.
+    /// </summary>
+    static void Scrub(BodyState b, float perSpeed, float vLat, Vector3 side, Vector3 apply, float loadImpulse, float massLat)
+    {
+        float turning = vLat - Vector3.Dot(b.Velocity, side);
+        float scrub = MathF.Min(MathF.Min(perSpeed * MathF.Abs(turning), MaxScrub) * loadImpulse, MathF.Abs(turning) * massLat * 0.5f);
+        b.Body.ApplyImpulse((side * -MathF.CopySign(scrub, turning)).ToJ(), apply.ToJ());
     }
 
     /// <summary>One pass of one tyre: impulses accumulate towards no slip, within grip (and the brake's hold).</summary>

@@ -268,6 +268,7 @@ public sealed partial class JitterPhysics : IPhysicsBackend
             var rotation = b.Orientation;
             b.CenterOfMass = rb.CenterOfMass;
             b.Body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+            b.Body.EnableCcd = rb.ContinuousCollision;
             b.Body.Position = (objectPosition + Vector3.Transform(b.CenterOfMass, rotation)).ToJ();
             Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(b.Transform.Rotation) * Matrix4x4.CreateTranslation(b.Transform.Position), out toBody);
         }

@@ -60,6 +60,18 @@ public sealed class Rigidbody : PhysicsComponent
         }
     }
 
+    /// <summary>
+    /// Sweeps the body's shapes through each step, so a fast body meets the ground and walls it would otherwise
+    /// have passed halfway into by the step's end; for the few bodies that move fast.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set { continuousCollision = value; Changed(); }
+    }
+
+    bool continuousCollision;
+
     public bool UseGravity
     {
         get => useGravity;
