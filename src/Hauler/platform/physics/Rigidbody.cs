@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hauler.Platform.Physics;
+using Hauler.Platform.Jitter;
 
 namespace Hauler.Platform;
 
