@@ -7,7 +7,7 @@ using RRectangle = Raylib_cs.Rectangle;
 namespace Hauler.Platform.Desktop;
 
 /// <summary>Draws the local ad service's card over the whole frame and its banner strip, above the interface.</summary>
-public sealed class AdCardOverlay : IOverlay
+internal sealed class AdCardOverlay : IOverlay
 {
     static readonly RColor Track = new(220, 214, 200, 255);
     static readonly string[] CloseIn = ["", "CLOSE IN 1", "CLOSE IN 2"];

@@ -7,7 +7,7 @@ namespace Hauler.Platform.Desktop;
 /// Keyboard, mouse (its left button is pointer 0), the first gamepad's left stick and triggers, and in touch mode
 /// a device tilt that the left and right keys or the stick ramp towards, as a phone held sideways would report.
 /// </summary>
-public sealed class DesktopInput : IInputSource
+internal sealed class DesktopInput : IInputSource
 {
     const float StickDeadZone = 0.15f;
     const float TiltSpeed = 2f;

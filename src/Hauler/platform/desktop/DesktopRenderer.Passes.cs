@@ -4,7 +4,7 @@ using RMesh = Raylib_cs.Mesh;
 
 namespace Hauler.Platform.Desktop;
 
-public sealed unsafe partial class DesktopRenderer
+internal sealed unsafe partial class DesktopRenderer
 {
     /// <summary>Uniform locations of the lit shader, looked up once.</summary>
     readonly struct Locations

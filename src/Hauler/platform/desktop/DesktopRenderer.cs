@@ -11,7 +11,7 @@ namespace Hauler.Platform.Desktop;
 /// depth order (sky, static batches, other renderers, see-through surfaces, particles), then the overlays. The
 /// game's left-handed world is drawn mirrored in x with front-face culling, so +x shows on the right.
 /// </summary>
-public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDisposable
+internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDisposable
 {
     const int ShadowSize = 2048;
     const float ShadowHalfSize = 45f;

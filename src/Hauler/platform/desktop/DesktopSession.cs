@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Hauler.Platform.Desktop;
 
 /// <summary>A window with the engine wired to it: renderer, input, audio, the cards drawn over the game and resolution requests.</summary>
-public sealed class DesktopSession : IDisposable
+internal sealed class DesktopSession : IDisposable
 {
     readonly UiFonts fonts;
 

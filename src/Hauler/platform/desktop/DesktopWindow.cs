@@ -7,7 +7,7 @@ namespace Hauler.Platform.Desktop;
 /// The game's window. Windowed, the render size is the window's; full screen is a borderless window over the
 /// display that shows the requested render size scaled to fit (letterboxed), with the mouse mapped back.
 /// </summary>
-public sealed class DesktopWindow : IDisposable
+internal sealed class DesktopWindow : IDisposable
 {
     const int DefaultWidth = 1280;
     const int DefaultHeight = 720;

@@ -7,7 +7,7 @@ using RRectangle = Raylib_cs.Rectangle;
 namespace Hauler.Platform.Desktop;
 
 /// <summary>Draws the in-game share sheet: the picture, the subject and message, and its three buttons.</summary>
-public sealed class ShareSheetOverlay : IOverlay
+internal sealed class ShareSheetOverlay : IOverlay
 {
     static readonly RColor Face = new(232, 226, 212, 255);
     static readonly string[] Labels = ["COPY MESSAGE AND LINK", "OPEN PICTURE FOLDER", "CANCEL"];

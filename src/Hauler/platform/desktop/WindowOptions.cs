@@ -1,7 +1,7 @@
 namespace Hauler.Platform.Desktop;
 
 /// <summary>How the game's window opens.</summary>
-public sealed record WindowOptions
+internal sealed record WindowOptions
 {
     /// <summary>Keep a window instead of going full screen.</summary>
     public bool Windowed { get; init; }

@@ -3,7 +3,7 @@ using Hauler.Platform.Jitter;
 namespace Hauler.Platform.Headless;
 
 /// <summary>Runs the real frame loop with no window or sound and a fixed frame time: for tests and benchmarks.</summary>
-public sealed class HeadlessHost : IDisposable
+internal sealed class HeadlessHost : IDisposable
 {
     /// <param name="options">The run's store (a fresh one in memory by default, so a test never touches the
     /// user's own preferences), colours, tips and options.</param>

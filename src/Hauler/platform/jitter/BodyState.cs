@@ -9,7 +9,7 @@ namespace Hauler.Platform.Jitter;
 /// steps (for interpolation), the pose last written to the transform (to see code moving it), and the forces
 /// gathered for the coming step. Jitter's position is the centre of mass; the object's origin is offset from it.
 /// </summary>
-internal sealed class BodyState
+internal sealed class BodyState : SimulatedBody
 {
     public BodyState(RigidBody body, Transform transform, Rigidbody? component)
     {
@@ -26,11 +26,8 @@ internal sealed class BodyState
     public Rigidbody? Component { get; }
 
     public List<ColliderState> Colliders { get; } = new();
-    public List<WheelCollider> Wheels { get; } = new();
+    public List<WheelState> Wheels { get; } = new();
     public bool Dirty { get; set; } = true;
-
-    /// <summary>Centre of mass in the object's frame, as the shapes were built for.</summary>
-    public Vector3 CenterOfMass { get; set; }
 
     public Vector3 PreviousPosition, CurrentPosition;
     public Quaternion PreviousRotation = Quaternion.Identity, CurrentRotation = Quaternion.Identity;
@@ -45,25 +42,24 @@ internal sealed class BodyState
 
     public bool IsDynamic => Body.MotionType == MotionType.Dynamic;
 
-    public Vector3 Velocity => Body.Velocity.ToV();
-    public Vector3 AngularVelocity => Body.AngularVelocity.ToV();
-    public Vector3 WorldCenterOfMass => Body.Position.ToV();
-    public Quaternion Orientation => Body.Orientation.ToQ();
-    public Vector3 ObjectPosition => WorldCenterOfMass - Vector3.Transform(CenterOfMass, Orientation);
+    public override Vector3 Velocity => Body.Velocity.ToV();
+    public override Vector3 AngularVelocity => Body.AngularVelocity.ToV();
+    public override Vector3 WorldCenterOfMass => Body.Position.ToV();
+    public override Quaternion Orientation => Body.Orientation.ToQ();
 
-    public void SetVelocity(Vector3 v)
+    public override void SetVelocity(Vector3 v)
     {
         if (Body.MotionType != MotionType.Static)
             Body.Velocity = v.ToJ();
     }
 
-    public void SetAngularVelocity(Vector3 w)
+    public override void SetAngularVelocity(Vector3 w)
     {
         if (Body.MotionType != MotionType.Static)
             Body.AngularVelocity = w.ToJ();
     }
 
-    public void AddForce(Vector3 f, ForceMode mode)
+    public override void AddForce(Vector3 f, ForceMode mode)
     {
         if (!IsDynamic)
             return;
@@ -76,7 +72,7 @@ internal sealed class BodyState
         }
     }
 
-    public void AddForceAtPosition(Vector3 f, Vector3 position, ForceMode mode)
+    public override void AddForceAtPosition(Vector3 f, Vector3 position, ForceMode mode)
     {
         if (!IsDynamic)
             return;
@@ -84,7 +80,7 @@ internal sealed class BodyState
         AddTorque(Vector3.Cross(position - WorldCenterOfMass, f), mode);
     }
 
-    public void AddTorque(Vector3 t, ForceMode mode)
+    public override void AddTorque(Vector3 t, ForceMode mode)
     {
         if (!IsDynamic)
             return;
@@ -137,5 +133,5 @@ internal sealed class BodyState
     }
 
     /// <summary>True when code moved the transform since the pose was last written.</summary>
-    public bool MovedByCode => !HasWritten || Transform.Position != WrittenPosition || Transform.Rotation != WrittenRotation;
+    public override bool MovedByCode => !HasWritten || Transform.Position != WrittenPosition || Transform.Rotation != WrittenRotation;
 }

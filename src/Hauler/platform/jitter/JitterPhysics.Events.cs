@@ -6,7 +6,7 @@ using Jitter2.LinearMath;
 
 namespace Hauler.Platform.Jitter;
 
-public sealed partial class JitterPhysics
+internal sealed partial class JitterPhysics
 {
     /// <summary>A trigger and the body (or lone collider) inside it, with the collider that touched first.</summary>
     readonly record struct TriggerPair(Collider Trigger, Component Entrant, Collider Other);

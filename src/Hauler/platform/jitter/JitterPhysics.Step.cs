@@ -6,7 +6,7 @@ using Jitter2.LinearMath;
 
 namespace Hauler.Platform.Jitter;
 
-public sealed partial class JitterPhysics
+internal sealed partial class JitterPhysics
 {
     readonly Jitter2.Collision.DynamicTree.RayCastFilterPre skipTriggers;
     readonly Jitter2.Collision.DynamicTree.RayCastFilterPre skipOwnBody;
@@ -106,7 +106,7 @@ public sealed partial class JitterPhysics
         var back = Quaternion.Conjugate(b.PreviousRotation);
         for (int i = 0; i < wheels.Count; i++)
         {
-            var w = wheels[i];
+            var w = wheels[i].Wheel;
             if (!w.grounded)
                 continue;
             var local = Vector3.Transform(w.hit.Point - b.PreviousPosition, back);

@@ -3,7 +3,7 @@ using Jitter2.Dynamics;
 
 namespace Hauler.Platform.Jitter;
 
-public sealed partial class JitterPhysics
+internal sealed partial class JitterPhysics
 {
     /// <summary>Below this speed (m/s) slips are measured against it instead, so they stay finite at a standstill.</summary>
     const float SlipSpeedFloor = 0.1f;
@@ -26,25 +26,27 @@ public sealed partial class JitterPhysics
             PrepareWheel(b, wheels[i], dt);
         for (int pass = 0; pass < TyreIterations; pass++)
             for (int i = 0; i < wheels.Count; i++)
-                if (wheels[i].grounded)
+                if (wheels[i].Wheel.grounded)
                     SolveTyre(b, wheels[i]);
         for (int i = 0; i < wheels.Count; i++)
         {
-            var w = wheels[i];
+            var w = wheels[i].Wheel;
+            ref var solve = ref wheels[i].Solve;
             w.spinAngle = WrapAngle(w.spinAngle + w.angularVelocity * dt);
             if (!w.grounded)
                 continue;
             var hit = w.hit;
-            hit.ForwardSlip = w.solve.ForwardSlip;
-            hit.SidewaysSlip = w.solve.SidewaysSlip;
+            hit.ForwardSlip = solve.ForwardSlip;
+            hit.SidewaysSlip = solve.SidewaysSlip;
             w.hit = hit;
-            if (w.solve.Ground is { IsDynamic: true } ground)
-                ground.Body.ApplyImpulse((-(hit.ForwardDir * w.solve.Long + hit.SidewaysDir * w.solve.Lat)).ToJ(), w.solve.Apply.ToJ());
+            if (solve.Ground is { IsDynamic: true } ground)
+                ground.Body.ApplyImpulse((-(hit.ForwardDir * solve.Long + hit.SidewaysDir * solve.Lat)).ToJ(), solve.Apply.ToJ());
         }
     }
 
-    void PrepareWheel(BodyState b, WheelCollider wheel, float dt)
+    void PrepareWheel(BodyState b, WheelState state, float dt)
     {
+        var wheel = state.Wheel;
         var t = wheel.Transform;
         var top = t.Position;
         var rotation = t.Rotation;
@@ -54,7 +56,7 @@ public sealed partial class JitterPhysics
         float previousCompression = wheel.grounded ? wheel.compression : 0f;
         float omega = wheel.angularVelocity + wheel.MotorTorque * dt / inertia;
         float brake = MathF.Abs(wheel.BrakeTorque) * dt;
-        ref var solve = ref wheel.solve;
+        ref var solve = ref state.Solve;
         solve = default;
         solve.Inertia = inertia;
 
@@ -156,9 +158,10 @@ public sealed partial class JitterPhysics
     }
 
     /// <summary>One pass of one tyre: impulses accumulate towards no slip, within grip (and the brake's hold).</summary>
-    static void SolveTyre(BodyState b, WheelCollider wheel)
+    static void SolveTyre(BodyState b, WheelState state)
     {
-        ref var solve = ref wheel.solve;
+        var wheel = state.Wheel;
+        ref var solve = ref state.Solve;
         var forward = wheel.hit.ForwardDir;
         var side = wheel.hit.SidewaysDir;
         var velocity = ContactVelocity(b, solve.Ground, solve.Apply);

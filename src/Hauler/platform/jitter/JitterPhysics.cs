@@ -11,7 +11,7 @@ namespace Hauler.Platform.Jitter;
 /// as their objects become active; shapes are (re)built lazily before the next step. Damping and gravity are
 /// the backend's own so that both act exactly once per fixed step and wheels can hold against gravity.
 /// </summary>
-public sealed partial class JitterPhysics : IPhysicsBackend
+internal sealed partial class JitterPhysics : IPhysicsBackend
 {
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
@@ -79,7 +79,7 @@ public sealed partial class JitterPhysics : IPhysicsBackend
     {
         switch (component)
         {
-            case Rigidbody { state: { } state } rb:
+            case Rigidbody { state: BodyState state } rb:
                 var v = state.Velocity;
                 var w = state.AngularVelocity;
                 for (int i = 0; i < state.Colliders.Count; i++)
@@ -113,7 +113,7 @@ public sealed partial class JitterPhysics : IPhysicsBackend
     {
         switch (component)
         {
-            case Rigidbody { state: { } state }:
+            case Rigidbody { state: BodyState state }:
                 state.Dirty = true;
                 break;
             case Collider { shapeState: ColliderState cs }:
@@ -156,7 +156,7 @@ public sealed partial class JitterPhysics : IPhysicsBackend
         {
             var cs = colliders[i];
             var rb = FindRigidbody(cs.Collider);
-            BodyState? target = rb?.state;
+            var target = rb?.state as BodyState;
             if (target == null && cs.Collider is not WheelCollider)
                 target = cs.OwnStatic ??= CreateStatic(cs);
             if (target == cs.Owner && !cs.Dirty)
@@ -250,7 +250,7 @@ public sealed partial class JitterPhysics : IPhysicsBackend
         }
         cs.Shapes.Clear();
         if (cs.Collider is WheelCollider wheel)
-            cs.Owner?.Wheels.Remove(wheel);
+            cs.Owner?.Wheels.RemoveAll(w => w.Wheel == wheel);
     }
 
     void RebuildShapes(BodyState b)
@@ -282,7 +282,7 @@ public sealed partial class JitterPhysics : IPhysicsBackend
             var cs = b.Colliders[i];
             if (cs.Collider is WheelCollider wheel)
             {
-                b.Wheels.Add(wheel);
+                b.Wheels.Add(new WheelState(wheel));
                 continue;
             }
             var t = cs.Collider.Transform;

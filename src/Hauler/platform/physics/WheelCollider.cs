@@ -89,7 +89,6 @@ public sealed class WheelCollider : Collider
     internal float compression;
     internal float angularVelocity;
     internal float spinAngle;
-    internal Jitter.WheelSolve solve;
 
     static float Positive(float value) =>
         value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Must be positive.");
