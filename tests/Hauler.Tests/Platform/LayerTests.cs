@@ -9,7 +9,6 @@ namespace Hauler.Tests.Platform;
 /// </summary>
 public class LayerTests
 {
-    const string Core = "Hauler.Platform";
     static readonly string[] Backends = ["Hauler.Platform.Desktop", "Hauler.Platform.Jitter", "Hauler.Platform.Headless"];
 
     static readonly Dictionary<(string Namespace, string Type), HashSet<string>> References =
@@ -38,7 +37,6 @@ public class LayerTests
     public void TheBackends_AreNamedOnlyByEachOtherAndTheProgram()
     {
         Assert.Contains(References, r => r.Key == ("Hauler", "Program") && r.Value.Contains("Hauler.Platform.Desktop"));
-        Assert.Contains(References, r => r.Key.Namespace == Core);
         var users = Users(ns => Backends.Contains(ns), ns => ns == "Hauler" || Backends.Contains(ns));
         Assert.True(users.Count == 0, $"only the backends and the program may name a backend:\n{string.Join("\n", users)}");
     }

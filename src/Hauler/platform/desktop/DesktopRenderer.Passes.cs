@@ -101,7 +101,7 @@ internal sealed unsafe partial class DesktopRenderer
         var upward = t.Up;
         float aspect = cam.Aspect;
         float near = cam.NearClipPlane, far = cam.FarClipPlane;
-        float tanY = cam.Orthographic ? 0f : MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
+        float tanY = cam.Orthographic ? 0f : MathF.Tan(float.DegreesToRadians(cam.FieldOfView) / 2f);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
@@ -129,8 +129,8 @@ internal sealed unsafe partial class DesktopRenderer
         }
         else
         {
-            projection = Raymath.MatrixPerspective(cam.FieldOfView * MathF.PI / 180f, aspect, near, far);
-            cullProjection = Matrix4x4.CreatePerspectiveFieldOfView(cam.FieldOfView * MathF.PI / 180f, aspect, near, far);
+            projection = Raymath.MatrixPerspective(float.DegreesToRadians(cam.FieldOfView), aspect, near, far);
+            cullProjection = Matrix4x4.CreatePerspectiveFieldOfView(float.DegreesToRadians(cam.FieldOfView), aspect, near, far);
         }
         projection = Raymath.MatrixMultiply(Raymath.MatrixScale(-1, 1, 1), projection);
         var view = Raymath.MatrixLookAt(position, position + forward, upward);

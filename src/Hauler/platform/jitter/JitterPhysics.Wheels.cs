@@ -91,7 +91,7 @@ internal sealed partial class JitterPhysics
         if (ground is { IsDynamic: true })
             ground.Body.ApplyImpulse((-up * (load * dt)).ToJ(), point.ToJ());
 
-        var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, wheel.SteerAngle * (MathF.PI / 180f));
+        var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(wheel.SteerAngle));
         var heading = Vector3.Transform(Vector3.UnitZ, rotation * steer);
         var forward = heading - normal * Vector3.Dot(heading, normal);
         forward = forward.LengthSquared() < 1e-8f ? heading : Vector3.Normalize(forward);

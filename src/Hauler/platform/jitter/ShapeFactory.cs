@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -69,18 +68,8 @@ internal static class ShapeFactory
 
     static void AddTriangles(Mesh mesh, in Matrix4x4 colliderToBody, Vector3 centerOfMass, List<RigidBodyShape> into)
     {
-        var source = mesh.VertexSpan;
-        var vertices = new JVector[source.Length];
-        for (int i = 0; i < vertices.Length; i++)
-            vertices[i] = (Vector3.Transform(source[i], colliderToBody) - centerOfMass).ToJ();
-        var indices = new List<int>();
-        for (int sub = 0; sub < mesh.SubMeshCount; sub++)
-            foreach (ushort index in mesh.SubMeshIndices(sub))
-                indices.Add(index);
-        if (indices.Count < 3)
-            return;
-        var triangles = new TriangleMesh(vertices, CollectionsMarshal.AsSpan(indices), ignoreDegenerated: true);
-        into.AddRange(TriangleShape.CreateAllShapes(triangles));
+        if (MeshTriangles.Of(mesh, colliderToBody, centerOfMass) is { } triangles)
+            into.AddRange(TriangleShape.CreateAllShapes(triangles));
     }
 
     static void Add(RigidBodyShape shape, in Matrix4x4 shapeToCollider, Vector3 center, in Matrix4x4 colliderToBody, Vector3 centerOfMass, List<RigidBodyShape> into)

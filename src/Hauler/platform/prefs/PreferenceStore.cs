@@ -103,38 +103,21 @@ public sealed partial class PreferenceStore : IDisposable
             return ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
     }
 
-    public void SetInt(string key, int value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
-        {
-            floats.Remove(key);
-            strings.Remove(key);
-            ints[key] = value;
-            MarkDirty();
-        }
-    }
+    public void SetInt(string key, int value) => Set(key, value, ints, floats, strings);
 
-    public void SetFloat(string key, float value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
-        {
-            ints.Remove(key);
-            strings.Remove(key);
-            floats[key] = value;
-            MarkDirty();
-        }
-    }
+    public void SetFloat(string key, float value) => Set(key, value, floats, ints, strings);
 
-    public void SetString(string key, string value)
+    public void SetString(string key, string value) => Set(key, value ?? "", strings, ints, floats);
+
+    /// <summary>A key holds one value of one type: setting it takes it out of the other two tables.</summary>
+    void Set<T, TOther, TThird>(string key, T value, Dictionary<string, T> into, Dictionary<string, TOther> other, Dictionary<string, TThird> third)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
-            ints.Remove(key);
-            floats.Remove(key);
-            strings[key] = value ?? "";
+            other.Remove(key);
+            third.Remove(key);
+            into[key] = value;
             MarkDirty();
         }
     }
