@@ -51,9 +51,10 @@ public sealed class Engine
 
     /// <summary>The interface's pointer and key routing, made when the first canvas or menu comes on.</summary>
     internal UiSystem? Interface { get; set; }
+
     public List<ISubsystem> Subsystems { get; } = new();
 
-    /// <summary>Asked before the pointer router, first to last; one that takes the input stops the routing.</summary>
+    /// <summary>Asked before the interface, first to last; one that takes the input stops the routing.</summary>
     public List<IInputLayer> InputLayers { get; } = new();
 
     /// <summary>Drawn by the renderer after the 3D cameras, first to last.</summary>
