@@ -1,4 +1,5 @@
 using Hauler.Cameras;
+using Hauler.Content;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Scenes;
@@ -15,8 +16,9 @@ public class KeyTapTests
     {
         using var keyboard = XTestKeyboard.Open(out string? missing);
         Assert.True(keyboard != null, $"cannot type on the test screen: {missing}");
-        var options = new LaunchOptions { Windowed = true, Quality = Quality.Low, NoAds = true };
-        using var session = DesktopSession.Open(options, GameScenes.CreateRegistry(), out string error, capFrameRate: false, store: new PreferenceStore())
+        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
+        var window = new WindowOptions { Windowed = true, Quality = Quality.Low, CapFrameRate = false };
+        using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error)
             ?? throw new InvalidOperationException(error);
         session.Engine.LoadScene(SceneIds.Driving);
         Frames(session, 10);

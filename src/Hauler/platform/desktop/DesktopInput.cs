@@ -10,7 +10,7 @@ namespace Hauler.Platform.Desktop;
 /// pressed for a frame, and a key pressed twice reads pressed in two frames. F11 and Alt+Enter are taken here as
 /// full-screen requests.
 /// </summary>
-public sealed class DesktopInput : IInputSource
+internal sealed class DesktopInput : IInputSource
 {
     const float StickDeadZone = 0.15f;
     const float TiltSpeed = 2f;
