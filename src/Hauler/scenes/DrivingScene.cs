@@ -55,7 +55,7 @@ public static class DrivingScene
         horn.hornClip = SoundBank.Instance.Horn;
         horn.hornEndClip = SoundBank.Instance.HornRelease;
         var input = hub.AddComponent<InputSystem>();
-        input.useKeyboard = !LaunchOptions.Current.Touch;
+        input.useKeyboard = !Input.TouchControls;
         DrivingUiBuilder.BuildTouchControls(ui, input);
         input.steerButtons = ui.SteerButtons;
         input.steeringWheelObject = SteeringWheelBuilder.Build(ui);

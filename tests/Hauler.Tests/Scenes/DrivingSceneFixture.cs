@@ -12,15 +12,11 @@ namespace Hauler.Tests.Scenes;
 /// <summary>The real driving scene, past its one-time reload, with the truck to hand.</summary>
 internal sealed class DrivingSceneFixture : IDisposable
 {
-    readonly LaunchOptions options = LaunchOptions.Current;
-
     /// <param name="touch">The on-screen controls, as with --touch, with the keys leaning the device.</param>
     /// <param name="steering">A steering method chosen in the home menu before this first drive.</param>
     public DrivingSceneFixture(bool touch = false, int? steering = null)
     {
-        LaunchOptions.Current = options with { Touch = touch };
-        Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
-        Host.Engine.Input.EmulatesTilt = touch;
+        Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, new HostOptions { TouchControls = touch });
         if (steering is { } s)
             Prefs.SetInt(PrefKeys.Steering, s);
         Host.Load(SceneIds.Driving);
@@ -37,6 +33,19 @@ internal sealed class DrivingSceneFixture : IDisposable
 
     public float Mph => Body.Velocity.Length() * VehicleController.MetresPerSecondToMph;
 
+    /// <summary>Speed along the truck's nose in mph: negative while it rolls backwards.</summary>
+    public float ForwardMph => Vector3.Dot(Body.Velocity, Truck.Transform.Forward) * VehicleController.MetresPerSecondToMph;
+
+    public void Seconds(float seconds) => Host.Step((int)MathF.Round(seconds / Host.FixedDt));
+
+    /// <summary>Holds a key down through the input script for the time given, as a player would, then lets go.</summary>
+    public void Hold(Key key, float seconds)
+    {
+        Host.Input.KeyDown(key);
+        Seconds(seconds);
+        Host.Input.KeyUp(key);
+    }
+
     /// <summary>Takes the controls from the input hub, so a test can give the truck exact inputs.</summary>
     public void TakeControls() => GameObject.FindObjectOfType<InputSystem>()!.Enabled = false;
 
@@ -46,8 +55,28 @@ internal sealed class DrivingSceneFixture : IDisposable
         float y = MapBuilder.Terrain.DriveHeight(p) + 0.05f;
         Body.Velocity = Vector3.Zero;
         Body.AngularVelocity = Vector3.Zero;
+        foreach (var wheel in Controller.wheelColliders)
+            wheel.angularVelocity = 0f;
         Truck.Transform.SetPositionAndRotation(new Vector3(p.X, y, p.Y), Transform.FromEuler(0f, yaw, 0f));
         Host.Step(60);
+    }
+
+    /// <summary>Height of the lowest corner of the truck's body boxes over the ground under it: below 0 it is in the ground.</summary>
+    public float LowestAboveGround()
+    {
+        var boxes = new List<BoxCollider>();
+        Truck.GetComponentsInChildren(boxes);
+        float lowest = float.MaxValue;
+        foreach (var box in boxes)
+        {
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var offset = new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 2) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? -0.5f : 0.5f);
+                var p = box.Transform.TransformPoint(box.Center + (offset * box.Size));
+                lowest = MathF.Min(lowest, p.Y - MapBuilder.Terrain.SurfaceHeight(new Vector2(p.X, p.Z)));
+            }
+        }
+        return lowest;
     }
 
     /// <summary>Steering that follows a path: aims at the point a few metres ahead of the nearest one.</summary>
@@ -86,9 +115,5 @@ internal sealed class DrivingSceneFixture : IDisposable
 
     public void PointerUp(Vector2 at) => Host.Input.PointerUp(at.X, Screen.Height - at.Y);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        LaunchOptions.Current = options;
-    }
+    public void Dispose() => Host.Dispose();
 }
