@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Hauler.Content;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Scenes;

@@ -1,10 +1,10 @@
 using System.Diagnostics;
-using Hauler.Content;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
 using Hauler.Scenes.Map;
+using Hauler.Shared;
 
 namespace Hauler;
 

@@ -1,5 +1,4 @@
 using Hauler.Cameras;
-using Hauler.Content;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Scenes;

@@ -1,6 +1,6 @@
-using Hauler.Content;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
+using Hauler.Shared;
 
 namespace Hauler.Tests.Desktop;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Hauler.Content;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
+using Hauler.Shared;
 
 namespace Hauler.Tests.Interface;
 

@@ -1,18 +1,18 @@
 using Hauler.Platform;
 
-namespace Hauler.Content;
+namespace Hauler.Shared;
 
 /// <summary>What the game hands the engine to show as its own: the interface's colours and the ad cards' tips.</summary>
 public static class EngineContent
 {
     public static readonly UiTheme Theme = new(
-        Panel: new Color(0.08f, 0.1f, 0.14f, 0.86f),
-        Button: Color.FromBytes(255, 178, 36),
-        ButtonText: Color.FromBytes(34, 28, 20),
-        CardPaper: Color.FromBytes(250, 246, 236),
-        CardInk: Color.FromBytes(32, 36, 44),
-        CardAccent: Color.FromBytes(255, 190, 30),
-        CardMuted: Color.FromBytes(120, 126, 136));
+        Panel: Shared.Theme.Panel,
+        Button: Shared.Theme.Amber,
+        ButtonText: Shared.Theme.ButtonText,
+        CardPaper: Shared.Theme.Paper,
+        CardInk: Shared.Theme.Ink,
+        CardAccent: Shared.Theme.Amber,
+        CardMuted: Shared.Theme.Muted);
 
     /// <summary>What the ad cards advertise: the game's own driving and business tips.</summary>
     public static readonly IReadOnlyList<string> AdTips =
