@@ -31,7 +31,7 @@ public sealed class Engine
     {
         this.registry = registry;
         Services = services;
-        Input = new InputModel(input, services.Screen);
+        Input = new InputModel(input, services.Screen) { EmulatesTilt = services.TouchControls };
         Sequences = new Sequences(this);
         DelayedCalls = new DelayedCalls(this);
         Scene = new Scene(this, -1, "") { Unloaded = true };

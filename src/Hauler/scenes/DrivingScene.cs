@@ -56,8 +56,9 @@ public static class DrivingScene
         horn.hornEndClip = SoundBank.Instance.HornRelease;
         var input = hub.AddComponent<InputSystem>();
         input.useKeyboard = !Input.TouchControls;
-        DrivingUiBuilder.BuildTouchControls(ui, input, horn);
+        DrivingUiBuilder.BuildTouchControls(ui, input);
         input.steerButtons = ui.SteerButtons;
+        input.steeringWheelObject = SteeringWheelBuilder.Build(ui);
         input.touchOnlyControls = ui.TouchOnlyControls;
 
         var readout = ui.DrivingControls.AddComponent<SpeedReadout>();

@@ -34,7 +34,8 @@ public class InputSystemTests
     {
         using var f = new InputFixture(keyboard: false, steering: 0, mirror: 1);
         Assert.True(f.Hub.useSteeringWheel);
-        f.Wheel.value = -0.25f;
+        f.Wheel.isHeld = true;
+        f.Wheel.wheelAngle = -50f;
         f.Truck.Host.Step();
         Assert.Equal(-0.25f, f.Controller.steerInput);
     }

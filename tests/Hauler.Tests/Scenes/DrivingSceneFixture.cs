@@ -4,6 +4,7 @@ using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
 using Hauler.Shared;
+using Hauler.State;
 using Hauler.Truck;
 
 namespace Hauler.Tests.Scenes;
@@ -11,9 +12,13 @@ namespace Hauler.Tests.Scenes;
 /// <summary>The real driving scene, past its one-time reload, with the truck to hand.</summary>
 internal sealed class DrivingSceneFixture : IDisposable
 {
-    public DrivingSceneFixture()
+    /// <param name="touch">The on-screen controls, as with --touch, with the keys leaning the device.</param>
+    /// <param name="steering">A steering method chosen in the home menu before this first drive.</param>
+    public DrivingSceneFixture(bool touch = false, int? steering = null)
     {
-        Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
+        Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, new HostOptions { TouchControls = touch });
+        if (steering is { } s)
+            Prefs.SetInt(PrefKeys.Steering, s);
         Host.Load(SceneIds.Driving);
         Host.Step(3);
         Truck = GameObject.FindWithTag(Tags.Player)!;
@@ -96,6 +101,19 @@ internal sealed class DrivingSceneFixture : IDisposable
         float error = float.RadiansToDegrees(MathF.IEEERemainder(wanted - heading, MathF.Tau));
         return Math.Clamp(error / 25f, -1f, 1f);
     }
+
+    /// <summary>Presses a widget of the interface at its middle (or at an offset from it, in pixels).</summary>
+    public Vector2 PointerDown(string widget, Vector2 offset = default)
+    {
+        var at = GameObject.Find(widget)!.GetComponent<RectTransform>()!.ScreenCenter + offset;
+        Host.Input.PointerDown(at.X, Screen.Height - at.Y);
+        return at;
+    }
+
+    /// <summary>Moves or lifts the finger, at a point in pixels from the bottom-left.</summary>
+    public void PointerMove(Vector2 at) => Host.Input.PointerMove(at.X, Screen.Height - at.Y);
+
+    public void PointerUp(Vector2 at) => Host.Input.PointerUp(at.X, Screen.Height - at.Y);
 
     public void Dispose() => Host.Dispose();
 }

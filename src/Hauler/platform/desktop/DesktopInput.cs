@@ -1,33 +1,26 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Hauler.Platform.Desktop;
 
 /// <summary>
-/// Keyboard, mouse (its left button is pointer 0), the first gamepad's left stick and triggers, and in touch mode
-/// a device tilt that the left and right keys or the stick ramp towards, as a phone held sideways would report.
-/// Presses come from the window library's queue, so a key pressed and released between two frames still reads
-/// pressed for a frame, and a key pressed twice reads pressed in two frames. F11 and Alt+Enter are taken here as
-/// full-screen requests.
+/// Keyboard, mouse (its left button is pointer 0) and the first gamepad's left stick and triggers; the device
+/// tilt of touch mode is played from the keys and stick by the input model. Presses come from the window
+/// library's queue, so a key pressed and released between two frames still reads pressed for a frame, and a key
+/// pressed twice reads pressed in two frames. F11 and Alt+Enter are taken here as full-screen requests.
 /// </summary>
 internal sealed class DesktopInput : IInputSource
 {
     const float StickDeadZone = 0.15f;
-    const float TiltSpeed = 2f;
 
     static readonly KeyboardKey[] Map = BuildMap();
     static readonly Key[] Reverse = BuildReverse();
 
-    readonly bool touchMode;
     readonly bool[] heldBefore = new bool[(int)Key.Count];
     readonly bool[] tappedNow = new bool[(int)Key.Count];
     readonly bool[] pressSeen = new bool[(int)Key.Count];
     readonly List<Key> waiting = new(16);
-    float tilt;
     bool enterTaken;
     bool fullScreenRequested;
-
-    public DesktopInput(bool touchMode) => this.touchMode = touchMode;
 
     /// <summary>True once after F11 or Alt+Enter was pressed, however briefly.</summary>
     public bool TakeFullScreenRequest()
@@ -50,11 +43,10 @@ internal sealed class DesktopInput : IInputSource
         var mouse = Raylib.GetMousePosition();
         frame.mouseTopLeft = mouse;
         frame.mouseDelta = Raylib.GetMouseDelta();
+        frame.rightButton = Raylib.IsMouseButtonDown(MouseButton.Right);
         if (Raylib.IsMouseButtonDown(MouseButton.Left))
             frame.pointers.Add((0, mouse));
         ReadPad(frame);
-        if (touchMode)
-            frame.acceleration = new Vector3(Tilt(frame), 0, -1);
         frame.quit = Raylib.WindowShouldClose();
     }
 
@@ -107,16 +99,6 @@ internal sealed class DesktopInput : IInputSource
         float accelerate = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) + 1f) * 0.5f;
         float brake = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
         frame.padVertical = Math.Clamp(accelerate - brake, -1f, 1f);
-    }
-
-    float Tilt(InputFrame frame)
-    {
-        float target = (frame.held[(int)Key.Right] ? 1f : 0f) - (frame.held[(int)Key.Left] ? 1f : 0f);
-        if (target == 0f)
-            target = frame.padHorizontal;
-        float step = TiltSpeed * Raylib.GetFrameTime();
-        tilt = MathF.Abs(target - tilt) <= step ? target : tilt + MathF.Sign(target - tilt) * step;
-        return tilt;
     }
 
     static KeyboardKey[] BuildMap()

@@ -57,7 +57,7 @@ internal sealed class DesktopSession : IDisposable
         services.Render.Quality = opened.Quality;
         screen.ResolutionHandler = opened.SetResolution;
 
-        var keys = new DesktopInput(host.TouchControls);
+        var keys = new DesktopInput();
         IInputSource devices = keys;
         if (host.Script.Count > 0)
         {

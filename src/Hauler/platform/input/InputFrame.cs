@@ -12,6 +12,9 @@ public sealed class InputFrame
 
     public Vector2 mouseTopLeft;
     public Vector2 mouseDelta;
+
+    /// <summary>The mouse's right button is down: the look axes follow the mouse.</summary>
+    public bool rightButton;
     public Vector3 acceleration = new(0, 0, -1);
 
     /// <summary>Gamepad left stick x and triggers (right minus left), −1..1; not smoothed.</summary>
@@ -29,6 +32,7 @@ public sealed class InputFrame
         pointers.Clear();
         tapped.Clear();
         mouseDelta = Vector2.Zero;
+        rightButton = false;
         padHorizontal = padVertical = 0;
         quit = false;
     }

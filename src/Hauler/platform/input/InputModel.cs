@@ -5,9 +5,10 @@ namespace Hauler.Platform;
 /// <summary>
 /// What behaviours read of input in a frame: keys held, pressed and released; the smoothed axes "Horizontal" and
 /// "Vertical" (3 units a second towards the pressed value, through zero at once on reversal); "Mouse X" and
-/// "Mouse Y"; touches with their movement; device acceleration. A layer over the game (an ad card, a menu) can
+/// "Mouse Y", the mouse's movement while its right button is held (a look drag); touches with their movement; device acceleration. A layer over the game (an ad card, a menu) can
 /// hide keys from game code for the frame: a hidden key reads up, one held when hidden reads released once,
 /// and one still held when it shows again reads held but not pressed, so a key that closed a card acts once.
+/// With <see cref="EmulatesTilt"/> the left and right keys or the stick also lean the device (<see cref="EmulatedTilt"/>).
 /// </summary>
 public sealed class InputModel
 {
@@ -29,8 +30,11 @@ public sealed class InputModel
     bool allHidden;
     float lastHorizontal;
     float lastVertical;
+    float tilt;
+    float lastTilt;
     float lastDt;
     Vector2 mouseDelta;
+    bool looking;
     Vector3 acceleration = Rest;
 
     static readonly Vector3 Rest = new(0, 0, -1);
@@ -46,8 +50,11 @@ public sealed class InputModel
     public float Vertical { get; private set; }
     public Vector2 MouseDelta => allHidden ? Vector2.Zero : mouseDelta;
     public Vector2 MousePosition { get; private set; }
+    /// <summary>Touch mode on the desktop: the left and right keys or the stick tilt the device.</summary>
+    public bool EmulatesTilt { get; set; }
+
     /// <summary>Device acceleration; at rest while a layer over the game has the input (emulated tilt included).</summary>
-    public Vector3 Acceleration => allHidden ? Rest : acceleration;
+    public Vector3 Acceleration => allHidden ? Rest : acceleration + new Vector3(tilt, 0f, 0f);
     public bool QuitRequested { get; private set; }
 
     /// <summary>All pointers this frame, the interface's own included.</summary>
@@ -76,10 +83,12 @@ public sealed class InputModel
         QuitRequested = frame.quit;
         acceleration = frame.acceleration;
         mouseDelta = frame.mouseDelta;
+        looking = frame.rightButton;
         MousePosition = new Vector2(frame.mouseTopLeft.X, screen.Height - frame.mouseTopLeft.Y);
 
         lastHorizontal = Horizontal;
         lastVertical = Vertical;
+        lastTilt = tilt;
         lastDt = dt;
         UpdateAxes();
         UpdateTouches();
@@ -106,13 +115,18 @@ public sealed class InputModel
     {
         if (allHidden)
         {
-            Horizontal = Vertical = 0f;
+            Horizontal = Vertical = tilt = 0f;
             return;
         }
         float keysX = (KeyHeld(Key.Right) || KeyHeld(Key.D) ? 1f : 0f) - (KeyHeld(Key.Left) || KeyHeld(Key.A) ? 1f : 0f);
         float keysY = (KeyHeld(Key.Up) || KeyHeld(Key.W) ? 1f : 0f) - (KeyHeld(Key.Down) || KeyHeld(Key.S) ? 1f : 0f);
         Horizontal = Pad(Smooth(lastHorizontal, keysX, lastDt), frame.padHorizontal);
         Vertical = Pad(Smooth(lastVertical, keysY, lastDt), frame.padVertical);
+        if (EmulatesTilt)
+        {
+            float lean = (KeyHeld(Key.Right) ? 1f : 0f) - (KeyHeld(Key.Left) ? 1f : 0f);
+            tilt = EmulatedTilt.Step(lastTilt, lean != 0f ? lean : frame.padHorizontal, lastDt);
+        }
     }
 
     static float Smooth(float value, float target, float dt)
@@ -191,8 +205,8 @@ public sealed class InputModel
     {
         "Horizontal" => Horizontal,
         "Vertical" => Vertical,
-        "Mouse X" => MouseDelta.X * MouseSensitivity,
-        "Mouse Y" => -MouseDelta.Y * MouseSensitivity,
+        "Mouse X" => looking ? MouseDelta.X * MouseSensitivity : 0f,
+        "Mouse Y" => looking ? -MouseDelta.Y * MouseSensitivity : 0f,
         _ => 0f,
     };
 

@@ -4,7 +4,7 @@ namespace Hauler.Platform;
 
 /// <summary>
 /// Reads timed input events, one a line: <c>FRAME key-down KEY</c>, <c>key-up KEY</c>, <c>pointer-down X Y</c>,
-/// <c>pointer-move X Y</c>, <c>pointer-up X Y</c>, <c>tilt X</c>, <c>quit</c>. FRAME counts from 0; X and Y are
+/// <c>pointer-move X Y</c>, <c>pointer-up X Y</c>, <c>right-down</c>, <c>right-up</c>, <c>tilt X</c>, <c>quit</c>. FRAME counts from 0; X and Y are
 /// window pixels from the top-left; <c>#</c> starts a comment.
 /// </summary>
 public static class InputScript
@@ -79,10 +79,18 @@ public static class InputScript
                     return "tilt takes one number";
                 e = new ScriptedInput.Event(frame, ScriptedInput.Kind.Tilt, X: tilt);
                 return null;
+            case "right-down":
+            case "right-up":
             case "quit":
                 if (w.Length != 2)
-                    return "quit takes nothing";
-                e = new ScriptedInput.Event(frame, ScriptedInput.Kind.Quit);
+                    return $"{what} takes nothing";
+                var plain = what switch
+                {
+                    "right-down" => ScriptedInput.Kind.RightDown,
+                    "right-up" => ScriptedInput.Kind.RightUp,
+                    _ => ScriptedInput.Kind.Quit,
+                };
+                e = new ScriptedInput.Event(frame, plain);
                 return null;
             default:
                 return $"unknown event '{what}'";

@@ -12,6 +12,8 @@ public sealed class ScriptedInput : IInputSource
         PointerDown,
         PointerMove,
         PointerUp,
+        RightDown,
+        RightUp,
         Tilt,
         Quit,
     }
@@ -24,6 +26,7 @@ public sealed class ScriptedInput : IInputSource
     readonly bool[] wentDown = new bool[(int)Key.Count];
     readonly List<Key> tapped = new();
     Vector2? pointer;
+    bool rightButton;
     Vector2 mouse;
     Vector2 lastMouse;
     float tilt;
@@ -49,6 +52,9 @@ public sealed class ScriptedInput : IInputSource
     public void PointerDown(float x, float y) => now.Add(new Event(0, Kind.PointerDown, X: x, Y: y));
     public void PointerMove(float x, float y) => now.Add(new Event(0, Kind.PointerMove, X: x, Y: y));
     public void PointerUp(float x, float y) => now.Add(new Event(0, Kind.PointerUp, X: x, Y: y));
+    /// <summary>The mouse's right button, where the mouse is; moves with pointer-move hold it there.</summary>
+    public void RightDown() => now.Add(new Event(0, Kind.RightDown));
+    public void RightUp() => now.Add(new Event(0, Kind.RightUp));
     public void Tilt(float x) => now.Add(new Event(0, Kind.Tilt, X: x));
 
     public void Poll(InputFrame frame, int frameIndex)
@@ -66,6 +72,7 @@ public sealed class ScriptedInput : IInputSource
             frame.pointers.Add((0, p));
         frame.mouseTopLeft = mouse;
         frame.mouseDelta = mouse - lastMouse;
+        frame.rightButton = rightButton;
         lastMouse = mouse;
         frame.acceleration = new Vector3(tilt, 0, -1);
         frame.quit = quit;
@@ -92,6 +99,8 @@ public sealed class ScriptedInput : IInputSource
                     pointer = mouse;
                 break;
             case Kind.PointerUp: mouse = new Vector2(e.X, e.Y); pointer = null; break;
+            case Kind.RightDown: rightButton = true; break;
+            case Kind.RightUp: rightButton = false; break;
             case Kind.Tilt: tilt = e.X; break;
             case Kind.Quit: quit = true; break;
         }

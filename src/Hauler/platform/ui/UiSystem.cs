@@ -227,7 +227,7 @@ public sealed partial class UiSystem : ISubsystem
         }
         var components = o.Components;
         for (int i = components.Count - 1; i >= 0; i--)
-            if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } g && RectTransform.Contains(m, size, pivot, point))
+            if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } g && RectTransform.Contains(m, size, pivot, point, g.HitCornerRadius))
                 return g;
         return null;
     }
