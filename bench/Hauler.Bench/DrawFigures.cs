@@ -29,8 +29,8 @@ public sealed class DrawFigures : IFigureGroup
     {
         var registry = new SceneRegistry();
         registry.Register(0, "Scenery", Build);
-        using var session = DesktopSession.Open(new LaunchOptions { Windowed = true, Quality = quality }, registry, out string error,
-            capFrameRate: false, store: new PreferenceStore());
+        var window = new WindowOptions { Windowed = true, Quality = quality, CapFrameRate = false };
+        using var session = DesktopSession.Open(registry, new HostOptions(), window, out string error);
         if (session == null)
         {
             Console.Error.WriteLine($"bench: {error}");

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
-using Hauler.Platform.Headless;
 using Hauler.Scenes;
 using Hauler.Shared;
 
@@ -25,11 +24,12 @@ public sealed class DrawnDrivingFigures : IFigureGroup
     static double Measure(Quality quality)
     {
         string prefs = Path.Combine(Path.GetTempPath(), "hauler-bench-" + Guid.NewGuid().ToString("N"));
-        var options = new LaunchOptions { Windowed = true, Quality = quality, NoAds = true, PrefsDir = prefs };
         ScriptedInput.Event[] script = [new(1, ScriptedInput.Kind.KeyDown, Key.Up), new(200, ScriptedInput.Kind.KeyDown, Key.Right)];
+        var window = new WindowOptions { Windowed = true, Quality = quality, CapFrameRate = false };
         try
         {
-            using var session = DesktopSession.Open(options, GameScenes.CreateRegistry(), out _, script, capFrameRate: false);
+            var host = new HostOptions { Prefs = PreferenceStore.Open(prefs), Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true, Script = script };
+            using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out _);
             if (session == null)
                 return -1;
             session.Engine.LoadScene(SceneIds.Driving);

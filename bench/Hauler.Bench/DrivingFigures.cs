@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
@@ -27,19 +26,7 @@ public sealed class DrivingFigures : IFigureGroup
         host.Input.KeyDown(Key.Up);
         host.Input.KeyDown(Key.Right);
         host.Step(WarmUp);
-
-        var ticks = new long[Frames];
-        var clock = new Stopwatch();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++)
-        {
-            clock.Restart();
-            host.Step();
-            ticks[i] = clock.ElapsedTicks;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(ticks);
-        double medianMs = ticks[Frames / 2] * 1000.0 / Stopwatch.Frequency;
-        return (medianMs, (double)allocated / Frames);
+        // Each frame timed on its own: the figure is the median frame.
+        return Timing.PerFrame(host.Step, Frames, batches: Frames);
     }
 }

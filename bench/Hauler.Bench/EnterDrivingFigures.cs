@@ -10,8 +10,8 @@ namespace Hauler.Bench;
 /// <summary>
 /// Play pressed on the home menu until the driving scene has settled: its first load, the follow camera's
 /// reload and the frames between, up to the second scene's first physics step. The first entry of the process
-/// and the median of later ones. As the game does at launch, the map's data is prepared first (in the game this
-/// happens on a worker thread while the splash shows).
+/// and the median of later ones. As the game does once its host is up, the map's data is prepared first (in the
+/// game this happens on a worker thread while the splash shows).
 /// </summary>
 public sealed class EnterDrivingFigures : IFigureGroup
 {
@@ -28,9 +28,9 @@ public sealed class EnterDrivingFigures : IFigureGroup
 
     static (double, double) Measure()
     {
+        using var host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
         MapData.Prepare();
         MapData.WaitForPrepared();
-        using var host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
         var times = new double[Entries];
         for (int i = 0; i < Entries; i++)
         {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 
@@ -22,28 +21,13 @@ public sealed class FrameLoopFigures : IFigureGroup
 
     static (double, double) Measure()
     {
-        var registry = new SceneRegistry();
-        registry.Register(0, "Bench", static () =>
+        using var host = HeadlessHost.ForScene(static () =>
         {
             for (int i = 0; i < Objects; i++)
                 new GameObject("Object " + i).AddComponent<TrivialUpdate>();
         });
-        using var host = new HeadlessHost(registry, 1f / 60f);
         host.Load(0);
         host.Step(WarmUp);
-
-        // The median of batches: other work on the machine shows up in a few of them, not in the figure.
-        var batches = new double[Batches];
-        var clock = new Stopwatch();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int b = 0; b < Batches; b++)
-        {
-            clock.Restart();
-            host.Step(Frames / Batches);
-            batches[b] = clock.Elapsed.TotalMilliseconds / (Frames / Batches);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(batches);
-        return (batches[Batches / 2], (double)allocated / Frames);
+        return Timing.PerFrame(host.Step, Frames, Batches);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
@@ -22,28 +21,14 @@ public sealed class InterfaceFigures : IFigureGroup
 
     static (double, double) Measure()
     {
-        var registry = new SceneRegistry();
-        registry.Register(0, "Bench", Build);
-        using var host = new HeadlessHost(registry, 1f / 60f);
+        using var host = HeadlessHost.ForScene(Build);
         var events = new List<ScriptedInput.Event> { new(1, ScriptedInput.Kind.PointerDown, X: 200, Y: 520) };
         for (int f = 2; f < WarmUp + Frames + 2; f++)
             events.Add(new(f, ScriptedInput.Kind.PointerMove, X: 200 + (f % 40), Y: 520 - (f % 30)));
         host.Input.Schedule(events);
         host.Load(0);
         host.Step(WarmUp);
-
-        var batches = new double[Batches];
-        var clock = new Stopwatch();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int b = 0; b < Batches; b++)
-        {
-            clock.Restart();
-            host.Step(Frames / Batches);
-            batches[b] = clock.Elapsed.TotalMilliseconds / (Frames / Batches);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(batches);
-        return (batches[Batches / 2], (double)allocated / Frames);
+        return Timing.PerFrame(host.Step, Frames, Batches);
     }
 
     static void Build()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
@@ -26,8 +25,7 @@ public sealed class PhysicsFigures : IFigureGroup
     static (double, double) Measure()
     {
         WheelRig rig = null!;
-        var registry = new SceneRegistry();
-        registry.Register(0, "Bench", () =>
+        using var host = HeadlessHost.ForScene(() =>
         {
             WheelRig.Ground(400f);
             rig = WheelRig.Build(new Vector3(0f, WheelRig.RideHeight, 0f));
@@ -38,7 +36,7 @@ public sealed class PhysicsFigures : IFigureGroup
                 float radius = 30f + (i % 5) * 6f;
                 var o = new GameObject($"Static{i}");
                 o.Transform.Position = new Vector3(MathF.Sin(angle) * radius, 1f, MathF.Cos(angle) * radius);
-                o.Transform.Rotation = Transform.FromEuler(0f, angle * 57.3f, 0f);
+                o.Transform.Rotation = Transform.FromEuler(0f, float.RadiansToDegrees(angle), 0f);
                 if (i % 10 == 0)
                 {
                     var zone = o.AddComponent<BoxCollider>();
@@ -50,8 +48,7 @@ public sealed class PhysicsFigures : IFigureGroup
                 else
                     o.AddComponent<BoxCollider>().Size = new Vector3(1f, 2f, 3f);
             }
-        });
-        using var host = new HeadlessHost(registry, Engine.FixedStep);
+        }, Engine.FixedStep);
         host.Load(0);
         void Run(int steps)
         {
@@ -62,18 +59,6 @@ public sealed class PhysicsFigures : IFigureGroup
             }
         }
         Run(WarmUp);
-
-        var batches = new double[Batches];
-        var clock = new Stopwatch();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int b = 0; b < Batches; b++)
-        {
-            clock.Restart();
-            Run(Steps / Batches);
-            batches[b] = clock.Elapsed.TotalMilliseconds / (Steps / Batches);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(batches);
-        return (batches[Batches / 2], (double)allocated / Steps);
+        return Timing.PerFrame(Run, Steps, Batches);
     }
 }

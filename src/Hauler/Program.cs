@@ -1,21 +1,20 @@
+using System.Diagnostics;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
 using Hauler.Scenes.Map;
+using Hauler.Shared;
 
 namespace Hauler;
 
+/// <summary>Reads the command line, builds the host it asks for (a window, or none) with the game's content, and runs it.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args is ["--prefs-soak", var soakDir])
-            return PreferenceSoak.Run(soakDir);
-        if (args is ["--prefs-soak", var coalescedDir, "--coalesced"])
-            return PreferenceSoak.RunCoalesced(coalescedDir);
-        LaunchOptions options;
         var registry = GameScenes.CreateRegistry();
+        LaunchOptions options;
         int scene;
         IReadOnlyList<ScriptedInput.Event> script = [];
         try
@@ -37,20 +36,58 @@ public static class Program
             Console.Error.WriteLine($"hauler: {e.Message}");
             return 2;
         }
-        LaunchOptions.Current = options;
-        MapData.Prepare();
-        if (!options.Headless)
-            DesktopServices.Install();
-        using var store = PreferenceStore.Open(options.PrefsDir ?? PreferenceStore.DefaultFolder());
-        Prefs.Current = store;
+        var host = new HostOptions
+        {
+            Prefs = PreferenceStore.Open(options.PrefsDir ?? PreferenceStore.DefaultFolder()),
+            Theme = EngineContent.Theme,
+            AdTips = EngineContent.AdTips,
+            NoAds = options.NoAds,
+            TouchControls = options.Touch,
+            Script = script,
+        };
+        return options.Headless ? RunHeadless(registry, scene, host, options) : RunWindowed(registry, scene, host, options);
+    }
 
-        if (!options.Headless)
-            return DesktopHost.Run(options, registry, store);
-        var host = new HeadlessHost(registry, options.FixedDt ?? 1f / 60f, store);
-        host.Input.Schedule(script);
-        host.Engine.Strict = false;
-        host.Engine.LoadScene(scene);
-        host.Run(options.Frames, realTime: options.FixedDt == null);
+    static int RunHeadless(SceneRegistry registry, int scene, HostOptions host, LaunchOptions options)
+    {
+        using var headless = new HeadlessHost(registry, options.FixedDt ?? 1f / 60f, host);
+        MapData.Prepare();
+        headless.Engine.Strict = false;
+        headless.Engine.LoadScene(scene);
+        headless.Run(options.Frames, realTime: options.FixedDt == null);
+        return 0;
+    }
+
+    /// <summary>Runs the game in a window until it is closed, or for <c>--frames</c> frames.</summary>
+    static int RunWindowed(SceneRegistry registry, int scene, HostOptions host, LaunchOptions options)
+    {
+        var window = new WindowOptions { Windowed = options.Windowed, Quality = options.Quality };
+        using var session = DesktopSession.Open(registry, host, window, out string error);
+        if (session == null)
+        {
+            Console.Error.WriteLine($"hauler: {error}");
+            return 1;
+        }
+        MapData.Prepare();
+        session.Engine.LoadScene(scene);
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        for (int frame = 0; options.Frames is not { } n || frame < n; frame++)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = options.FixedDt ?? (frame == 0 ? 1f / 60f : (float)(now - last));
+            last = now;
+            if (options.Screenshot != null && options.Frames is { } total && frame == total - 1)
+                session.Renderer.ScreenshotPath = options.Screenshot;
+            session.Frame(dt);
+            if (session.QuitRequested)
+                break;
+        }
+        if (options.Screenshot != null && options.Frames != null && !session.Renderer.ScreenshotWritten)
+        {
+            Console.Error.WriteLine($"hauler: the screenshot '{options.Screenshot}' was not written");
+            return 1;
+        }
         return 0;
     }
 }

@@ -22,9 +22,8 @@ public sealed class InputSystem : Behaviour
     public float steerInput;
     public float throttleInput;
     public GameObject steerButtons = null!;
-    /// <summary>The on-screen steering wheel; absent where the scene offers none.</summary>
-    public GameObject? steeringWheelObject;
-    public ISteeringWheel? steeringWheel;
+    public GameObject steeringWheelObject = null!;
+    public SteeringWheel steeringWheel = null!;
     public bool useSteeringWheel;
     public float tiltSensitivity = 10f;
     public float tiltFilterTime = 0.5f;
@@ -33,6 +32,9 @@ public sealed class InputSystem : Behaviour
     public bool useTilt;
     public VehicleHorn horn = null!;
 
+    /// <summary>The on-screen horn button is down: the horn sounds every frame, as while H is held.</summary>
+    public bool hornHeld;
+
     /// <summary>On-screen controls that only touch mode uses (pedals, horn button); hidden in keyboard mode.</summary>
     public GameObject touchOnlyControls = null!;
 
@@ -40,7 +42,7 @@ public sealed class InputSystem : Behaviour
     {
         Instance = this;
         horn = GetComponent<VehicleHorn>()!;
-        steeringWheel = steeringWheelObject?.GetComponent<ISteeringWheel>();
+        steeringWheel = steeringWheelObject.GetComponent<SteeringWheel>()!;
     }
 
     protected override void Start() => PreparingSteer();
@@ -52,7 +54,7 @@ public sealed class InputSystem : Behaviour
         useSteeringWheel = method == SteeringMethod.Wheel;
         useTilt = method == SteeringMethod.Tilt;
         steerButtons.SetActive(method == SteeringMethod.Buttons && !useKeyboard);
-        steeringWheelObject?.SetActive(method == SteeringMethod.Wheel && !useKeyboard);
+        steeringWheelObject.SetActive(method == SteeringMethod.Wheel && !useKeyboard);
         touchOnlyControls.SetActive(!useKeyboard);
         vehicle = GameObject.FindObjectOfType<VehicleController>();
     }
@@ -80,6 +82,19 @@ public sealed class InputSystem : Behaviour
 
     public void SteerRelease() => steerInput = 0f;
 
+    /// <summary>The horn button went down: the horn sounds until it is let go.</summary>
+    public void HornHold()
+    {
+        hornHeld = true;
+        horn.HornOn();
+    }
+
+    public void HornRelease()
+    {
+        hornHeld = false;
+        horn.HornOff();
+    }
+
     /// <summary>Stops the truck at once and clears both inputs; for screens, zones and dialogues that take over.</summary>
     public void TurnOffMachine()
     {
@@ -87,6 +102,8 @@ public sealed class InputSystem : Behaviour
             vehicle!.Move(0f, 0f);
         steerInput = 0f;
         throttleInput = 0f;
+        // A horn button hidden under a screen never hears its release.
+        hornHeld = false;
     }
 
     static void BurnFuel()
@@ -105,13 +122,13 @@ public sealed class InputSystem : Behaviour
     {
         if (!Component.IsAlive(vehicle))
             return;
-        // A screen over the driving controls holds the keys back from the truck, as it keeps a finger off the
-        // pedals on a phone.
         if (BlockingNoticeShown())
             TurnOffMachine();
         else if (useKeyboard && PlayUi.Instance!.DrivingControlsReachable)
             ReadKeyboard();
         else if (useKeyboard)
+            // A screen over the driving controls holds the keys back from the truck, as it keeps a finger off
+            // the pedals on a phone.
             throttleInput = steerInput = 0f;
         else
             ReadOnScreen();
@@ -145,7 +162,9 @@ public sealed class InputSystem : Behaviour
             tiltSteer = Math.Clamp(tiltSensitivity * filteredAcceleration.X, -1f, 1f);
             steerInput = tiltSteer;
         }
-        if (useSteeringWheel && steeringWheel != null)
+        if (useSteeringWheel)
             steerInput = steeringWheel.GetClampedValue();
+        if (hornHeld)
+            horn.HornOn();
     }
 }

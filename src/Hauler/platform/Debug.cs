@@ -10,4 +10,11 @@ public static class Debug
         else
             Console.Error.WriteLine(line);
     }
+
+    /// <summary>An error line naming the behaviour or component it concerns.</summary>
+    public static void LogError(string message, Component context)
+    {
+        string where = context.Exists ? $"{context.GetType().Name} on '{context.GameObject.Name}'" : context.GetType().Name;
+        Log($"{message} ({where})");
+    }
 }

@@ -1,5 +1,3 @@
-using Hauler.Platform.Physics;
-
 namespace Hauler.Platform;
 
 /// <summary>
@@ -27,14 +25,16 @@ public sealed class Engine
     int pendingLoad = -1;
     bool needsCompaction;
 
-    public Engine(SceneRegistry registry, InputModel? input = null)
+    /// <param name="services">What the run shares; its host built it.</param>
+    /// <param name="input">Where the devices' state comes from each frame; none reads nothing.</param>
+    public Engine(SceneRegistry registry, EngineServices services, IInputSource? input)
     {
         this.registry = registry;
-        Input = input ?? new InputModel(null);
+        Services = services;
+        Input = new InputModel(input, services.Screen) { EmulatesTilt = services.TouchControls };
         Sequences = new Sequences(this);
         DelayedCalls = new DelayedCalls(this);
         Scene = new Scene(this, -1, "") { Unloaded = true };
-        Physics = new JitterPhysics();
         current = this;
     }
 
@@ -44,13 +44,17 @@ public sealed class Engine
     internal static bool HasCurrent => current != null;
 
     public Scene Scene { get; private set; }
+    public EngineServices Services { get; }
     public InputModel Input { get; }
-    public IPhysicsBackend Physics { get; set; }
+    public IPhysicsBackend Physics => Services.Physics;
     public IRenderer? Renderer { get; set; }
-    public IPointerRouter? PointerRouter { get; set; }
+
+    /// <summary>The interface's pointer and key routing, made when the first canvas or menu comes on.</summary>
+    internal UiSystem? Interface { get; set; }
+
     public List<ISubsystem> Subsystems { get; } = new();
 
-    /// <summary>Asked before the pointer router, first to last; one that takes the input stops the routing.</summary>
+    /// <summary>Asked before the interface, first to last; one that takes the input stops the routing.</summary>
     public List<IInputLayer> InputLayers { get; } = new();
 
     /// <summary>Drawn by the renderer after the 3D cameras, first to last.</summary>
@@ -105,7 +109,7 @@ public sealed class Engine
 
         Input.Update(dt);
         if (!RouteInputLayers())
-            PointerRouter?.Route();
+            Interface?.Route();
 
         RunStarts();
         CatchUpPhysics(dt);
@@ -195,6 +199,7 @@ public sealed class Engine
         Sequences.Clear();
         DelayedCalls.Clear();
         Physics.Clear();
+        Services.Render.Reset();
         for (int i = 0; i < Subsystems.Count; i++)
             Subsystems[i].SceneUnloaded();
         accumulator = 0;
@@ -279,19 +284,6 @@ public sealed class Engine
         }
     }
 
-    /// <summary>Runs a callback that a physics or interface event sends to a behaviour, under the same error policy.</summary>
-    public void Guard(Behaviour behaviour, Action action, string what)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e) when (!Strict)
-        {
-            Report(behaviour, what, e);
-        }
-    }
-
     void Report(Behaviour behaviour, string what, Exception e)
     {
         if (reportedFailures.Add((behaviour.GetType(), what)))
@@ -309,25 +301,35 @@ public sealed class Engine
     }
 
     /// <summary>Sends "trigger entered" to the live behaviours on an object.</summary>
-    public static void SendTriggerEnter(GameObject target, Collider other)
-    {
-        var components = target.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour { live: true } b)
-                b.GameObject.Scene.Engine.Guard(b, () => b.RunTriggerEnter(other), "OnTriggerEnter");
-    }
+    internal static void SendTriggerEnter(GameObject target, Collider other) =>
+        Send(target, other, static (b, o) => b.RunTriggerEnter(o), "OnTriggerEnter");
 
     /// <summary>Sends "collision began" to the live behaviours on an object.</summary>
-    public static void SendCollisionEnter(GameObject target, Collision collision)
+    internal static void SendCollisionEnter(GameObject target, Collision collision) =>
+        Send(target, collision, static (b, c) => b.RunCollisionEnter(c), "OnCollisionEnter");
+
+    // The callbacks are static lambdas, made once: an event allocates nothing.
+    static void Send<T>(GameObject target, T argument, Action<Behaviour, T> callback, string what)
     {
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour { live: true } b)
-                b.GameObject.Scene.Engine.Guard(b, () => b.RunCollisionEnter(collision), "OnCollisionEnter");
+        {
+            if (components[i] is not Behaviour { live: true } b)
+                continue;
+            var engine = b.GameObject.Scene.Engine;
+            try
+            {
+                callback(b, argument);
+            }
+            catch (Exception e) when (!engine.Strict)
+            {
+                engine.Report(b, what, e);
+            }
+        }
     }
 
     /// <summary>Sends "became visible" to the live behaviours on an object.</summary>
-    public static void SendBecameVisible(GameObject target)
+    internal static void SendBecameVisible(GameObject target)
     {
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)

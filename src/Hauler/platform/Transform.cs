@@ -169,11 +169,8 @@ public sealed class Transform
         dirty = false;
     }
 
-    const float Deg = 180f / MathF.PI;
-    const float Rad = MathF.PI / 180f;
-
     /// <summary>Rotation from Euler degrees: z first, then x, then y.</summary>
-    public static Quaternion FromEuler(Vector3 degrees) => Quaternion.CreateFromYawPitchRoll(degrees.Y * Rad, degrees.X * Rad, degrees.Z * Rad);
+    public static Quaternion FromEuler(Vector3 degrees) => Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(degrees.Y), float.DegreesToRadians(degrees.X), float.DegreesToRadians(degrees.Z));
 
     public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new Vector3(x, y, z));
 
@@ -195,7 +192,7 @@ public sealed class Transform
             yaw = MathF.Atan2(-right.Z, right.X);
             roll = 0f;
         }
-        return new Vector3(Wrap360(pitch * Deg), Wrap360(yaw * Deg), Wrap360(roll * Deg));
+        return new Vector3(Wrap360(float.RadiansToDegrees(pitch)), Wrap360(float.RadiansToDegrees(yaw)), Wrap360(float.RadiansToDegrees(roll)));
     }
 
     /// <summary>The rotation whose +z is the forward direction and whose +y leans towards up.</summary>

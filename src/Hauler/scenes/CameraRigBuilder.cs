@@ -1,12 +1,16 @@
 using System.Numerics;
 using Hauler.Cameras;
+using Hauler.DriverInput;
 using Hauler.Platform;
 using Hauler.Scenes.Scenery;
 using Hauler.Scenes.Truck;
 
 namespace Hauler.Scenes;
 
-/// <summary>The chase camera: the main camera, first in the camera switch's list.</summary>
+/// <summary>
+/// The chase camera: the main camera, first in the camera switch's list. A right-mouse drag (or a finger on the
+/// open view) swings it round the truck, through the drag area's look axes.
+/// </summary>
 public static class CameraRigBuilder
 {
     public static GameObject Build(TruckParts truck)
@@ -26,6 +30,10 @@ public static class CameraRigBuilder
         follow.followHeight = 4.8f;
         follow.heightDamping = 2.5f;
         follow.targetOffset = new Vector3(0f, 1.5f, 0f);
+        var look = chase.AddComponent<OrbitLook>();
+        look.target = truck.Root.Transform;
+        look.pivotHeight = follow.targetOffset.Y;
+        new GameObject("TouchField").AddComponent<TouchField>();
         return chase;
     }
 }

@@ -14,9 +14,9 @@ public static class DrivingCameras
     public static CameraSwitch Build(GameObject chaseCamera, Transform truck, UiParent? hud = null)
     {
         var cab = new GameObject("Cab Camera", truck);
-        // The driver's eye, just through the windscreen (the glass is opaque from inside).
-        cab.Transform.LocalPosition = new Vector3(-0.45f, 2.6f, 3.5f);
-        cab.Transform.LocalEulerAngles = new Vector3(5f, 0f, 0f);
+        // The driver's eye, in the left seat behind the wheel.
+        cab.Transform.LocalPosition = new Vector3(-0.5f, 2.62f, 2.3f);
+        cab.Transform.LocalEulerAngles = new Vector3(15f, 0f, 0f);
         var cabView = cab.AddComponent<Camera>();
         cabView.FieldOfView = 70f;
         cabView.NearClipPlane = 0.05f;

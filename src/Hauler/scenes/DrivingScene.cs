@@ -71,9 +71,10 @@ public static class DrivingScene
         horn.hornClip = SoundBank.Instance.Horn;
         horn.hornEndClip = SoundBank.Instance.HornRelease;
         var input = hub.AddComponent<InputSystem>();
-        input.useKeyboard = !LaunchOptions.Current.Touch;
-        DrivingUiBuilder.BuildTouchControls(ui, input, horn);
+        input.useKeyboard = !Input.TouchControls;
+        DrivingUiBuilder.BuildTouchControls(ui, input);
         input.steerButtons = ui.SteerButtons;
+        input.steeringWheelObject = SteeringWheelBuilder.Build(ui);
         input.touchOnlyControls = ui.TouchOnlyControls;
 
         var readout = ui.DrivingControls.AddComponent<SpeedReadout>();

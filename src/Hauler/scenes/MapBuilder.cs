@@ -9,6 +9,9 @@ namespace Hauler.Scenes;
 /// <summary>Builds the map: ground, roads, places, tow anchors and scenery.</summary>
 public static class MapBuilder
 {
+    /// <summary>How grass holds a sliding tyre: a spin at 70 mph dies within a second or two.</summary>
+    const float GrassScrub = 1.2f;
+
     public static MapTerrain Terrain => MapData.Shared.Terrain;
 
     public static MapObjects Build(SceneMaterials materials)
@@ -26,6 +29,7 @@ public static class MapBuilder
             places.Build(place);
         TowPoints(map);
         new SceneryBuilder(map, solid, colliders, lamps).Build();
+        MapEdgeBuilder.Build(map, solid);
         solid.Emit(map.Root.Transform, materials.Scenery);
         glow.Emit(map.Root.Transform, materials.Glow);
         return map;
@@ -34,7 +38,9 @@ public static class MapBuilder
     static void Ground(MapObjects map, MapData data, SceneMaterials materials)
     {
         var ground = new GameObject("Ground", map.Root.Transform);
-        ground.AddComponent<MeshCollider>().SharedMesh = data.GroundCollider;
+        var collider = ground.AddComponent<MeshCollider>();
+        collider.SharedMesh = data.GroundCollider;
+        collider.SlideScrub = GrassScrub;
         foreach (var (position, mesh) in data.GroundChunks)
         {
             var part = new GameObject("GroundChunk", ground.Transform);

@@ -4,10 +4,15 @@ using Hauler.Truck;
 
 namespace Hauler.Screens;
 
-/// <summary>Shows the truck's speed in whole mph and its engaged gear; texts change only when the numbers do.</summary>
+/// <summary>
+/// Shows the truck's speed in whole mph and its engaged gear, R while it rolls backwards; texts change only when
+/// the numbers do.
+/// </summary>
 public sealed class SpeedReadout : Behaviour
 {
     const int MaxShown = 300;
+    const string Reverse = "GEAR R";
+    const int ReverseShown = 0;
 
     static readonly string[] Speeds = Numbers(MaxShown + 1, "");
     static readonly string[] Gears = Numbers(32, "GEAR ");
@@ -27,11 +32,11 @@ public sealed class SpeedReadout : Behaviour
             shownSpeed = speed;
             speedText.Value = Speeds[speed];
         }
-        int gear = Math.Clamp(vehicle.currentGear + 1, 1, Gears.Length - 1);
+        int gear = vehicle.isReversing ? ReverseShown : Math.Clamp(vehicle.currentGear + 1, 1, Gears.Length - 1);
         if (gear != shownGear)
         {
             shownGear = gear;
-            gearText.Value = Gears[gear];
+            gearText.Value = gear == ReverseShown ? Reverse : Gears[gear];
         }
     }
 

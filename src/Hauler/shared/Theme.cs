@@ -23,6 +23,15 @@ public static class Theme
     /// <summary>The damage bar and the notices that stop the truck.</summary>
     public static readonly Color Danger = Color.FromBytes(236, 74, 52);
 
+    /// <summary>The face of the cards drawn over the game (ads, the share sheet).</summary>
+    public static readonly Color Paper = Color.FromBytes(250, 246, 236);
+
+    /// <summary>Text on paper and on light buttons.</summary>
+    public static readonly Color Ink = Color.FromBytes(32, 36, 44);
+
+    /// <summary>Secondary text on paper.</summary>
+    public static readonly Color Muted = Color.FromBytes(120, 126, 136);
+
     /// <summary>Texts read at a glance while driving: money and advice.</summary>
     public static readonly Color Highlight = Color.FromBytes(255, 226, 90);
 
@@ -35,6 +44,6 @@ public static class Theme
     /// <summary>The loading cover: the road is all but hidden.</summary>
     public static readonly Color Cover = new(0.06f, 0.08f, 0.12f, 0.96f);
 
-    /// <summary>Secondary texts on a panel: captions, notes, key hints.</summary>
-    public static readonly Color Muted = new(1f, 1f, 1f, 0.7f);
+    /// <summary>Secondary texts on dark glass: captions, notes, key hints.</summary>
+    public static readonly Color Caption = new(1f, 1f, 1f, 0.7f);
 }

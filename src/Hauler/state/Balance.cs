@@ -31,12 +31,19 @@ public sealed class Balance : Behaviour
         SeedFirstRun();
     }
 
-    /// <summary>A fresh (or erased) store starts over with money and a full tank.</summary>
+    /// <summary>
+    /// A fresh (or erased) store starts over with money and a full tank. A steering method picked in the home
+    /// menu before this first drive is the player's choice and survives the clearing.
+    /// </summary>
     public static void SeedFirstRun()
     {
         if (Prefs.GetInt(PrefKeys.FirstTimePlay) != 0)
             return;
+        bool steeringChosen = Prefs.HasKey(PrefKeys.Steering);
+        int steering = Prefs.GetInt(PrefKeys.Steering);
         Prefs.DeleteAll();
+        if (steeringChosen)
+            Prefs.SetInt(PrefKeys.Steering, steering);
         Prefs.SetInt(PrefKeys.Balance, PrefKeys.SeedBalance);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);

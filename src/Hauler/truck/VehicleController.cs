@@ -14,6 +14,12 @@ public sealed class VehicleController : Behaviour
     public const float MetresPerSecondToMph = 2.2369363f;
     public const float DefaultMaxSteerAngle = 43f;
 
+    /// <summary>
+    /// Forward speed (m/s) within which the truck counts as standing: a body at rest is never held at exactly
+    /// zero, and a creep of a few micrometres a second must not decide which pedal brakes.
+    /// </summary>
+    public const float StandingSpeed = 0.005f;
+
     /// <summary>Gate of every wheel and drag update; the scene sets it.</summary>
     public bool canDrive;
     public WheelCollider[] wheelColliders = [];
@@ -30,6 +36,8 @@ public sealed class VehicleController : Behaviour
     public Vector3 velocity;
     public Vector3 localVelocity;
     public bool isReversing;
+    /// <summary>True while the forward speed is within <see cref="StandingSpeed"/> of zero: neither pedal brakes.</summary>
+    public bool isStanding;
     public Rigidbody body = null!;
     public int gearCount = 10;
     public int currentGear;
@@ -41,6 +49,8 @@ public sealed class VehicleController : Behaviour
     public ParticleEmitter exhaustSmoke = null!;
     public float smokeMaxSpeed = 30f;
     public float topSpeed = 300f;
+    /// <summary>Speed (mph) at which the reverse drive has faded to nothing: reverse is a slow gear.</summary>
+    public float reverseTopSpeed = 10f;
     public ParticleEmission smokeEmission = null!;
 
     /// <summary>Stores the inputs the next frame acts on.</summary>
@@ -70,7 +80,8 @@ public sealed class VehicleController : Behaviour
         velocity = body.Velocity;
         currentSpeed = velocity.Length() * MetresPerSecondToMph;
         localVelocity = Transform.InverseTransformDirection(velocity);
-        isReversing = localVelocity.Z < 0f;
+        isStanding = MathF.Abs(localVelocity.Z) <= StandingSpeed;
+        isReversing = localVelocity.Z < -StandingSpeed;
         for (int i = 0; i < wheelColliders.Length; i++)
         {
             wheelColliders[i].GetWorldPose(out var position, out var rotation);
@@ -91,6 +102,8 @@ public sealed class VehicleController : Behaviour
 
         float drive = motorTorque * driveInput * gearRatios[currentGear];
         drive = Math.Clamp(drive, -0.5f * motorTorque, motorTorque);
+        if (drive < 0f && isReversing)
+            drive *= ReverseFade();
         wheelColliders[2].MotorTorque = drive;
         wheelColliders[3].MotorTorque = drive;
 
@@ -104,7 +117,7 @@ public sealed class VehicleController : Behaviour
         {
             front = rear = brakeTorque / 5f;
         }
-        else if ((driveInput < 0f && !isReversing) || (driveInput > 0f && isReversing))
+        else if (!isStanding && ((driveInput < 0f && !isReversing) || (driveInput > 0f && isReversing)))
         {
             front = MathF.Abs(driveInput) * brakeTorque;
             rear = MathF.Abs(0.5f * driveInput) * brakeTorque;
@@ -117,6 +130,14 @@ public sealed class VehicleController : Behaviour
         wheelColliders[1].BrakeTorque = front;
         wheelColliders[2].BrakeTorque = rear;
         wheelColliders[3].BrakeTorque = rear;
+    }
+
+    /// <summary>Full reverse torque up to 2 mph short of <see cref="reverseTopSpeed"/>, none at it.</summary>
+    float ReverseFade()
+    {
+        const float FadeBand = 2f;
+        float backwards = -localVelocity.Z * MetresPerSecondToMph;
+        return Math.Clamp((reverseTopSpeed - backwards) / FadeBand, 0f, 1f);
     }
 
     /// <summary>Smoke only when pulling away slowly; the switch is written only when it changes.</summary>

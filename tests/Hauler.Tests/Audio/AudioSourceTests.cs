@@ -11,13 +11,11 @@ public class AudioSourceTests
     static (HeadlessHost Host, AudioSource Source) Run(Action<AudioSource> setUp)
     {
         AudioSource source = null!;
-        var registry = new SceneRegistry();
-        registry.Register(0, "Audio", () =>
+        var host = HeadlessHost.ForScene(() =>
         {
             source = new GameObject("Speaker").AddComponent<AudioSource>();
             setUp(source);
-        });
-        var host = new HeadlessHost(registry, 0.1f);
+        }, 0.1f);
         host.Load(0);
         return (host, source);
     }

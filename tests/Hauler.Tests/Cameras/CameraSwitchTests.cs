@@ -51,8 +51,7 @@ public class CameraSwitchTests
             s.cameraNumberText = text;
             s.cinematicCamera = cinematic;
         });
-        rig.host = new HeadlessHost(registry);
-        Ads.Install(rig.host.Engine, rig.ads);
+        rig.host = new HeadlessHost(registry, ads: rig.ads);
         rig.host.Load(0);
         rig.cameraSwitch = CameraSwitch.Instance!;
         rig.ads.calls.Clear();
@@ -147,8 +146,7 @@ public class CameraSwitchTests
             chase.AddComponent<Camera>();
             Hauler.Scenes.DrivingCameras.Build(chase, truck.Transform, Ui.Canvas("HUD"));
         });
-        var host = new HeadlessHost(registry);
-        Ads.Install(host.Engine, new RecordingAdService());
+        var host = new HeadlessHost(registry, ads: new RecordingAdService());
         host.Load(0);
         var s = CameraSwitch.Instance!;
         var button = HeadlessHost.Find("Camera Button")!.GetComponent<Button>()!;
@@ -164,10 +162,9 @@ public class CameraSwitchTests
     [Fact]
     public void InTheDrivingScene_TheCKey_StepsToTheNextCamera()
     {
-        var host = new HeadlessHost(Hauler.Scenes.GameScenes.CreateRegistry());
         var ads = new RecordingAdService();
-        Ads.Install(host.Engine, ads);
-        host.Load(Hauler.Shared.SceneIds.Driving);
+        var host = new HeadlessHost(Hauler.Scenes.GameScenes.CreateRegistry(), ads: ads);
+        host.Load(SceneIds.Driving);
         Scenes.DrivingSceneFixture.Settle(host);
         var s = CameraSwitch.Instance!;
         Assert.True(s.flares.Length > 0);

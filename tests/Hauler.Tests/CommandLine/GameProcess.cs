@@ -2,10 +2,12 @@ using System.Diagnostics;
 
 namespace Hauler.Tests.CommandLine;
 
-/// <summary>Runs the built game as its own process.</summary>
+/// <summary>Runs the built game (or another program built beside it) as its own process.</summary>
 internal static class GameProcess
 {
-    public static Process Start(params string[] args)
+    public static Process Start(params string[] args) => Start("Hauler.dll", args);
+
+    public static Process Start(string program, IEnumerable<string> args)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)
@@ -14,7 +16,7 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hauler.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         return Process.Start(start)!;

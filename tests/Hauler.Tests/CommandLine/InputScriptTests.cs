@@ -1,6 +1,5 @@
 using Hauler.Platform;
-using Hauler.Platform.Headless;
-using static Hauler.Platform.Headless.ScriptedInput;
+using static Hauler.Platform.ScriptedInput;
 
 namespace Hauler.Tests.CommandLine;
 
@@ -18,6 +17,8 @@ public class InputScriptTests
             "31 pointer-down 640 360",
             "32 pointer-move 650.5 361",
             "33 pointer-up 650.5 361",
+            "34 right-down",
+            "35 right-up",
             "40 tilt -0.25",
             "41 key-down Escape",
             "90 quit",
@@ -30,6 +31,8 @@ public class InputScriptTests
                 new Event(31, Kind.PointerDown, X: 640, Y: 360),
                 new Event(32, Kind.PointerMove, X: 650.5f, Y: 361),
                 new Event(33, Kind.PointerUp, X: 650.5f, Y: 361),
+                new Event(34, Kind.RightDown),
+                new Event(35, Kind.RightUp),
                 new Event(40, Kind.Tilt, X: -0.25f),
                 new Event(41, Kind.KeyDown, Key.Escape),
                 new Event(90, Kind.Quit),
@@ -49,6 +52,7 @@ public class InputScriptTests
     [InlineData("5 pointer-move 10 y")]
     [InlineData("5 tilt")]
     [InlineData("5 quit now")]
+    [InlineData("5 right-down 10 10")]
     [InlineData("5 jump")]
     public void AMalformedLine_IsReportedWithFileAndLine(string bad)
     {

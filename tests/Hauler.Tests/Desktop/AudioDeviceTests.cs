@@ -13,8 +13,7 @@ public class AudioDeviceTests
         var hum = AudioClip.Synthesize("hum", 0.5f, static t => 0.3f * MathF.Sin(t * 220f * MathF.Tau));
         var blip = AudioClip.Synthesize("blip", 30f, static t => 0.3f * MathF.Sin(t * 880f * MathF.Tau));
         AudioSource engine = null!, horn = null!, gear = null!;
-        var registry = new SceneRegistry();
-        registry.Register(100, "Audio", () =>
+        using var session = Sessions.Open(() =>
         {
             TestScenes.AddCamera(Vector3.Zero, Vector3.UnitZ);
             var truck = new GameObject("Truck");
@@ -30,10 +29,7 @@ public class AudioDeviceTests
             gear.Clip = blip;
             gear.PlayOnAwake = false;
         });
-        using var session = DesktopSession.Open(new LaunchOptions { Windowed = true, Quality = Quality.Low }, registry, out string error,
-            capFrameRate: false, store: new PreferenceStore()) ?? throw new InvalidOperationException(error);
         Assert.True(session.Audio.Ready, "the sound device did not open");
-        session.Engine.LoadScene(100);
         for (int i = 0; i < 3; i++)
             session.Frame(1f / 60f);
 

@@ -14,11 +14,7 @@ public class CardWindowTests
     [InlineData("share sheet")]
     public void InAScaledFullScreen_ACardFillsTheRenderSize_AndLeavesTheFrameOpaque(string card)
     {
-        var registry = new SceneRegistry();
-        registry.Register(100, "Test", TestScenes.Handedness);
-        using var session = DesktopSession.Open(new LaunchOptions { Quality = Quality.Low }, registry, out string error, capFrameRate: false, store: new PreferenceStore())
-            ?? throw new InvalidOperationException(error);
-        session.Engine.LoadScene(100);
+        using var session = Sessions.Open(TestScenes.Handedness, windowed: false);
         session.Frame(1f / 60f);
         Screen.SetResolution(1920, 1080, true);
         session.Frame(1f / 60f);
@@ -39,8 +35,7 @@ public class CardWindowTests
         }
         else
         {
-            new InGameShareSheet(static _ => { }, static _ => { })
-                .Share(new ShareRequest([], "Hauler", "Deliver the logs!", "https://example.com/hauler"), null);
+            Device.ShareSheet.Share(new ShareRequest([], "Hauler", "Deliver the logs!", "https://example.com/hauler"), null);
             button = ShareSheetLayout.Button(ShareChoice.Cancel, 1920, 1080);
         }
 

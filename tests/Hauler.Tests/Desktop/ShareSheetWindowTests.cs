@@ -12,20 +12,14 @@ public class ShareSheetWindowTests
     [WindowFact]
     public void TheSheet_ShowsThePicture_AndItsButtons_OverTheGame()
     {
-        var registry = new SceneRegistry();
-        registry.Register(100, "Test", static () => TestScenes.AddCamera(new Vector3(0, 1, -8), Vector3.Zero));
-        using var session = DesktopSession.Open(new LaunchOptions { Windowed = true, Quality = Quality.Low }, registry, out string error, capFrameRate: false, store: new PreferenceStore())
-            ?? throw new InvalidOperationException(error);
-        session.Engine.LoadScene(100);
+        using var session = Sessions.Open(static () => TestScenes.AddCamera(new Vector3(0, 1, -8), Vector3.Zero));
         session.Frame(1f / 60f);
         using var folder = new TempFolder();
         string picture = folder.File("Hauler.png");
         var red = Raylib.GenImageColor(128, 72, new Raylib_cs.Color(220, 30, 30, 255));
         Raylib.ExportImage(red, picture);
         Raylib.UnloadImage(red);
-        var sheet = new InGameShareSheet(static _ => { }, static _ => { });
-
-        sheet.Share(new ShareRequest([new ShareFile(picture)], "Hauler", "Deliver the logs!\n", "https://example.com/hauler"), null);
+        Device.ShareSheet.Share(new ShareRequest([new ShareFile(picture)], "Hauler", "Deliver the logs!\n", "https://example.com/hauler"), null);
         string shot = Shots.Fresh("share-sheet");
         session.Renderer.ScreenshotPath = shot;
         session.Frame(1f / 60f);

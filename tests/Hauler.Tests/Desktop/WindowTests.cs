@@ -11,17 +11,7 @@ namespace Hauler.Tests.Desktop;
 [Collection("Engine")]
 public class WindowTests
 {
-    static DesktopSession Open(Action build, Quality quality = Quality.Auto, bool windowed = true)
-    {
-        var registry = new SceneRegistry();
-        registry.Register(100, "Test", build);
-        var options = new LaunchOptions { Windowed = windowed, Quality = quality };
-        var session = DesktopSession.Open(options, registry, out string error, capFrameRate: false, store: new PreferenceStore())
-            ?? throw new InvalidOperationException(error);
-        session.Engine.Strict = true;
-        session.Engine.LoadScene(100);
-        return session;
-    }
+    static DesktopSession Open(Action build, Quality quality = Quality.Auto, bool windowed = true) => Sessions.Open(build, quality, windowed);
 
     static RImage Shoot(DesktopSession session, string name)
     {
@@ -159,7 +149,7 @@ public class WindowTests
             var behind = TestScenes.Box("Behind", new Vector3(0, 0, -40), Vector3.One, new Material(Color.Blue) { Unlit = true });
             watcher = behind.GameObject.AddComponent<Watcher>();
         });
-        session.Engine.Overlays.Add(new TextureOverlay(map));
+        session.Engine.Overlays.Add(new TextureOverlay(session.Renderer, map));
         session.Frame(1f / 60f);
         Assert.Equal(0, watcher.seen);
         front.Transform.LookAt(new Vector3(0, 0, -40));
@@ -186,11 +176,11 @@ public class WindowTests
         protected override void OnBecameVisible() => seen++;
     }
 
-    sealed class TextureOverlay(RenderTexture texture) : IOverlay
+    sealed class TextureOverlay(DesktopRenderer renderer, RenderTexture texture) : IOverlay
     {
         public void Draw()
         {
-            if (DesktopRenderer.TextureOf(texture) is { } t)
+            if (renderer.TextureOf(texture) is { } t)
                 Raylib.DrawTextureRec(t, new Rectangle(0, 0, t.Width, -t.Height), Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
         }
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hauler.Cameras;
 using Hauler.DriverInput;
 using Hauler.Platform;
@@ -20,7 +21,7 @@ internal sealed class InputFixture : IDisposable
     public GameObject SteerButtons { get; private set; } = null!;
     public GameObject WheelObject { get; private set; } = null!;
     public GameObject TouchControls { get; private set; } = null!;
-    public FakeSteeringWheel Wheel { get; private set; } = null!;
+    public SteeringWheel Wheel { get; private set; } = null!;
     public CameraSwitch Cameras { get; private set; } = null!;
     public VehicleFuel Fuel { get; private set; } = null!;
     public VehicleDamage Damage { get; private set; } = null!;
@@ -37,16 +38,16 @@ internal sealed class InputFixture : IDisposable
                     Prefs.SetInt(PrefKeys.Steering, s);
             });
         // Past the loading cover, which holds the keys back from the truck.
-        Ui.loadingOverlay.SetActive(false);
+        Interface.loadingOverlay.SetActive(false);
     }
 
-    public PlayUi Ui { get; private set; } = null!;
+    public PlayUi Interface { get; private set; } = null!;
 
     public VehicleController Controller => Truck.Controller;
 
     void Build(bool keyboard)
     {
-        Ui = PlayUiStandIn.Build();
+        Interface = PlayUiStandIn.Build();
         var gauges = Gauges.Build();
         Fuel = gauges.Fuel;
         Damage = gauges.Damage;
@@ -54,8 +55,10 @@ internal sealed class InputFixture : IDisposable
         Cameras.cameras = [new GameObject("Chase"), new GameObject("Cab"), new GameObject("High")];
         Cameras.cameraNumberText = new GameObject("CameraNumber").AddComponent<Text>();
         SteerButtons = new GameObject("SteerButtons");
-        WheelObject = new GameObject("SteeringWheel");
-        Wheel = WheelObject.AddComponent<FakeSteeringWheel>();
+        var canvas = Ui.Canvas("Canvas");
+        WheelObject = Ui.Group(canvas, "SteeringWheel", Anchor.BottomLeft, new Vector2(30f, 30f), new Vector2(250f, 250f)).GameObject;
+        Wheel = WheelObject.AddComponent<SteeringWheel>();
+        Wheel.wheelGraphic = Ui.Image(WheelObject, "WheelImage", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Color.White);
         TouchControls = new GameObject("Pedals");
         var o = new GameObject("Input");
         Horn = HornFixture.Add(o, HornClip, HornEndClip);
@@ -68,11 +71,4 @@ internal sealed class InputFixture : IDisposable
     }
 
     public void Dispose() => Truck.Dispose();
-}
-
-internal sealed class FakeSteeringWheel : Behaviour, ISteeringWheel
-{
-    public float value;
-
-    public float GetClampedValue() => value;
 }

@@ -33,11 +33,12 @@ public class InputSystemTests
     public void ChoosingTheWheelInGame_SwitchesTheHubAtOnce()
     {
         using var f = new InputFixture(keyboard: false, steering: 0);
-        f.Ui.ChooseSteer(1);
+        f.Interface.ChooseSteer(1);
         Assert.True(f.Hub.useSteeringWheel);
         Assert.False(f.SteerButtons.ActiveSelf);
         Assert.True(f.WheelObject.ActiveSelf);
-        f.Wheel.value = -0.25f;
+        f.Wheel.isHeld = true;
+        f.Wheel.wheelAngle = -50f;
         f.Truck.Host.Step();
         Assert.Equal(-0.25f, f.Controller.steerInput);
     }

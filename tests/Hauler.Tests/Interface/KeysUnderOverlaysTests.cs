@@ -15,8 +15,7 @@ public sealed class KeysUnderOverlaysTests : IDisposable
 
     public KeysUnderOverlaysTests()
     {
-        var registry = new SceneRegistry();
-        registry.Register(0, "Keys", () =>
+        host = HeadlessHost.ForScene(() =>
         {
             watcher = new GameObject("Truck").AddComponent<KeyWatcher>();
             canvas = Ui.Canvas("Canvas");
@@ -25,7 +24,6 @@ public sealed class KeysUnderOverlaysTests : IDisposable
             var back = Ui.Button(menuPanel, "Back", "BACK", () => pressed.Add("back"), Anchor.Center, new Vector2(0, -50), new Vector2(300, 80));
             Ui.Menu(menuPanel, back: back, first: play);
         });
-        host = new HeadlessHost(registry);
         host.Load(0);
     }
 
@@ -57,6 +55,7 @@ public sealed class KeysUnderOverlaysTests : IDisposable
             return ([Key.Down, Key.Left, Key.C, Key.Enter, Key.Escape], CloseCard);
         }
         var sheet = new InGameShareSheet(static _ => { }, static _ => { });
+        host.Engine.InputLayers.Add(sheet);
         sheet.Share(new ShareRequest([], "Hauler", "Deliver the logs!", "https://example.com/hauler"), null);
         void CloseSheet()
         {

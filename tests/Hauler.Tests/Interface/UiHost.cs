@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
+using Hauler.Shared;
 
 namespace Hauler.Tests.Interface;
 
@@ -9,9 +10,7 @@ internal sealed class UiHost
 {
     public UiHost(Action build, int width = 1280, int height = 720)
     {
-        var registry = new SceneRegistry();
-        registry.Register(0, "UiTest", build);
-        Host = new HeadlessHost(registry);
+        Host = HeadlessHost.ForScene(build, options: new HostOptions { Theme = EngineContent.Theme });
         Screen.SetSize(width, height);
         Host.Load(0);
     }

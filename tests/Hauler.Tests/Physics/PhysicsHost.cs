@@ -8,9 +8,7 @@ internal static class PhysicsHost
 {
     public static HeadlessHost Run(Action build, float frameTime = Engine.FixedStep)
     {
-        var registry = new SceneRegistry();
-        registry.Register(0, "Physics", build);
-        var host = new HeadlessHost(registry, frameTime);
+        var host = HeadlessHost.ForScene(build, frameTime);
         host.Load(0);
         return host;
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hauler.Platform;
-using Hauler.Platform.Physics;
+using Hauler.Platform.Jitter;
 
 namespace Hauler.Tests.Physics;
 

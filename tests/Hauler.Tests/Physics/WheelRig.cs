@@ -74,7 +74,7 @@ public sealed class WheelRig
     public static GameObject Ground(float size = 2000f, float grade = 0f)
     {
         var ground = new GameObject("Ground");
-        float pitch = -MathF.Atan(grade) * 180f / MathF.PI;
+        float pitch = -float.RadiansToDegrees(MathF.Atan(grade));
         ground.Transform.Rotation = Transform.FromEuler(pitch, 0f, 0f);
         ground.Transform.Position = Vector3.Transform(new Vector3(0f, -0.5f, 0f), ground.Transform.Rotation);
         var box = ground.AddComponent<BoxCollider>();

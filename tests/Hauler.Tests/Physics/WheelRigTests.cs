@@ -48,7 +48,7 @@ public class WheelRigTests(ITestOutputHelper output)
                 Assert.True(wheel.GetGroundHit(out var hit));
                 float y = wheel.Transform.InverseTransformPoint(hit.Point).Y;
                 float travel = (-y - wheel.Radius) / wheel.SuspensionDistance;
-                Assert.Equal(wheel.SuspensionTravel, travel, 3);
+                Assert.Equal(wheel.SuspensionTravel, travel, 5e-4f);
             }
         }
         Assert.InRange(rig.Wheels[0].SuspensionTravel, 0.1f, 0.9f);
@@ -134,7 +134,7 @@ public class WheelRigTests(ITestOutputHelper output)
         }
         float yawRate = rig.Body.AngularVelocity.Y;
         float radius = rig.Body.Velocity.Length() / MathF.Abs(yawRate);
-        float expected = WheelRig.Wheelbase / MathF.Tan(steer * MathF.PI / 180f);
+        float expected = WheelRig.Wheelbase / MathF.Tan(float.DegreesToRadians(steer));
         output.WriteLine($"radius {radius} expected {expected} yaw rate {yawRate}");
         Assert.True(yawRate > 0f, "a positive steer angle turns towards +x");
         Assert.InRange(radius, expected * 0.75f, expected * 1.25f);

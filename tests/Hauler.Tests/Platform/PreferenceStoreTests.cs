@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Hauler.Platform;
-using Hauler.Platform.Headless;
 
 namespace Hauler.Tests.Platform;
 
@@ -135,7 +134,7 @@ public class PreferenceStoreTests
         var random = new Random(7);
         for (int run = 0; run < 6; run++)
         {
-            using (var child = CommandLine.GameProcess.Start("--prefs-soak", folder.Path))
+            using (var child = PreferenceSoak.Start(folder.Path))
             {
                 Assert.Equal("ready", child.StandardOutput.ReadLine());
                 Thread.Sleep(random.Next(20, 200));
@@ -160,7 +159,7 @@ public class PreferenceStoreTests
             return;
         using var folder = new TempFolder();
         int set = 0;
-        using (var child = CommandLine.GameProcess.Start("--prefs-soak", folder.Path, "--coalesced"))
+        using (var child = PreferenceSoak.Start(folder.Path, "--coalesced"))
         {
             // Far more sets than the writer's ten files a second: only a write on the signal holds the last one.
             while (set < 300)

@@ -1,6 +1,6 @@
 using Hauler.Platform;
 using Hauler.Platform.Headless;
-using static Hauler.Platform.Headless.ScriptedInput;
+using static Hauler.Platform.ScriptedInput;
 
 namespace Hauler.Tests.Platform;
 

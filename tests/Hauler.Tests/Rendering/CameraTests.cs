@@ -10,13 +10,11 @@ public class CameraTests
     static Camera Make(Action<Camera> setUp)
     {
         Camera camera = null!;
-        var registry = new SceneRegistry();
-        registry.Register(0, "View", () =>
+        HeadlessHost.ForScene(() =>
         {
             camera = new GameObject("Eye") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
             setUp(camera);
-        });
-        new HeadlessHost(registry).Load(0);
+        }).Load(0);
         return camera;
     }
 

@@ -12,13 +12,11 @@ public class MaterialSlotTests
     {
         var shared = new Material(Color.Gray, "Paint");
         MeshRenderer a = null!, b = null!;
-        var registry = new SceneRegistry();
-        registry.Register(0, "Paint", () =>
+        var host = HeadlessHost.ForScene(() =>
         {
             a = MeshRenderer.Attach(new GameObject("A"), MeshFactory.Box(Vector3.One), shared, shared);
             b = MeshRenderer.Attach(new GameObject("B"), MeshFactory.Box(Vector3.One), shared);
         });
-        var host = new HeadlessHost(registry);
         host.Load(0);
 
         a.GetMaterial(1).SetColor("_Color", Color.Red);

@@ -15,12 +15,15 @@ namespace Hauler.Tests.Scenes;
 /// <summary>The real driving scene, past its one-time reload and its loading cover, with the truck to hand.</summary>
 internal sealed class DrivingSceneFixture : IDisposable
 {
-    /// <param name="prepare">Runs on the new host before the scene loads: a test's stored values or ad service.</param>
-    public DrivingSceneFixture(Action<HeadlessHost>? prepare = null)
+    /// <param name="touch">The on-screen controls, as with --touch, with the keys leaning the device.</param>
+    /// <param name="steering">A steering method chosen in the home menu before this first drive.</param>
+    /// <param name="prepare">Runs on the new host before the scene loads: a test's stored values.</param>
+    public DrivingSceneFixture(bool touch = false, int? steering = null, Action<HeadlessHost>? prepare = null)
     {
-        Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
         // An ad card would take the keys from the game whenever one happened to be ready.
-        Ads.Install(Host.Engine, AdService);
+        Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, new HostOptions { TouchControls = touch }, AdService);
+        if (steering is { } s)
+            Prefs.SetInt(PrefKeys.Steering, s);
         prepare?.Invoke(Host);
         Host.Load(SceneIds.Driving);
         Settle(Host);
@@ -44,6 +47,19 @@ internal sealed class DrivingSceneFixture : IDisposable
 
     public float Mph => Body.Velocity.Length() * VehicleController.MetresPerSecondToMph;
 
+    /// <summary>Speed along the truck's nose in mph: negative while it rolls backwards.</summary>
+    public float ForwardMph => Vector3.Dot(Body.Velocity, Truck.Transform.Forward) * VehicleController.MetresPerSecondToMph;
+
+    public void Seconds(float seconds) => Host.Step((int)MathF.Round(seconds / Host.FixedDt));
+
+    /// <summary>Holds a key down through the input script for the time given, as a player would, then lets go.</summary>
+    public void Hold(Key key, float seconds)
+    {
+        Host.Input.KeyDown(key);
+        Seconds(seconds);
+        Host.Input.KeyUp(key);
+    }
+
     /// <summary>Takes the controls from the input hub, so a test can give the truck exact inputs.</summary>
     public void TakeControls() => GameObject.FindObjectOfType<InputSystem>()!.Enabled = false;
 
@@ -53,8 +69,28 @@ internal sealed class DrivingSceneFixture : IDisposable
         float y = MapBuilder.Terrain.DriveHeight(p) + 0.05f;
         Body.Velocity = Vector3.Zero;
         Body.AngularVelocity = Vector3.Zero;
+        foreach (var wheel in Controller.wheelColliders)
+            wheel.angularVelocity = 0f;
         Truck.Transform.SetPositionAndRotation(new Vector3(p.X, y, p.Y), Transform.FromEuler(0f, yaw, 0f));
         Host.Step(60);
+    }
+
+    /// <summary>Height of the lowest corner of the truck's body boxes over the ground under it: below 0 it is in the ground.</summary>
+    public float LowestAboveGround()
+    {
+        var boxes = new List<BoxCollider>();
+        Truck.GetComponentsInChildren(boxes);
+        float lowest = float.MaxValue;
+        foreach (var box in boxes)
+        {
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var offset = new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 2) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? -0.5f : 0.5f);
+                var p = box.Transform.TransformPoint(box.Center + (offset * box.Size));
+                lowest = MathF.Min(lowest, p.Y - MapBuilder.Terrain.SurfaceHeight(new Vector2(p.X, p.Z)));
+            }
+        }
+        return lowest;
     }
 
     /// <summary>Steering that follows a path: aims at the point a few metres ahead of the nearest one.</summary>
@@ -79,6 +115,19 @@ internal sealed class DrivingSceneFixture : IDisposable
         float error = float.RadiansToDegrees(MathF.IEEERemainder(wanted - heading, MathF.Tau));
         return Math.Clamp(error / 25f, -1f, 1f);
     }
+
+    /// <summary>Presses a widget of the interface at its middle (or at an offset from it, in pixels).</summary>
+    public Vector2 PointerDown(string widget, Vector2 offset = default)
+    {
+        var at = GameObject.Find(widget)!.GetComponent<RectTransform>()!.ScreenCenter + offset;
+        Host.Input.PointerDown(at.X, Screen.Height - at.Y);
+        return at;
+    }
+
+    /// <summary>Moves or lifts the finger, at a point in pixels from the bottom-left.</summary>
+    public void PointerMove(Vector2 at) => Host.Input.PointerMove(at.X, Screen.Height - at.Y);
+
+    public void PointerUp(Vector2 at) => Host.Input.PointerUp(at.X, Screen.Height - at.Y);
 
     public void Dispose() => Host.Dispose();
 }

@@ -97,9 +97,8 @@ public class HomeTests
     [Fact]
     public void OpeningTheMenu_HidesABannerLeftFromTheDrivingScene()
     {
-        var host = new HeadlessHost(GameScenes.CreateRegistry());
         var ads = new Services.RecordingAdService();
-        Ads.Install(host.Engine, ads);
+        var host = new HeadlessHost(GameScenes.CreateRegistry(), ads: ads);
         host.Load(SceneIds.Home);
         Assert.Equal(["Initialize", "HideBanner"], ads.calls);
     }

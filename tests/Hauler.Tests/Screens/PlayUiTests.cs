@@ -43,8 +43,7 @@ public class PlayUiTests
     public void SceneStart_CoversTheRoadForTwoSeconds_AsksForAnInterstitial_AndLightsTheStoredChoice(int? stored, int lit)
     {
         var ads = new RecordingAdService();
-        using var host = new HeadlessHost(Hauler.Scenes.GameScenes.CreateRegistry());
-        Ads.Install(host.Engine, ads);
+        using var host = new HeadlessHost(Hauler.Scenes.GameScenes.CreateRegistry(), ads: ads);
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetInt(PrefKeys.Loaded, SmoothFollow.LoadedReloading);
         if (stored is { } s)
@@ -141,7 +140,7 @@ public class PlayUiTests
     [Fact]
     public void Restart_CoversAtOnce_AndReloads1Point5sLater_KeepingMoneyFuelAndMission()
     {
-        using var scene = new DrivingSceneFixture(host =>
+        using var scene = new DrivingSceneFixture(prepare: host =>
         {
             Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
             Prefs.SetInt(PrefKeys.Balance, 1234);
@@ -167,7 +166,7 @@ public class PlayUiTests
     [Fact]
     public void StartingOver_AsksFirst_ThenErasesEverything_AndTheNextDriveIsAFirstRun()
     {
-        using var scene = new DrivingSceneFixture(host =>
+        using var scene = new DrivingSceneFixture(prepare: host =>
         {
             Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
             Prefs.SetInt(PrefKeys.Balance, 9000);

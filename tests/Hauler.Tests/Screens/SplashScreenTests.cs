@@ -11,8 +11,7 @@ public class SplashScreenTests
 {
     static (HeadlessHost Host, List<float> Alphas, List<double> HomeLoadsAt) Run(float frameTime, int frames)
     {
-        var host = new HeadlessHost(GameScenes.CreateRegistry(), frameTime);
-        Ads.Install(host.Engine, new Services.RecordingAdService());
+        var host = new HeadlessHost(GameScenes.CreateRegistry(), frameTime, ads: new Services.RecordingAdService());
         host.Load(SceneIds.Splash);
         var image = GameObject.FindObjectOfType<SplashScreen>()!.splashImage;
         var alphas = new List<float>();
@@ -52,8 +51,7 @@ public class SplashScreenTests
     [Fact]
     public void Fade_WithOneLongFrame_EndsAtOnceAtFullAlpha_AndTheMenuIsAskedForInTheNextFrame()
     {
-        var host = new HeadlessHost(GameScenes.CreateRegistry(), 3f);
-        Ads.Install(host.Engine, new Services.RecordingAdService());
+        var host = new HeadlessHost(GameScenes.CreateRegistry(), 3f, ads: new Services.RecordingAdService());
         host.Load(SceneIds.Splash);
         var image = GameObject.FindObjectOfType<SplashScreen>()!.splashImage;
         Assert.Equal(1f, image.Color.a);
@@ -68,9 +66,8 @@ public class SplashScreenTests
     [Fact]
     public void HomeMenu_LoadsOnce_AfterTwoAndAHalfSeconds_AndTheAdsAreSetUpAtCreation()
     {
-        var host = new HeadlessHost(GameScenes.CreateRegistry(), 0.1f);
         var ads = new Services.RecordingAdService();
-        Ads.Install(host.Engine, ads);
+        var host = new HeadlessHost(GameScenes.CreateRegistry(), 0.1f, ads: ads);
         host.Load(SceneIds.Splash);
         Assert.Equal(["SetConsent(True)", "SetConsumerPrivacyConsent(True)", "Initialize"], ads.calls);
 

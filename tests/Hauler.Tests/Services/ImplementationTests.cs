@@ -12,9 +12,7 @@ public class ImplementationTests
         var registry = new SceneRegistry();
         registry.Register(0, "Facade", () => setFlags(new GameObject("Ads").AddComponent<Implementation>()));
         registry.Register(1, "Other", static () => new GameObject("Nothing"));
-        var host = new HeadlessHost(registry);
-        if (ads != null)
-            Ads.Install(host.Engine, ads);
+        var host = new HeadlessHost(registry, ads: ads);
         host.Load(0);
         return host;
     }

@@ -17,6 +17,7 @@ public sealed class InGameShareSheetTests : IDisposable
     public InGameShareSheetTests()
     {
         sheet = new InGameShareSheet(copied.Add, opened.Add);
+        host.Engine.InputLayers.Add(sheet);
         host.Load(0);
         File.WriteAllBytes(folder.File("Hauler.png"), [1, 2, 3]);
     }

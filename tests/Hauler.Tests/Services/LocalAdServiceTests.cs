@@ -2,16 +2,19 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Services;
 
-[Collection("Engine")]
 public class LocalAdServiceTests
 {
-    public LocalAdServiceTests() => Prefs.Current = new PreferenceStore();
+    static readonly string[] Tips = ["Fill up.", "Mind the bends.", "Press C."];
 
+    readonly PreferenceStore store = new();
     double now;
+
+    LocalAdService New(bool enabled = true, IReadOnlyList<string>? tips = null) =>
+        new(() => now, enabled, new AdPreferences(store), tips ?? Tips);
 
     LocalAdService Started(bool enabled = true)
     {
-        var ads = new LocalAdService(() => now, enabled, new AdPreferences());
+        var ads = New(enabled);
         ads.Initialize();
         return ads;
     }
@@ -19,7 +22,7 @@ public class LocalAdServiceTests
     [Fact]
     public void NothingIsReady_BeforeInitialiseOrWhileLoading_AndRequestsAreDropped()
     {
-        var ads = new LocalAdService(() => now, true, new AdPreferences());
+        var ads = New();
         now = 100;
         Assert.False(ads.IsInterstitialAvailable());
         ads.ShowInterstitial();
@@ -42,12 +45,12 @@ public class LocalAdServiceTests
     [Fact]
     public void Consent_IsKeptInTheServicesOwnKeys()
     {
-        var ads = new LocalAdService(() => now, true, new AdPreferences());
+        var ads = New();
         ads.SetConsent(true);
         ads.SetConsumerPrivacyConsent(false);
-        Assert.Equal(1, Prefs.GetInt(AdPreferences.ConsentKey));
-        Assert.Equal(0, Prefs.GetInt(AdPreferences.PrivacyConsentKey));
-        Assert.True(Prefs.HasKey(AdPreferences.PrivacyConsentKey));
+        Assert.Equal(1, store.GetInt(AdPreferences.ConsentKey));
+        Assert.Equal(0, store.GetInt(AdPreferences.PrivacyConsentKey));
+        Assert.True(store.HasKey(AdPreferences.PrivacyConsentKey));
     }
 
     [Fact]
@@ -173,11 +176,10 @@ public class LocalAdServiceTests
     [Fact]
     public void Tips_RotateAcrossCards_EvenFromABadStoredIndex()
     {
-        var store = new AdPreferences { TipIndex = -7 };
-        var ads = new LocalAdService(() => now, true, store);
-        ads.Initialize();
+        store.SetInt(AdPreferences.TipIndexKey, -7);
+        var ads = Started();
         var seen = new HashSet<string>();
-        for (int i = 0; i < HouseAdTips.All.Length; i++)
+        for (int i = 0; i < Tips.Length; i++)
         {
             now += 50;
             ads.ShowInterstitial();
@@ -185,6 +187,19 @@ public class LocalAdServiceTests
             now += 2;
             ads.Close();
         }
-        Assert.Equal(HouseAdTips.All.Length, seen.Count);
+        Assert.Equal(Tips.Length, seen.Count);
+    }
+
+    [Fact]
+    public void WithNoTipsGiven_ACardStillOpensAndCloses()
+    {
+        var ads = New(tips: []);
+        ads.Initialize();
+        now = 10;
+        ads.ShowInterstitial();
+        Assert.Equal("", ads.Card!.Tip);
+        now = 12;
+        ads.Close();
+        Assert.Null(ads.Card);
     }
 }

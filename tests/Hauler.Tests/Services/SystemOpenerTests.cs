@@ -4,7 +4,6 @@ using Hauler.Tests.Platform;
 
 namespace Hauler.Tests.Services;
 
-[Collection("Engine")]
 public class SystemOpenerTests
 {
     const string Store = AddressPolicy.StoreWebPage;
@@ -44,13 +43,11 @@ public class SystemOpenerTests
     {
         var started = new List<ProcessStartInfo>();
         var log = new List<string>();
-        using var host = TestScenes.Host(0.02f, () => { });
-        host.Engine.Log = log.Add;
         var opener = new SystemOpener(info =>
         {
             started.Add(info);
             return true;
-        });
+        }, log.Add);
 
         opener.Open("market://details?id=com.maker.hauler");
         opener.Open("file:///etc/passwd");

@@ -11,7 +11,7 @@ namespace Hauler.Tests.State;
 public class BalanceTests
 {
     [Fact]
-    public void FirstRun_ErasesEarlierKeys_AndSeedsMoneyAndAFullTank_BeforeTheFuelGaugeReadsIt()
+    public void FirstRun_ErasesEarlierKeysButTheSteeringChoice_AndSeedsMoneyAndAFullTank_BeforeTheFuelGaugeReadsIt()
     {
         VehicleFuel? fuel = null;
         // The gauge is created before the wallet, so only creation-before-start ordering saves it.
@@ -21,12 +21,14 @@ public class BalanceTests
             new GameObject("Wallet").AddComponent<Balance>();
         });
         Prefs.SetInt(PrefKeys.Steering, 2);
+        Prefs.SetInt(PrefKeys.MissionNumbNow, 4);
         host.Load(0);
 
         Assert.Equal(PrefKeys.SeedBalance, Prefs.GetInt(PrefKeys.Balance));
         Assert.Equal(1f, Prefs.GetFloat(PrefKeys.TruckFuel));
         Assert.Equal(1, Prefs.GetInt(PrefKeys.FirstTimePlay));
-        Assert.False(Prefs.HasKey(PrefKeys.Steering));
+        Assert.Equal(2, Prefs.GetInt(PrefKeys.Steering));
+        Assert.False(Prefs.HasKey(PrefKeys.MissionNumbNow));
         Assert.Equal(1f, fuel!.fuelLevel);
     }
 

@@ -6,23 +6,27 @@ namespace Hauler.Tests.Truck;
 public class VehicleControllerTests
 {
     [Theory]
-    // drive, reversing, gear → rear motor torque, front brake, rear brake
-    [InlineData(0f, false, 0, 0f, 280f, 280f)]
-    [InlineData(0.07f, false, 0, 245f, 280f, 280f)]
-    [InlineData(-0.07f, false, 0, -245f, 280f, 280f)]
-    [InlineData(1f, false, 0, 1400f, 0f, 0f)]
-    [InlineData(1f, false, 4, 1260f, 0f, 0f)]
-    [InlineData(-1f, false, 0, -700f, 1400f, 700f)]
-    [InlineData(-1f, false, 4, -700f, 1400f, 700f)]
-    [InlineData(-0.3f, false, 9, -168f, 420f, 210f)]
-    [InlineData(-1f, true, 0, -700f, 0f, 0f)]
-    [InlineData(1f, true, 0, 1400f, 1400f, 700f)]
-    public void Pedals_GiveClampedTorque_AndBrakeAgainstTheDirectionOfTravel(float drive, bool reversing, int gear, float motor, float frontBrake, float rearBrake)
+    // drive, rolling, gear → rear motor torque, front brake, rear brake
+    [InlineData(0f, "forwards", 0, 0f, 280f, 280f)]
+    [InlineData(0.07f, "forwards", 0, 245f, 280f, 280f)]
+    [InlineData(-0.07f, "forwards", 0, -245f, 280f, 280f)]
+    [InlineData(1f, "forwards", 0, 1400f, 0f, 0f)]
+    [InlineData(1f, "forwards", 4, 1260f, 0f, 0f)]
+    [InlineData(-1f, "forwards", 0, -700f, 1400f, 700f)]
+    [InlineData(-1f, "forwards", 4, -700f, 1400f, 700f)]
+    [InlineData(-0.3f, "forwards", 9, -168f, 420f, 210f)]
+    [InlineData(-1f, "backwards", 0, -700f, 0f, 0f)]
+    [InlineData(1f, "backwards", 0, 1400f, 1400f, 700f)]
+    [InlineData(1f, "standing", 0, 1400f, 0f, 0f)]
+    [InlineData(-1f, "standing", 0, -700f, 0f, 0f)]
+    [InlineData(0f, "standing", 0, 0f, 280f, 280f)]
+    public void Pedals_GiveClampedTorque_AndBrakeAgainstTheDirectionOfTravel(float drive, string rolling, int gear, float motor, float frontBrake, float rearBrake)
     {
         using var f = new TruckFixture();
         var c = f.Controller;
         c.Move(drive, 0f);
-        c.isReversing = reversing;
+        c.isReversing = rolling == "backwards";
+        c.isStanding = rolling == "standing";
         c.currentGear = gear;
         c.VehicleEngine();
 

@@ -122,7 +122,7 @@ public class TowingTests
     [Fact]
     public void TheTowButton_IsUnusableForAbout11Seconds_AfterTheSceneStartsAndAfterEachPress()
     {
-        using var scene = new DrivingSceneFixture(host => Prefs.SetInt(PrefKeys.Loaded, SmoothFollow.LoadedReloading));
+        using var scene = new DrivingSceneFixture(prepare: host => Prefs.SetInt(PrefKeys.Loaded, SmoothFollow.LoadedReloading));
         var host = scene.Host;
         var button = TowButton;
         var fill = button.GetComponent<Image>()!;

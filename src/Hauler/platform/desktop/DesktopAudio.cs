@@ -7,7 +7,7 @@ namespace Hauler.Platform.Desktop;
 /// sources ask and sets volume (faded by distance from the main camera for spatial sources) and pitch. Without a
 /// sound device it only keeps the sources' clocks.
 /// </summary>
-public sealed class DesktopAudio : ISubsystem, IDisposable
+internal sealed class DesktopAudio : ISubsystem, IDisposable
 {
     readonly Engine engine;
     readonly Dictionary<AudioSource, Voice> voices = new();

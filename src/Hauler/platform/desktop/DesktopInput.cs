@@ -1,58 +1,92 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Hauler.Platform.Desktop;
 
 /// <summary>
-/// Keyboard, mouse (its left button is pointer 0), the first gamepad's left stick and triggers, and in touch mode
-/// a device tilt that the left and right keys or the stick ramp towards, as a phone held sideways would report.
+/// Keyboard, mouse (its left button is pointer 0) and the first gamepad's left stick and triggers; the device
+/// tilt of touch mode is played from the keys and stick by the input model. Presses come from the window
+/// library's queue, so a key pressed and released between two frames still reads pressed for a frame, and a key
+/// pressed twice reads pressed in two frames. F11 and Alt+Enter are taken here as full-screen requests.
 /// </summary>
-public sealed class DesktopInput : IInputSource
+internal sealed class DesktopInput : IInputSource
 {
     const float StickDeadZone = 0.15f;
-    const float TiltSpeed = 2f;
 
     static readonly KeyboardKey[] Map = BuildMap();
     static readonly Key[] Reverse = BuildReverse();
 
-    readonly bool touchMode;
-    float tilt;
+    readonly bool[] heldBefore = new bool[(int)Key.Count];
+    readonly bool[] tappedNow = new bool[(int)Key.Count];
+    readonly bool[] pressSeen = new bool[(int)Key.Count];
+    readonly List<Key> waiting = new(16);
     bool enterTaken;
+    bool fullScreenRequested;
 
-    public DesktopInput(bool touchMode) => this.touchMode = touchMode;
+    /// <summary>True once after F11 or Alt+Enter was pressed, however briefly.</summary>
+    public bool TakeFullScreenRequest()
+    {
+        bool requested = fullScreenRequested;
+        fullScreenRequested = false;
+        return requested;
+    }
 
     public void Poll(InputFrame frame, int frameIndex)
     {
         for (int k = 1; k < Map.Length; k++)
             frame.held[k] = Map[k] != KeyboardKey.Null && Raylib.IsKeyDown(Map[k]);
-        TakeFullScreenEnter(frame);
-        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-        {
-            var key = code < Reverse.Length ? Reverse[code] : Key.None;
-            if (key != Key.None && !frame.held[(int)key] && !(key == Key.Enter && enterTaken))
-                frame.tapped.Add(key);
-        }
-        var mouse = Raylib.GetMousePosition();
-        frame.mouseTopLeft = mouse;
-        frame.mouseDelta = Raylib.GetMouseDelta();
-        if (Raylib.IsMouseButtonDown(MouseButton.Left))
-            frame.pointers.Add((0, mouse));
-        ReadPad(frame);
-        if (touchMode)
-            frame.acceleration = new Vector3(Tilt(frame), 0, -1);
-        frame.quit = Raylib.WindowShouldClose();
-    }
-
-    /// <summary>Alt+Enter toggles full screen; that Enter must not also press a button or close a card.</summary>
-    void TakeFullScreenEnter(InputFrame frame)
-    {
-        bool alt = frame.held[(int)Key.LeftAlt] || frame.held[(int)Key.RightAlt];
-        if (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))
-            enterTaken = true;
-        else if (!Raylib.IsKeyDown(KeyboardKey.Enter))
+        ReadPresses(frame);
+        Array.Copy(frame.held, heldBefore, heldBefore.Length);
+        if (!frame.held[(int)Key.Enter])
             enterTaken = false;
         if (enterTaken)
             frame.held[(int)Key.Enter] = false;
+        var mouse = Raylib.GetMousePosition();
+        frame.mouseTopLeft = mouse;
+        frame.mouseDelta = Raylib.GetMouseDelta();
+        frame.rightButton = Raylib.IsMouseButtonDown(MouseButton.Right);
+        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+            frame.pointers.Add((0, mouse));
+        ReadPad(frame);
+        frame.quit = Raylib.WindowShouldClose();
+    }
+
+    /// <summary>
+    /// Drains the queue of presses since the last poll. A press that the held keys already show (down now, up at
+    /// the last poll) needs nothing more; any other is a tap, at most one per key a frame, the rest waiting for the
+    /// next frames. The Enter of Alt+Enter only toggles full screen: it never presses a button or closes a card.
+    /// </summary>
+    void ReadPresses(InputFrame frame)
+    {
+        Array.Clear(pressSeen);
+        bool alt = frame.held[(int)Key.LeftAlt] || frame.held[(int)Key.RightAlt];
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var key = code < Reverse.Length ? Reverse[code] : Key.None;
+            if (key == Key.None)
+                continue;
+            alt |= key is Key.LeftAlt or Key.RightAlt;
+            if (key == Key.F11 || (key == Key.Enter && alt))
+            {
+                fullScreenRequested = true;
+                enterTaken |= key == Key.Enter;
+                continue;
+            }
+            int k = (int)key;
+            if (frame.held[k] && !heldBefore[k] && !pressSeen[k])
+                pressSeen[k] = true;
+            else if (waiting.Count < waiting.Capacity)
+                waiting.Add(key);
+        }
+        Array.Clear(tappedNow);
+        for (int i = 0; i < waiting.Count; i++)
+        {
+            var key = waiting[i];
+            if (tappedNow[(int)key])
+                continue;
+            tappedNow[(int)key] = true;
+            frame.tapped.Add(key);
+            waiting.RemoveAt(i--);
+        }
     }
 
     static void ReadPad(InputFrame frame)
@@ -65,16 +99,6 @@ public sealed class DesktopInput : IInputSource
         float accelerate = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) + 1f) * 0.5f;
         float brake = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
         frame.padVertical = Math.Clamp(accelerate - brake, -1f, 1f);
-    }
-
-    float Tilt(InputFrame frame)
-    {
-        float target = (frame.held[(int)Key.Right] ? 1f : 0f) - (frame.held[(int)Key.Left] ? 1f : 0f);
-        if (target == 0f)
-            target = frame.padHorizontal;
-        float step = TiltSpeed * Raylib.GetFrameTime();
-        tilt = MathF.Abs(target - tilt) <= step ? target : tilt + MathF.Sign(target - tilt) * step;
-        return tilt;
     }
 
     static KeyboardKey[] BuildMap()

@@ -4,7 +4,7 @@ using RMesh = Raylib_cs.Mesh;
 
 namespace Hauler.Platform.Desktop;
 
-public sealed unsafe partial class DesktopRenderer
+internal sealed unsafe partial class DesktopRenderer
 {
     /// <summary>Uniform locations of the lit shader, looked up once.</summary>
     readonly struct Locations
@@ -101,13 +101,13 @@ public sealed unsafe partial class DesktopRenderer
         var upward = t.Up;
         float aspect = cam.Aspect;
         float near = cam.NearClipPlane, far = cam.FarClipPlane;
-        float tanY = cam.Orthographic ? 0f : MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
+        float tanY = cam.Orthographic ? 0f : MathF.Tan(float.DegreesToRadians(cam.FieldOfView) / 2f);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
-        var bg = GpuMesh.ToRaylib(cam.ClearFlags == CameraClearFlags.Sky ? RenderSettings.SkyHorizonColor : cam.BackgroundColor);
+        var bg = GpuMesh.ToRaylib(cam.ClearFlags == CameraClearFlags.Sky ? Look.SkyHorizonColor : cam.BackgroundColor);
         Rlgl.ClearColor(bg.R, bg.G, bg.B, 255);
         if (cam.ClearFlags == CameraClearFlags.DepthOnly)
             Rlgl.ColorMask(false, false, false, false);
@@ -129,8 +129,8 @@ public sealed unsafe partial class DesktopRenderer
         }
         else
         {
-            projection = Raymath.MatrixPerspective(cam.FieldOfView * MathF.PI / 180f, aspect, near, far);
-            cullProjection = Matrix4x4.CreatePerspectiveFieldOfView(cam.FieldOfView * MathF.PI / 180f, aspect, near, far);
+            projection = Raymath.MatrixPerspective(float.DegreesToRadians(cam.FieldOfView), aspect, near, far);
+            cullProjection = Matrix4x4.CreatePerspectiveFieldOfView(float.DegreesToRadians(cam.FieldOfView), aspect, near, far);
         }
         projection = Raymath.MatrixMultiply(Raymath.MatrixScale(-1, 1, 1), projection);
         var view = Raymath.MatrixLookAt(position, position + forward, upward);
@@ -208,10 +208,10 @@ public sealed unsafe partial class DesktopRenderer
         Raylib.SetShaderValue(lit, loc.viewPosition, viewPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(lit, loc.sunDirection, sunDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(lit, loc.sunColor, sunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, loc.ambient, Rgb(RenderSettings.AmbientColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, loc.fogColor, Rgb(RenderSettings.FogColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(lit, loc.ambient, Rgb(Look.AmbientColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(lit, loc.fogColor, Rgb(Look.FogColor), ShaderUniformDataType.Vec3);
         // A view without fog pushes it past anything it can see.
-        var fogRange = fog ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd) : new Vector2(float.MaxValue / 4f, float.MaxValue / 2f);
+        var fogRange = fog ? new Vector2(Look.FogStart, Look.FogEnd) : new Vector2(float.MaxValue / 4f, float.MaxValue / 2f);
         Raylib.SetShaderValue(lit, loc.fogRange, fogRange, ShaderUniformDataType.Vec2);
         lastFlags = -1;
     }
@@ -222,7 +222,7 @@ public sealed unsafe partial class DesktopRenderer
         if (mesh.VaoId == 0)
             return;
         int flags = (material.Unlit ? Shaders.Unlit : 0) | (material.FlatShading ? Shaders.Flat : 0)
-            | (shadowsThisFrame ? Shaders.Shadowed : 0) | (RenderSettings.Fog ? Shaders.Fogged : 0);
+            | (shadowsThisFrame ? Shaders.Shadowed : 0) | (Look.Fog ? Shaders.Fogged : 0);
         if (flags != lastFlags)
         {
             Raylib.SetShaderValue(lit, loc.flags, flags, ShaderUniformDataType.Int);
@@ -283,13 +283,13 @@ public sealed unsafe partial class DesktopRenderer
     }
 
     /// <summary>The sky's colour at a screen row (0 top, 1 bottom of the viewport).</summary>
-    static Raylib_cs.Color SkyAt(Camera cam, Vector3 forward, Vector3 upward, float tanY, float row)
+    Raylib_cs.Color SkyAt(Camera cam, Vector3 forward, Vector3 upward, float tanY, float row)
     {
         float ndc = 1f - 2f * row;
         var dir = cam.Orthographic ? forward : Vector3.Normalize(forward + upward * (ndc * tanY));
-        var horizon = RenderSettings.SkyHorizonColor;
+        var horizon = Look.SkyHorizonColor;
         var c = dir.Y >= 0f
-            ? Color.Lerp(horizon, RenderSettings.SkyTopColor, MathF.Pow(dir.Y, 0.55f))
+            ? Color.Lerp(horizon, Look.SkyTopColor, MathF.Pow(dir.Y, 0.55f))
             : Color.Lerp(horizon, horizon * 0.82f, -dir.Y * 6f);
         c.a = 1f;
         return GpuMesh.ToRaylib(c);

@@ -11,14 +11,12 @@ namespace Hauler.Platform.Desktop;
 /// depth order (sky, static batches, other renderers, see-through surfaces, particles), then the overlays. The
 /// game's left-handed world is drawn mirrored in x with front-face culling, so +x shows on the right.
 /// </summary>
-public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDisposable
+internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDisposable
 {
     const int ShadowSize = 2048;
     const float ShadowHalfSize = 45f;
     const int CullFront = 0;
     const int CullBack = 1;
-
-    static DesktopRenderer? current;
 
     readonly Engine engine;
     readonly DesktopWindow window;
@@ -76,8 +74,9 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         puff = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(puff, TextureFilter.Bilinear);
-        current = this;
     }
+
+    RenderState Look => engine.Services.Render;
 
     /// <summary>Mesh draws issued in the last frame (static batches count one each).</summary>
     public int DrawCalls { get; private set; }
@@ -89,8 +88,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     public bool ScreenshotWritten { get; private set; }
 
     /// <summary>The texture a camera draws into, for interface images (a minimap); null before its first frame.</summary>
-    public static Texture2D? TextureOf(RenderTexture texture) =>
-        current != null && current.targets.TryGetValue(texture, out var t) ? t.Texture : null;
+    public Texture2D? TextureOf(RenderTexture texture) => targets.TryGetValue(texture, out var t) ? t.Texture : null;
 
     /// <summary>The uploaded form of a mesh, for tests: how often it was refreshed.</summary>
     internal GpuMesh? Uploaded(Mesh mesh) => meshes.GetValueOrDefault(mesh);
@@ -113,7 +111,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
 
         var main = Camera.Main;
         shadowsThisFrame = false;
-        if (main != null && RenderSettings.Quality == Quality.High && (world.lights.Count == 0 || world.lights[0].Shadows))
+        if (main != null && Look.Quality == Quality.High && (world.lights.Count == 0 || world.lights[0].Shadows))
             ShadowPass(world, main);
 
         foreach (var cam in sorted)
@@ -129,7 +127,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         foreach (var cam in sorted)
             if (cam.TargetTexture == null)
-                DrawCamera(world, cam, Screen.Width, Screen.Height);
+                DrawCamera(world, cam, engine.Services.Screen.Width, engine.Services.Screen.Height);
         var overlays = engine.Overlays;
         for (int i = 0; i < overlays.Count; i++)
             overlays[i].Draw();
@@ -166,7 +164,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
                 sun = l;
                 break;
             }
-        sunDirection = sun != null ? Vector3.Normalize(sun.Transform.Forward) : Vector3.Normalize(RenderSettings.DefaultSunDirection);
+        sunDirection = sun != null ? Vector3.Normalize(sun.Transform.Forward) : Vector3.Normalize(Look.DefaultSunDirection);
         var c = sun != null ? sun.Color * sun.Intensity : new Color(1f, 0.96f, 0.88f);
         sunColor = new Vector3(c.r, c.g, c.b);
     }
@@ -262,7 +260,5 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         Rlgl.UnloadTexture(shadowTexture);
         Raylib.UnloadShader(lit);
         Raylib.UnloadShader(depth);
-        if (current == this)
-            current = null;
     }
 }

@@ -1,65 +1,80 @@
-using Hauler.Platform.Headless;
+using Hauler.Platform.Jitter;
 using Raylib_cs;
 
 namespace Hauler.Platform.Desktop;
 
-/// <summary>A window with the engine wired to it: renderer, input, audio and resolution requests.</summary>
-public sealed class DesktopSession : IDisposable
+/// <summary>A window with the engine wired to it: renderer, input, audio, the cards drawn over the game and resolution requests.</summary>
+internal sealed class DesktopSession : IDisposable
 {
-    readonly bool ownsStore;
     readonly UiFonts fonts;
+    readonly DesktopInput devices;
 
-    DesktopSession(DesktopWindow window, Engine engine, DesktopRenderer renderer, DesktopAudio audio, PreferenceStore? store, UiFonts fonts)
+    DesktopSession(DesktopWindow window, Engine engine, DesktopRenderer renderer, DesktopAudio audio, UiFonts fonts, DesktopInput devices)
     {
         this.fonts = fonts;
+        this.devices = devices;
         Window = window;
         Engine = engine;
         Renderer = renderer;
         Audio = audio;
-        Store = store;
-        ownsStore = store != null;
     }
 
     public DesktopWindow Window { get; }
     public Engine Engine { get; }
     public DesktopRenderer Renderer { get; }
     public DesktopAudio Audio { get; }
-    public PreferenceStore? Store { get; }
 
     public bool QuitRequested => Engine.Input.QuitRequested || Engine.QuitRequested;
 
-    /// <summary>Opens the window and wires an engine to it, or returns null with the reason.</summary>
-    /// <param name="store">The preference store to use; null opens the one of the options' folder.</param>
-    public static DesktopSession? Open(LaunchOptions options, SceneRegistry registry, out string error,
-        IReadOnlyList<ScriptedInput.Event>? script = null, bool capFrameRate = true, PreferenceStore? store = null)
+    /// <summary>Opens the window and wires an engine to it, or returns null with the reason; the run's store is closed then.</summary>
+    public static DesktopSession? Open(SceneRegistry registry, HostOptions host, WindowOptions window, out string error)
     {
-        var window = DesktopWindow.Open(options, capFrameRate, out error);
-        if (window == null)
-            return null;
-        PreferenceStore? owned = null;
-        if (store == null)
+        var store = host.Prefs ?? new PreferenceStore();
+        var screen = new ScreenState();
+        var opened = DesktopWindow.Open(window, screen, out error);
+        if (opened == null)
         {
-            owned = PreferenceStore.Open(options.PrefsDir ?? PreferenceStore.DefaultFolder());
-            Prefs.Current = owned;
+            store.Dispose();
+            return null;
         }
-        var devices = new DesktopInput(options.Touch);
-        IInputSource source = devices;
-        if (script is { Count: > 0 })
+        var opener = new SystemOpener();
+        var sheet = new InGameShareSheet(Raylib.SetClipboardText, opener.OpenFolder);
+        Engine engine = null!;
+        var ads = new LocalAdService(() => engine.GameTime, !host.NoAds, new AdPreferences(store), host.AdTips) { Log = line => engine.Log(line) };
+        var services = new EngineServices
+        {
+            Prefs = store,
+            Ads = ads,
+            ShareSheet = sheet,
+            Opener = opener,
+            Network = new SystemNetworkState(),
+            CacheFolder = new UserCacheFolder(),
+            Physics = new JitterPhysics(),
+            Screen = screen,
+            Theme = host.Theme,
+            TouchControls = host.TouchControls,
+        };
+        services.Render.Quality = opened.Quality;
+        screen.ResolutionHandler = opened.SetResolution;
+
+        var keys = new DesktopInput();
+        IInputSource devices = keys;
+        if (host.Script.Count > 0)
         {
             var scripted = new ScriptedInput();
-            scripted.Schedule(script);
-            source = new PlaybackInput(devices, scripted);
+            scripted.Schedule(host.Script);
+            devices = new PlaybackInput(devices, scripted);
         }
-        var engine = new Engine(registry, new InputModel(source));
+        engine = new Engine(registry, services, devices);
         DesktopRenderer renderer;
         try
         {
-            renderer = new DesktopRenderer(engine, window);
+            renderer = new DesktopRenderer(engine, opened);
         }
         catch (InvalidOperationException e)
         {
-            window.Dispose();
-            owned?.Dispose();
+            opened.Dispose();
+            store.Dispose();
             error = $"the graphics driver cannot draw the scene: {e.Message}";
             return null;
         }
@@ -67,42 +82,30 @@ public sealed class DesktopSession : IDisposable
         engine.Renderer = renderer;
         engine.Subsystems.Add(renderer);
         engine.Subsystems.Add(audio);
-        engine.Subsystems.Add(new SceneLook());
-        Screen.ResolutionHandler = window.SetResolution;
         var fonts = new UiFonts();
-        UiOverlay.Install(engine, fonts).Textures = DesktopRenderer.TextureOf;
-        Ads.OverlayFactory = ads => new AdCardOverlay(ads, () => fonts.Shared);
-        InGameShareSheet.OverlayFactory = sheet => new ShareSheetOverlay(sheet, fonts);
-        return new DesktopSession(window, engine, renderer, audio, owned, fonts);
+        UiOverlay.Install(engine, fonts).Textures = renderer.TextureOf;
+        engine.InputLayers.Add(sheet);
+        engine.Overlays.Add(new ShareSheetOverlay(sheet, fonts, host.Theme));
+        _ = new AdDriver(engine, ads, new AdCardOverlay(ads, () => fonts.Shared, host.Theme));
+        return new DesktopSession(opened, engine, renderer, audio, fonts, keys);
     }
 
-    /// <summary>One frame: the full-screen keys, window changes, then the engine's frame.</summary>
+    /// <summary>One frame: the full-screen keys read last frame, window changes, then the engine's frame.</summary>
     public void Frame(float dt)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (devices.TakeFullScreenRequest())
             Window.ToggleFullScreen();
         Window.Refresh();
         Engine.Frame(dt);
     }
 
+    /// <summary>Closes the window and writes what is pending to the run's store.</summary>
     public void Dispose()
     {
-        Screen.ResolutionHandler = null;
-        Ads.OverlayFactory = null;
-        InGameShareSheet.OverlayFactory = null;
         Renderer.Dispose();
         fonts.Dispose();
         Audio.Dispose();
         Window.Dispose();
-        if (ownsStore)
-            Store!.Dispose();
-    }
-
-    /// <summary>Each scene starts from the default sky, fog and ambient light.</summary>
-    sealed class SceneLook : ISubsystem
-    {
-        public void LateFrame() { }
-        public void SceneUnloaded() => RenderSettings.Reset();
+        Engine.Services.Prefs.Dispose();
     }
 }

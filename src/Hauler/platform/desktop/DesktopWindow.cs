@@ -7,20 +7,22 @@ namespace Hauler.Platform.Desktop;
 /// The game's window. Windowed, the render size is the window's; full screen is a borderless window over the
 /// display that shows the requested render size scaled to fit (letterboxed), with the mouse mapped back.
 /// </summary>
-public sealed class DesktopWindow : IDisposable
+internal sealed class DesktopWindow : IDisposable
 {
     const int DefaultWidth = 1280;
     const int DefaultHeight = 720;
 
     readonly bool keepWindowed;
+    readonly ScreenState screen;
     RenderTexture2D frameTarget;
     bool hasTarget;
     int renderWidth = DefaultWidth;
     int renderHeight = DefaultHeight;
 
-    DesktopWindow(bool keepWindowed, Quality quality)
+    DesktopWindow(bool keepWindowed, Quality quality, ScreenState screen)
     {
         this.keepWindowed = keepWindowed;
+        this.screen = screen;
         Quality = quality;
     }
 
@@ -33,7 +35,8 @@ public sealed class DesktopWindow : IDisposable
     public RenderTexture2D FrameTarget => frameTarget;
 
     /// <summary>Opens the window, or returns null with the reason when there is no display.</summary>
-    public static DesktopWindow? Open(LaunchOptions options, bool capFrameRate, out string error)
+    /// <param name="screen">The run's drawing surface, which the window keeps at its render size.</param>
+    public static DesktopWindow? Open(WindowOptions options, ScreenState screen, out string error)
     {
         error = "";
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -71,11 +74,10 @@ public sealed class DesktopWindow : IDisposable
             }
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (capFrameRate)
+        if (options.CapFrameRate)
             Raylib.SetTargetFPS(60);
-        var window = new DesktopWindow(options.Windowed, quality);
-        RenderSettings.Quality = quality;
-        Screen.SetSize(DefaultWidth, DefaultHeight);
+        var window = new DesktopWindow(options.Windowed, quality, screen);
+        screen.SetSize(DefaultWidth, DefaultHeight);
         if (!options.Windowed)
             window.SetResolution(DefaultWidth, DefaultHeight, true);
         return window;
@@ -104,7 +106,7 @@ public sealed class DesktopWindow : IDisposable
         }
         if (!FullScreen && (Raylib.GetScreenWidth() != renderWidth || Raylib.GetScreenHeight() != renderHeight))
             Raylib.SetWindowSize(renderWidth, renderHeight);
-        Screen.FullScreen = FullScreen;
+        screen.FullScreen = FullScreen;
         Refresh();
     }
 
@@ -113,7 +115,7 @@ public sealed class DesktopWindow : IDisposable
         bool full = !FullScreen;
         Raylib.ToggleBorderlessWindowed();
         FullScreen = full;
-        Screen.FullScreen = full;
+        screen.FullScreen = full;
         if (!full)
             Raylib.SetWindowSize(renderWidth, renderHeight);
         Refresh();
@@ -128,7 +130,7 @@ public sealed class DesktopWindow : IDisposable
             renderWidth = ww;
             renderHeight = wh;
         }
-        Screen.SetSize(renderWidth, renderHeight);
+        screen.SetSize(renderWidth, renderHeight);
         bool scaled = ww != renderWidth || wh != renderHeight;
         if (scaled && (!hasTarget || frameTarget.Texture.Width != renderWidth || frameTarget.Texture.Height != renderHeight))
         {

@@ -8,7 +8,7 @@ namespace Hauler.Platform.Desktop;
 /// under load takes a while over it). It also tells first whether the display answers at all: the window
 /// library crashes on one that does not. Where there is no X display it holds nothing.
 /// </summary>
-public sealed unsafe class DisplayHold : IDisposable
+internal sealed unsafe class DisplayHold : IDisposable
 {
     readonly nint display;
     readonly delegate* unmanaged<nint, int> close;

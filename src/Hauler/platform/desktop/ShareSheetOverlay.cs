@@ -7,13 +7,14 @@ using RRectangle = Raylib_cs.Rectangle;
 namespace Hauler.Platform.Desktop;
 
 /// <summary>Draws the in-game share sheet: the picture, the subject and message, and its three buttons.</summary>
-public sealed class ShareSheetOverlay : IOverlay
+internal sealed class ShareSheetOverlay : IOverlay
 {
     static readonly RColor Face = new(232, 226, 212, 255);
     static readonly string[] Labels = ["COPY MESSAGE AND LINK", "OPEN PICTURE FOLDER", "CANCEL"];
 
     readonly InGameShareSheet sheet;
     readonly UiFonts fonts;
+    readonly CardDrawing draw;
     readonly List<string> lines = new();
     ShareRequest? shown;
     string savedIn = "";
@@ -21,10 +22,11 @@ public sealed class ShareSheetOverlay : IOverlay
     float savedInScale;
     Texture2D picture;
 
-    public ShareSheetOverlay(InGameShareSheet sheet, UiFonts fonts)
+    public ShareSheetOverlay(InGameShareSheet sheet, UiFonts fonts, UiTheme theme)
     {
         this.sheet = sheet;
         this.fonts = fonts;
+        draw = new CardDrawing(theme);
     }
 
     public void Draw()
@@ -42,16 +44,16 @@ public sealed class ShareSheetOverlay : IOverlay
         Veil(200);
 
         var panel = TopLeft(ShareSheetLayout.Panel(w, h));
-        Raylib.DrawRectangleRounded(panel, 0.06f, 8, Paper);
-        Raylib.DrawTextEx(f, "SHARE", new Vector2(panel.X + 40 * s, panel.Y + 28 * s), 44 * s, 2, Ink);
-        Raylib.DrawRectangleRec(new RRectangle(panel.X + 40 * s, panel.Y + 80 * s, 64 * s, 4 * s), Amber);
+        Raylib.DrawRectangleRounded(panel, 0.06f, 8, draw.Paper);
+        Raylib.DrawTextEx(f, "SHARE", new Vector2(panel.X + 40 * s, panel.Y + 28 * s), 44 * s, 2, draw.Ink);
+        Raylib.DrawRectangleRec(new RRectangle(panel.X + 40 * s, panel.Y + 80 * s, 64 * s, 4 * s), draw.Accent);
 
         var frame = TopLeft(ShareSheetLayout.Picture(w, h));
         DrawPicture(frame, s);
         if (sheet.Folder is { } folder)
         {
             FitSavedIn(folder, f, 18 * s, panel.X + panel.Width - 40 * s - frame.X, s);
-            Raylib.DrawTextEx(f, savedIn, new Vector2(frame.X, frame.Y + frame.Height + 10 * s), 18 * s, 1, Muted);
+            Raylib.DrawTextEx(f, savedIn, new Vector2(frame.X, frame.Y + frame.Height + 10 * s), 18 * s, 1, draw.Muted);
         }
 
         float x = frame.X + frame.Width + 24 * s, width = panel.X + panel.Width - 40 * s - x;
@@ -59,7 +61,7 @@ public sealed class ShareSheetOverlay : IOverlay
         Wrap(request, f, size, width, s);
         float y = frame.Y;
         for (int i = 0; i < lines.Count && y + size <= frame.Y + frame.Height + size; i++, y += size * 1.3f)
-            Raylib.DrawTextEx(f, lines[i], new Vector2(x, y), size, 1, i == 0 ? Ink : Muted);
+            Raylib.DrawTextEx(f, lines[i], new Vector2(x, y), size, 1, i == 0 ? draw.Ink : draw.Muted);
 
         var mouse = Raylib.GetMousePosition();
         for (var choice = ShareChoice.CopyMessage; choice <= ShareChoice.Cancel; choice++)
@@ -68,17 +70,17 @@ public sealed class ShareSheetOverlay : IOverlay
                 continue;
             var r = TopLeft(ShareSheetLayout.Button(choice, w, h));
             bool lit = choice == sheet.Focus || Raylib.CheckCollisionPointRec(mouse, r);
-            Button(r, f, Labels[(int)choice], 26 * s, lit ? Amber : Face);
+            draw.Button(r, f, Labels[(int)choice], 26 * s, lit ? draw.Accent : Face);
         }
         OpaqueBlend.End();
     }
 
     void DrawPicture(RRectangle frame, float s)
     {
-        Raylib.DrawRectangleRec(frame, Ink);
+        Raylib.DrawRectangleRec(frame, draw.Ink);
         if (picture.Id == 0)
         {
-            CenterText(fonts.Shared, "NO PICTURE", frame, 22 * s, Muted);
+            CenterText(fonts.Shared, "NO PICTURE", frame, 22 * s, draw.Muted);
             return;
         }
         var source = new RRectangle(0, 0, picture.Width, picture.Height);

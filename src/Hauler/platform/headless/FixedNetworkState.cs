@@ -1,7 +1,7 @@
 namespace Hauler.Platform.Headless;
 
 /// <summary>Network state that a test sets; a local network by default.</summary>
-public sealed class FixedNetworkState : INetworkState
+internal sealed class FixedNetworkState : INetworkState
 {
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 }

@@ -1,39 +1,48 @@
+using Hauler.Platform.Jitter;
+
 namespace Hauler.Platform.Headless;
 
 /// <summary>Runs the real frame loop with no window or sound and a fixed frame time: for tests and benchmarks.</summary>
-public sealed class HeadlessHost : IDisposable
+internal sealed class HeadlessHost : IDisposable
 {
-    readonly bool ownsStore;
-
-    /// <summary>
-    /// With a folder the store is the file-backed one kept there; without, a fresh in-memory store, so a test
-    /// never touches the user's own preferences. Either becomes <see cref="Prefs.Current"/>.
-    /// </summary>
-    public HeadlessHost(SceneRegistry registry, float fixedDt = 1f / 60f, string? prefsDir = null)
-        : this(registry, fixedDt, prefsDir == null ? new PreferenceStore() : PreferenceStore.Open(prefsDir), ownsStore: true)
+    /// <param name="options">The run's store (a fresh one in memory by default, so a test never touches the
+    /// user's own preferences), colours, tips and options.</param>
+    /// <param name="ads">An ad service to run with instead of the local one.</param>
+    public HeadlessHost(SceneRegistry registry, float fixedDt = 1f / 60f, HostOptions? options = null, IAdService? ads = null)
     {
-    }
-
-    /// <summary>Runs on a store opened by the caller, who also closes it.</summary>
-    public HeadlessHost(SceneRegistry registry, float fixedDt, PreferenceStore store)
-        : this(registry, fixedDt, store, ownsStore: false)
-    {
-    }
-
-    HeadlessHost(SceneRegistry registry, float fixedDt, PreferenceStore store, bool ownsStore)
-    {
+        options ??= new HostOptions();
         FixedDt = fixedDt;
-        Store = store;
-        this.ownsStore = ownsStore;
-        Prefs.Current = Store;
-        Device.ShareSheet = ShareSheet;
-        Device.Opener = Opener;
-        Device.Network = Network;
-        Device.CacheFolder = CacheFolder;
-        Input = new ScriptedInput();
-        Engine = new Engine(registry, new InputModel(Input)) { Strict = true };
-        Screen.SetSize(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        Store = options.Prefs ?? new PreferenceStore();
+        Input.Schedule(options.Script);
+        Engine engine = null!;
+        LocalAdService? local = null;
+        if (ads == null)
+            ads = local = new LocalAdService(() => engine.GameTime, !options.NoAds, new AdPreferences(Store), options.AdTips) { Log = line => engine.Log(line) };
+        Engine = engine = new Engine(registry, Services(options, ads), Input) { Strict = true };
+        if (local != null)
+            _ = new AdDriver(engine, local, null);
     }
+
+    /// <summary>A host for one scene (build index 0) built by <paramref name="build"/>; load it with <c>Load(0)</c>.</summary>
+    public static HeadlessHost ForScene(Action build, float fixedDt = 1f / 60f, HostOptions? options = null, IAdService? ads = null)
+    {
+        var registry = new SceneRegistry();
+        registry.Register(0, "Scene", build);
+        return new HeadlessHost(registry, fixedDt, options, ads);
+    }
+
+    EngineServices Services(HostOptions options, IAdService ads) => new()
+    {
+        Prefs = Store,
+        Ads = ads,
+        ShareSheet = ShareSheet,
+        Opener = Opener,
+        Network = Network,
+        CacheFolder = CacheFolder,
+        Physics = new JitterPhysics(),
+        Theme = options.Theme,
+        TouchControls = options.TouchControls,
+    };
 
     public Engine Engine { get; }
     public PreferenceStore Store { get; }
@@ -41,7 +50,7 @@ public sealed class HeadlessHost : IDisposable
     public RecordingAddressOpener Opener { get; } = new();
     public FixedNetworkState Network { get; } = new();
     public TempCacheFolder CacheFolder { get; } = new();
-    public ScriptedInput Input { get; }
+    public ScriptedInput Input { get; } = new();
     public float FixedDt { get; set; }
 
     /// <summary>Requests the scene and runs the frame that loads it.</summary>
@@ -95,12 +104,8 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Writes pending preferences and stops the store's writer, when the host opened the store.</summary>
-    public void Dispose()
-    {
-        if (ownsStore)
-            Store.Dispose();
-    }
+    /// <summary>Writes pending preferences and stops the store's writer.</summary>
+    public void Dispose() => Store.Dispose();
 
     public static GameObject? Find(string name) => GameObject.Find(name);
 }

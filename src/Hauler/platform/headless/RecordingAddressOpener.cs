@@ -1,7 +1,7 @@
 namespace Hauler.Platform.Headless;
 
 /// <summary>Keeps every address it is asked to open and opens none.</summary>
-public sealed class RecordingAddressOpener : IAddressOpener
+internal sealed class RecordingAddressOpener : IAddressOpener
 {
     public List<string> Opened { get; } = new();
 

@@ -1,7 +1,7 @@
 namespace Hauler.Platform.Headless;
 
 /// <summary>Keeps every request and answers at once with <see cref="Result"/> and <see cref="Target"/>.</summary>
-public sealed class RecordingShareSheet : IShareSheet
+internal sealed class RecordingShareSheet : IShareSheet
 {
     public List<ShareRequest> Requests { get; } = new();
     public ShareResult Result { get; set; } = ShareResult.Shared;

@@ -1,7 +1,7 @@
 namespace Hauler.Platform.Headless;
 
 /// <summary>A cache folder of its own under the system's temp folder, made on first use.</summary>
-public sealed class TempCacheFolder : ICacheFolder
+internal sealed class TempCacheFolder : ICacheFolder
 {
     readonly string path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hauler-cache-" + Guid.NewGuid().ToString("N"));
 

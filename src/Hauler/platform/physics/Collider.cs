@@ -20,6 +20,13 @@ public abstract class Collider : PhysicsComponent
         }
     }
 
+    /// <summary>
+    /// How soft ground holds a tyre sliding across it, in the wheel's load per m/s of slide; 0 (hard ground) by
+    /// default. Grass digs in against the part of the slide that comes from the body turning, so a truck that
+    /// slides on it stops spinning instead of turning on for seconds.
+    /// </summary>
+    public float SlideScrub { get; set; }
+
     /// <summary>The body this collider moves with (the nearest active one on its object or above), or null when it is static.</summary>
     public Rigidbody? AttachedRigidbody
     {

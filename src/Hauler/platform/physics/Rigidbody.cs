@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hauler.Platform.Physics;
 
 namespace Hauler.Platform;
 
@@ -18,7 +17,7 @@ public sealed class Rigidbody : PhysicsComponent
     Vector3 angularVelocity;
 
     /// <summary>The backend's body while the object is active; null otherwise.</summary>
-    internal BodyState? state;
+    internal SimulatedBody? state;
 
     public float Mass
     {
@@ -60,6 +59,18 @@ public sealed class Rigidbody : PhysicsComponent
         }
     }
 
+    /// <summary>
+    /// Sweeps the body's shapes through each step, so a fast body meets the ground and walls it would otherwise
+    /// have passed halfway into by the step's end; for the few bodies that move fast.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set { continuousCollision = value; Changed(); }
+    }
+
+    bool continuousCollision;
+
     public bool UseGravity
     {
         get => useGravity;
@@ -94,7 +105,7 @@ public sealed class Rigidbody : PhysicsComponent
     public Quaternion Rotation => Simulated is { } s ? s.Orientation : Transform.Rotation;
 
     /// <summary>The body when its pose is current; null while code has moved the transform since the last step.</summary>
-    BodyState? Simulated => state is { MovedByCode: false } s && s.CenterOfMass == centerOfMass ? s : null;
+    SimulatedBody? Simulated => state is { MovedByCode: false } s && s.CenterOfMass == centerOfMass ? s : null;
 
     /// <summary>Velocity of a world point moving with the body.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) =>

@@ -80,7 +80,7 @@ public sealed class WheelCollider : Collider
         var t = Transform;
         var r = t.Rotation;
         position = t.Position - Vector3.Transform(Vector3.UnitY, r) * (grounded ? suspensionDistance - compression : suspensionDistance);
-        rotation = r * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * (MathF.PI / 180f)) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spinAngle);
+        rotation = r * Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(SteerAngle)) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spinAngle);
     }
 
     // Simulation state, written by the backend every step.
@@ -89,7 +89,6 @@ public sealed class WheelCollider : Collider
     internal float compression;
     internal float angularVelocity;
     internal float spinAngle;
-    internal Physics.WheelSolve solve;
 
     static float Positive(float value) =>
         value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Must be positive.");

@@ -84,7 +84,7 @@ public sealed class Camera : Component
         else
         {
             float depth = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
-            halfHeight = depth * MathF.Tan(FieldOfView * MathF.PI / 360f);
+            halfHeight = depth * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f);
             halfWidth = halfHeight * Aspect;
         }
         float nx = local.X / halfWidth;

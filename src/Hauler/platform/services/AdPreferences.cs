@@ -1,7 +1,7 @@
 namespace Hauler.Platform;
 
 /// <summary>The ad service's own keys in the preference store; no game code reads them.</summary>
-public sealed class AdPreferences
+public sealed class AdPreferences(PreferenceStore store)
 {
     public const string ConsentKey = "AdsConsent";
     public const string PrivacyConsentKey = "AdsPrivacyConsent";
@@ -9,20 +9,20 @@ public sealed class AdPreferences
 
     public bool Consent
     {
-        get => Prefs.GetInt(ConsentKey) != 0;
-        set => Prefs.SetInt(ConsentKey, value ? 1 : 0);
+        get => store.GetInt(ConsentKey) != 0;
+        set => store.SetInt(ConsentKey, value ? 1 : 0);
     }
 
     public bool PrivacyConsent
     {
-        get => Prefs.GetInt(PrivacyConsentKey) != 0;
-        set => Prefs.SetInt(PrivacyConsentKey, value ? 1 : 0);
+        get => store.GetInt(PrivacyConsentKey) != 0;
+        set => store.SetInt(PrivacyConsentKey, value ? 1 : 0);
     }
 
     /// <summary>Which tip the next card shows, so a new run does not open on the same one.</summary>
     public int TipIndex
     {
-        get => Prefs.GetInt(TipIndexKey);
-        set => Prefs.SetInt(TipIndexKey, value);
+        get => store.GetInt(TipIndexKey);
+        set => store.SetInt(TipIndexKey, value);
     }
 }

@@ -1,19 +1,15 @@
 namespace Hauler.Platform;
 
-/// <summary>
-/// The device services game code reaches; they outlive scenes. Hosts install their own: headless runs use
-/// stand-ins that record what was asked.
-/// </summary>
+/// <summary>The running engine's device services (share sheet, opener, network state, cache folder); they outlive scenes.</summary>
 public static class Device
 {
-    public static IShareSheet ShareSheet { get; set; } = new Headless.RecordingShareSheet();
-    public static IAddressOpener Opener { get; set; } = new Headless.RecordingAddressOpener();
-    public static INetworkState Network { get; set; } = new Headless.FixedNetworkState();
-    public static ICacheFolder CacheFolder { get; set; } = new Headless.TempCacheFolder();
+    static EngineServices Services => Engine.Current.Services;
 
-    public static NetworkReachability Reachability => Network.Reachability;
+    public static IShareSheet ShareSheet => Services.ShareSheet;
 
-    public static void OpenUrl(string address) => Opener.Open(address);
+    public static NetworkReachability Reachability => Services.Network.Reachability;
 
-    public static string TemporaryCachePath => CacheFolder.Path;
+    public static void OpenUrl(string address) => Services.Opener.Open(address);
+
+    public static string TemporaryCachePath => Services.CacheFolder.Path;
 }

@@ -4,7 +4,8 @@ namespace Hauler.Platform;
 /// The share sheet of the desktop, drawn over the game: it offers to copy the message and link to the clipboard
 /// or to open the folder that holds the picture, and reports what the player chose (<c>Shared</c> with the target
 /// "clipboard" or "folder", or <c>NotShared</c> when closed). While it is up it takes every pointer and the keys
-/// that move through its buttons. A second request closes the first as not shared.
+/// that move through its buttons (its host makes it one of the engine's input layers). A second request closes
+/// the first as not shared.
 /// </summary>
 public sealed class InGameShareSheet : IShareSheet, IInputLayer
 {
@@ -15,8 +16,6 @@ public sealed class InGameShareSheet : IShareSheet, IInputLayer
     readonly Action<string> openFolder;
     readonly Dictionary<int, ShareChoice> pressedOn = new();
     Action<ShareResult, string>? finished;
-    Engine? owner;
-    IOverlay? overlay;
 
     /// <param name="copy">Puts a text on the system's clipboard.</param>
     /// <param name="openFolder">Shows a folder in the system's file manager.</param>
@@ -25,9 +24,6 @@ public sealed class InGameShareSheet : IShareSheet, IInputLayer
         this.copy = copy;
         this.openFolder = openFolder;
     }
-
-    /// <summary>Set by a windowed host: draws the sheet.</summary>
-    public static Func<InGameShareSheet, IOverlay>? OverlayFactory { get; set; }
 
     /// <summary>The request on screen, if any.</summary>
     public ShareRequest? Request { get; private set; }
@@ -45,7 +41,6 @@ public sealed class InGameShareSheet : IShareSheet, IInputLayer
     {
         if (Request != null)
             End(ShareResult.NotShared, "");
-        Attach();
         Picture = null;
         foreach (var file in request.Files)
         {
@@ -165,24 +160,5 @@ public sealed class InGameShareSheet : IShareSheet, IInputLayer
         {
             Debug.Log($"Share result callback failed: {e}");
         }
-    }
-
-    // Joins the running engine on first use (and again if another engine takes over, as in tests).
-    void Attach()
-    {
-        var engine = Engine.Current;
-        if (owner == engine)
-            return;
-        if (owner != null)
-        {
-            owner.InputLayers.Remove(this);
-            if (overlay != null)
-                owner.Overlays.Remove(overlay);
-        }
-        owner = engine;
-        engine.InputLayers.Add(this);
-        overlay = OverlayFactory?.Invoke(this);
-        if (overlay != null)
-            engine.Overlays.Add(overlay);
     }
 }

@@ -4,7 +4,7 @@ namespace Hauler.Platform;
 /// Ads made on the machine: after initialising it "loads" for a few seconds; an interstitial is a card over the
 /// game that the player closes (the close control comes after <see cref="CloseDelay"/>), at most one every
 /// <see cref="InterstitialInterval"/>; a rewarded video is a <see cref="RewardedSeconds"/> card that reports
-/// watched or skipped; a banner is a strip at an edge. Cards show the game's tips. Nothing leaves the machine.
+/// watched or skipped; a banner is a strip at an edge. Cards show the tips the game gives. Nothing leaves the machine.
 /// </summary>
 public sealed class LocalAdService : IAdService
 {
@@ -28,12 +28,17 @@ public sealed class LocalAdService : IAdService
 
     /// <param name="clock">Seconds of game time, which never scales, so it is also real time.</param>
     /// <param name="enabled">False for <c>--no-ads</c>: every call is accepted and nothing ever shows.</param>
-    public LocalAdService(Func<double> clock, bool enabled, AdPreferences store)
+    /// <param name="tips">What the cards and the banner advertise, in turn; with none they show only their titles.</param>
+    public LocalAdService(Func<double> clock, bool enabled, AdPreferences store, IReadOnlyList<string> tips)
     {
         this.clock = clock;
         this.enabled = enabled;
         this.store = store;
+        Tips = tips;
     }
+
+    /// <summary>What the cards and the banner advertise.</summary>
+    public IReadOnlyList<string> Tips { get; }
 
     public AdCard? Card { get; private set; }
 
@@ -138,10 +143,12 @@ public sealed class LocalAdService : IAdService
 
     string NextTip()
     {
-        var tips = HouseAdTips.All;
+        var tips = Tips;
+        if (tips.Count == 0)
+            return "";
         int i = store.TipIndex;
-        i = (i % tips.Length + tips.Length) % tips.Length;
-        store.TipIndex = (i + 1) % tips.Length;
+        i = (i % tips.Count + tips.Count) % tips.Count;
+        store.TipIndex = (i + 1) % tips.Count;
         return tips[i];
     }
 }

@@ -9,16 +9,22 @@ namespace Hauler.Platform;
 public sealed class SystemOpener : IAddressOpener
 {
     readonly Func<ProcessStartInfo, bool> start;
+    readonly Action<string> log;
 
     /// <param name="start">Starts the opener; true when it started. Tests record instead.</param>
-    public SystemOpener(Func<ProcessStartInfo, bool>? start = null) => this.start = start ?? StartProcess;
+    /// <param name="log">Where refusals and failures are reported; the engine's log by default.</param>
+    public SystemOpener(Func<ProcessStartInfo, bool>? start = null, Action<string>? log = null)
+    {
+        this.start = start ?? StartProcess;
+        this.log = log ?? Debug.Log;
+    }
 
     public void Open(string address)
     {
         if (AddressPolicy.Resolve(address, out string reason) is { } url)
             Launch(url);
         else
-            Debug.Log($"Refused to open the address '{Printable(address)}': {reason}.");
+            log($"Refused to open the address '{Printable(address)}': {reason}.");
     }
 
     /// <summary>Shows a folder of the game's own (an absolute path that exists) in the file manager.</summary>
@@ -27,7 +33,7 @@ public sealed class SystemOpener : IAddressOpener
         if (Path.IsPathFullyQualified(path) && Directory.Exists(path))
             Launch(path);
         else
-            Debug.Log($"Refused to open the folder '{Printable(path)}': it is not an existing absolute path.");
+            log($"Refused to open the folder '{Printable(path)}': it is not an existing absolute path.");
     }
 
     /// <summary>How the system's opener is started for one target.</summary>
@@ -44,11 +50,11 @@ public sealed class SystemOpener : IAddressOpener
         try
         {
             if (!start(StartInfo(target)))
-                Debug.Log($"Could not open '{target}': the system's opener did not start.");
+                log($"Could not open '{target}': the system's opener did not start.");
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Debug.Log($"Could not open '{target}': {e.Message}");
+            log($"Could not open '{target}': {e.Message}");
         }
     }
 

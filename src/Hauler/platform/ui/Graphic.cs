@@ -10,6 +10,9 @@ public abstract class Graphic : Behaviour
     /// <summary>Takes pointers that land on it, so that widgets under it and the 3D game do not see them.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Corner radius of the shape that takes pointers, in canvas units: a round widget's corners let them through.</summary>
+    internal virtual float HitCornerRadius => 0f;
+
     public RectTransform RectTransform => rect ??= GameObject.GetComponent<RectTransform>()
         ?? throw new InvalidOperationException($"'{GameObject.Name}' has a {GetType().Name} but no {nameof(Platform.RectTransform)}.");
 

@@ -11,6 +11,8 @@ public sealed class Image : Graphic
     /// <summary>Corner radius in canvas units; half the short side makes a pill or a circle.</summary>
     public float CornerRadius { get; set; }
 
+    internal override float HitCornerRadius => CornerRadius;
+
     public float BorderWidth { get; set; }
 
     public Color BorderColor { get; set; } = Color.Black;

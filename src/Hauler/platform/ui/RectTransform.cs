@@ -106,12 +106,19 @@ public sealed class RectTransform : Component
 
     static Vector3 Flat(Vector2 p) => new(p.X, p.Y, 0f);
 
-    internal static bool Contains(in Matrix3x2 localToScreen, Vector2 size, Vector2 pivot, Vector2 screenPoint)
+    /// <summary>Inside the rect, its corners rounded by the radius (half the short side makes a circle).</summary>
+    internal static bool Contains(in Matrix3x2 localToScreen, Vector2 size, Vector2 pivot, Vector2 screenPoint, float cornerRadius = 0f)
     {
         if (!Matrix3x2.Invert(localToScreen, out var inverse))
             return false;
         var p = Vector2.Transform(screenPoint, inverse) + pivot * size;
-        return p.X >= 0f && p.Y >= 0f && p.X <= size.X && p.Y <= size.Y;
+        if (p.X < 0f || p.Y < 0f || p.X > size.X || p.Y > size.Y)
+            return false;
+        float r = MathF.Min(cornerRadius, MathF.Min(size.X, size.Y) / 2f);
+        if (r <= 0f)
+            return true;
+        var nearest = Vector2.Clamp(p, new Vector2(r), size - new Vector2(r));
+        return Vector2.DistanceSquared(p, nearest) <= r * r;
     }
 
     void Compute(out Matrix3x2 localToScreen, out Vector2 size)

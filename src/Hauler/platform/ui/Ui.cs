@@ -9,9 +9,8 @@ namespace Hauler.Platform;
 /// </summary>
 public static class Ui
 {
-    public static readonly Color PanelColor = new(0.08f, 0.1f, 0.14f, 0.86f);
-    public static readonly Color ButtonColor = Color.FromBytes(255, 178, 36);
-    public static readonly Color ButtonTextColor = Color.FromBytes(34, 28, 20);
+    /// <summary>The running engine's interface colours, which the builders below default to.</summary>
+    public static UiTheme Theme => Engine.Current.Services.Theme;
 
     /// <summary>A root canvas covering the window.</summary>
     public static Canvas Canvas(string name, int sortingOrder = 0)
@@ -41,7 +40,7 @@ public static class Ui
     /// <summary>A coloured, rounded panel; it takes pointers so that nothing under it sees them.</summary>
     public static Image Panel(UiParent parent, string name, Anchor anchor, Vector2 position, Vector2 size, Color? color = null, float cornerRadius = 16f)
     {
-        var image = Image(parent, name, anchor, position, size, color ?? PanelColor);
+        var image = Image(parent, name, anchor, position, size, color ?? Theme.Panel);
         image.CornerRadius = cornerRadius;
         return image;
     }
@@ -91,8 +90,8 @@ public static class Ui
     public static Button Button(UiParent parent, string name, string label, Action? onClick, Anchor anchor, Vector2 position, Vector2 size,
         float fontSize = 26f, Color? color = null, Color? textColor = null)
     {
-        var button = ButtonBase(parent, name, onClick, anchor, position, size, color ?? ButtonColor);
-        Text(button, "Label", label, Anchor.Stretch, Vector2.Zero, new Vector2(-12f, -6f), fontSize, textColor ?? ButtonTextColor, bold: true);
+        var button = ButtonBase(parent, name, onClick, anchor, position, size, color ?? Theme.Button);
+        Text(button, "Label", label, Anchor.Stretch, Vector2.Zero, new Vector2(-12f, -6f), fontSize, textColor ?? Theme.ButtonText, bold: true);
         return button;
     }
 

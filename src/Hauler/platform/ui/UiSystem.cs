@@ -8,7 +8,7 @@ namespace Hauler.Platform;
 /// from the 3D game and its press, drags and release go to the nearest object above that target with a
 /// button or event trigger; a button clicks when the release lands on the same button.
 /// </summary>
-public sealed partial class UiSystem : IPointerRouter, ISubsystem
+public sealed partial class UiSystem : ISubsystem
 {
     readonly Engine engine;
     readonly List<Canvas> canvases = new();
@@ -19,15 +19,13 @@ public sealed partial class UiSystem : IPointerRouter, ISubsystem
 
     UiSystem(Engine engine) => this.engine = engine;
 
-    /// <summary>The engine's interface system, installed as its pointer router on first use.</summary>
+    /// <summary>The engine's interface system, made on first use.</summary>
     public static UiSystem Of(Engine engine)
     {
-        if (engine.PointerRouter is UiSystem system)
+        if (engine.Interface is { } system)
             return system;
-        if (engine.PointerRouter != null)
-            throw new InvalidOperationException("The engine already has another pointer router.");
         system = new UiSystem(engine);
-        engine.PointerRouter = system;
+        engine.Interface = system;
         engine.Subsystems.Add(system);
         return system;
     }
@@ -49,7 +47,7 @@ public sealed partial class UiSystem : IPointerRouter, ISubsystem
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
 
-    public void Route()
+    internal void Route()
     {
         SortCanvases();
         var pointers = engine.Input.Pointers;
@@ -229,7 +227,7 @@ public sealed partial class UiSystem : IPointerRouter, ISubsystem
         }
         var components = o.Components;
         for (int i = components.Count - 1; i >= 0; i--)
-            if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } g && RectTransform.Contains(m, size, pivot, point))
+            if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } g && RectTransform.Contains(m, size, pivot, point, g.HitCornerRadius))
                 return g;
         return null;
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hauler.DriverInput;
 using Hauler.Platform;
 using Hauler.Shared;
-using Hauler.Truck;
 
 namespace Hauler.Scenes.Interface;
 
@@ -40,8 +39,8 @@ public static class DrivingUiBuilder
         return ui;
     }
 
-    /// <summary>Steering buttons, pedals and horn, each calling the input hub (or horn) on press and release.</summary>
-    public static void BuildTouchControls(DrivingUi ui, InputSystem hub, VehicleHorn horn)
+    /// <summary>Steering buttons, pedals and horn, each calling the input hub on press and release.</summary>
+    public static void BuildTouchControls(DrivingUi ui, InputSystem hub)
     {
         var steer = Ui.Group(ui.DrivingControls, "SteerButtons", Anchor.BottomLeft, new Vector2(30f, 30f), new Vector2(280f, 130f)).GameObject;
         Hold(Ui.IconButton(steer, "SteerLeft", UiIcon.ArrowLeft, null, Anchor.BottomLeft, Vector2.Zero, new Vector2(130f, 130f), Theme.Shade), () => hub.Steer(false), hub.SteerRelease);
@@ -51,7 +50,7 @@ public static class DrivingUiBuilder
         var touch = Ui.Group(ui.DrivingControls, "TouchControls", Anchor.BottomRight, new Vector2(-30f, 30f), new Vector2(300f, 300f)).GameObject;
         Hold(Ui.IconButton(touch, "GasPedal", UiIcon.GasPedal, null, Anchor.BottomRight, Vector2.Zero, new Vector2(130f, 170f), Theme.Shade), hub.Throttle, hub.ThrottleRelease);
         Hold(Ui.IconButton(touch, "BrakePedal", UiIcon.BrakePedal, null, Anchor.BottomRight, new Vector2(-150f, 0f), new Vector2(130f, 130f), Theme.Shade), hub.ThrottleReverse, hub.ThrottleRelease);
-        Hold(Ui.IconButton(touch, "HornButton", UiIcon.Horn, null, Anchor.BottomRight, new Vector2(-20f, 190f), new Vector2(96f, 96f), Theme.Shade), horn.HornOn, horn.HornOff);
+        Hold(Ui.IconButton(touch, "HornButton", UiIcon.Horn, null, Anchor.BottomRight, new Vector2(-20f, 190f), new Vector2(96f, 96f), Theme.Shade), hub.HornHold, hub.HornRelease);
         ui.TouchOnlyControls = touch;
     }
 

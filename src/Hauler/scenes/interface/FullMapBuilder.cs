@@ -35,7 +35,7 @@ public static class FullMapBuilder
         var legend = Ui.Panel(panel, "Legend", Anchor.BottomLeft, new Vector2(48f, 48f), new Vector2(260f, 64f), Theme.Panel, 12f);
         TruckMarker(legend, "LegendMarker").AnchoredPosition = new Vector2(-92f, 0f);
         Ui.Text(legend, "LegendText", "YOUR TRUCK", Anchor.Stretch, new Vector2(28f, 0f), new Vector2(-80f, 0f), 24f, Color.White, TextAlignment.MiddleLeft, bold: true);
-        Ui.Text(panel, "Hint", "NORTH IS UP\nM OR ESC CLOSES THE MAP", Anchor.BottomRight, new Vector2(-48f, 48f), new Vector2(300f, 64f), 18f, Theme.Muted,
+        Ui.Text(panel, "Hint", "NORTH IS UP\nM OR ESC CLOSES THE MAP", Anchor.BottomRight, new Vector2(-48f, 48f), new Vector2(300f, 64f), 18f, Theme.Caption,
             TextAlignment.MiddleRight, bold: true);
 
         var view = panel.GameObject.AddComponent<FullMapView>();

@@ -18,7 +18,7 @@ public static class PauseMenuBuilder
         ScreenParts.IconLabelButton(card, "RestartButton", UiIcon.Restart, "RESTART", ui.RestartGame, Anchor.TopLeft, At(0, 1), LeftSize);
         ScreenParts.IconLabelButton(card, "HomeButton", UiIcon.Home, "HOME", ui.BackToHome, Anchor.TopLeft, At(0, 2), LeftSize);
         Ui.Text(card, "Note", "YOUR MONEY, FUEL AND MISSION\nARE SAVED AS YOU PLAY.", Anchor.TopLeft, At(0, 3) + new Vector2(0f, -4f), new Vector2(270f, 56f),
-            18f, Theme.Muted, TextAlignment.MiddleLeft, bold: true);
+            18f, Theme.Caption, TextAlignment.MiddleLeft, bold: true);
 
         var map = ScreenParts.IconLabelButton(card, "MapButton", UiIcon.Map, "MAP", ui.FullMapLook, Anchor.TopLeft, At(1, 0), RightSize, key: "M");
         var status = ScreenParts.IconLabelButton(card, "TruckStatusButton", UiIcon.Truck, "TRUCK STATUS", ui.CheckTruckStatus, Anchor.TopLeft, At(1, 1), RightSize, key: "I");

@@ -87,7 +87,7 @@ public static class PlayUiBuilder
         var top = Ui.Image(panel, "TopBar", Anchor.StretchTop, Vector2.Zero, new Vector2(0f, 72f), bars);
         top.RaycastTarget = false;
         Ui.Image(panel, "BottomBar", Anchor.StretchBottom, Vector2.Zero, new Vector2(0f, 72f), bars).RaycastTarget = false;
-        Ui.Text(top, "Caption", "CINEMATIC VIEW", Anchor.Left, new Vector2(40f, 0f), new Vector2(400f, 40f), 26f, Theme.Muted, TextAlignment.MiddleLeft, bold: true);
+        Ui.Text(top, "Caption", "CINEMATIC VIEW", Anchor.Left, new Vector2(40f, 0f), new Vector2(400f, 40f), 26f, Theme.Caption, TextAlignment.MiddleLeft, bold: true);
         var exit = ScreenParts.IconLabelButton(top, "ExitCinematicButton", UiIcon.Close, "EXIT", ui.CloseCinemating, Anchor.Right, new Vector2(-24f, 0f), new Vector2(180f, 52f), key: "V");
         panel.GameObject.SetActive(false);
         return (panel.GameObject, exit);

@@ -69,7 +69,7 @@ public static class ScreenParts
 
     /// <summary>The key that presses a round control, written under it.</summary>
     public static void KeyCaption(UiParent control, string key) =>
-        Ui.Text(control, "KeyHint", key, Anchor.Bottom, new Vector2(0f, -20f), new Vector2(60f, 18f), 15f, Theme.Muted, bold: true);
+        Ui.Text(control, "KeyHint", key, Anchor.Bottom, new Vector2(0f, -20f), new Vector2(60f, 18f), 15f, Theme.Caption, bold: true);
 
     /// <summary>Arrows and Enter move and press the screen's buttons; Escape presses its back control.</summary>
     public static void Keys(RectTransform screen, Button? back, Button first)
@@ -83,7 +83,7 @@ public static class ScreenParts
     /// <summary>A caption on the left of a row and its value on the right.</summary>
     public static Text Row(UiParent card, string name, string caption, string value, float y, float width)
     {
-        Ui.Text(card, name + "Caption", caption, Anchor.TopLeft, new Vector2(40f, y), new Vector2(180f, 36f), 22f, Theme.Muted, TextAlignment.MiddleLeft, bold: true);
+        Ui.Text(card, name + "Caption", caption, Anchor.TopLeft, new Vector2(40f, y), new Vector2(180f, 36f), 22f, Theme.Caption, TextAlignment.MiddleLeft, bold: true);
         return Ui.Text(card, name + "Text", value, Anchor.TopLeft, new Vector2(220f, y), new Vector2(width - 260f, 36f), 26f, Color.White, TextAlignment.MiddleLeft, bold: true);
     }
 }

@@ -23,7 +23,7 @@ public static class TowingScreenBuilder
     {
         var (panel, card) = ScreenParts.Dialog(parent, "TowingPanel", new Vector2(940f, 440f), "TOW TRUCK");
         var close = ScreenParts.CloseButton(card, ui.CloseTowingScreen, "ESC");
-        Ui.Text(card, "Subtitle", "WHERE TO? THE TOW IS FREE.", Anchor.StretchTop, new Vector2(0f, -76f), new Vector2(-80f, 32f), 22f, Theme.Muted, bold: true);
+        Ui.Text(card, "Subtitle", "WHERE TO? THE TOW IS FREE.", Anchor.StretchTop, new Vector2(0f, -76f), new Vector2(-80f, 32f), 22f, Theme.Caption, bold: true);
         var buttons = new Button[Destinations.Length];
         for (int i = 0; i < Destinations.Length; i++)
         {

@@ -26,7 +26,7 @@ public static class TruckStatusBuilder
         view.backText = ScreenParts.Row(card, "StatusBack", "BACK", "NO BACK", -236f, Width);
         view.missionText = ScreenParts.Row(card, "StatusMission", "MISSION", "MISSION #1", -284f, Width);
 
-        Ui.Text(card, "PaintCaption", "PAINT", Anchor.TopLeft, new Vector2(40f, -336f), new Vector2(180f, 36f), 22f, Theme.Muted, TextAlignment.MiddleLeft, bold: true);
+        Ui.Text(card, "PaintCaption", "PAINT", Anchor.TopLeft, new Vector2(40f, -336f), new Vector2(180f, 36f), 22f, Theme.Caption, TextAlignment.MiddleLeft, bold: true);
         view.paintSwatches = new Image[Parts.Length];
         view.paintNames = new Text[Parts.Length];
         for (int i = 0; i < Parts.Length; i++)
@@ -37,7 +37,7 @@ public static class TruckStatusBuilder
             swatch.BorderWidth = 2f;
             swatch.BorderColor = new Color(1f, 1f, 1f, 0.6f);
             view.paintSwatches[i] = swatch;
-            Ui.Text(tile, "Part", Parts[i], Anchor.Top, new Vector2(0f, -62f), new Vector2(140f, 26f), 18f, Theme.Muted, bold: true);
+            Ui.Text(tile, "Part", Parts[i], Anchor.Top, new Vector2(0f, -62f), new Vector2(140f, 26f), 18f, Theme.Caption, bold: true);
             view.paintNames[i] = Ui.Text(tile, "ColorName", "WHITE", Anchor.Top, new Vector2(0f, -88f), new Vector2(140f, 28f), 22f, Color.White, bold: true);
         }
 
@@ -47,7 +47,7 @@ public static class TruckStatusBuilder
 
     static (Image Bar, Text Percent) GaugeRow(UiParent card, string name, string caption, float y, Color color)
     {
-        Ui.Text(card, name + "Caption", caption, Anchor.TopLeft, new Vector2(40f, y), new Vector2(180f, 36f), 22f, Theme.Muted, TextAlignment.MiddleLeft, bold: true);
+        Ui.Text(card, name + "Caption", caption, Anchor.TopLeft, new Vector2(40f, y), new Vector2(180f, 36f), 22f, Theme.Caption, TextAlignment.MiddleLeft, bold: true);
         var bar = Ui.Gauge(card, name + "Bar", FillMethod.Horizontal, Anchor.TopLeft, new Vector2(220f, y - 8f), new Vector2(340f, 20f), color, cornerRadius: 6f);
         var percent = Ui.Text(card, name + "Text", "0%", Anchor.TopLeft, new Vector2(580f, y), new Vector2(100f, 36f), 26f, Color.White, TextAlignment.MiddleRight, bold: true);
         return (bar, percent);

@@ -44,7 +44,7 @@ public sealed class MapData
         var ground = Shared.GroundCollider;
         try
         {
-            StaticShapeWarmUp.Run(ground);
+            PhysicsQuery.WarmUp(ground);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -12,6 +12,9 @@ public static class MapLayout
     /// <summary>Half the side of the square of terrain; mountains close the map beyond <see cref="PlayRadius"/>.</summary>
     public const float HalfSize = 1200f;
     public const float PlayRadius = 940f;
+
+    /// <summary>Where the rock wall that closes the map stands, measured out from the middle along x or z.</summary>
+    public const float EdgeWall = 950f;
     public const float RoadHalfWidth = 5f;
     public const float TownRadius = 250f;
 

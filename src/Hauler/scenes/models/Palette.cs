@@ -9,6 +9,8 @@ public static class Palette
     public static readonly Color GrassDark = Color.FromBytes(96, 160, 72);
     public static readonly Color GrassDry = Color.FromBytes(136, 174, 84);
     public static readonly Color Rock = Color.FromBytes(150, 138, 124);
+    public static readonly Color RockDark = Color.FromBytes(112, 104, 96);
+    public static readonly Color RockLight = Color.FromBytes(176, 166, 150);
     public static readonly Color Snow = Color.FromBytes(240, 244, 248);
     public static readonly Color Sand = Color.FromBytes(230, 206, 140);
     public static readonly Color Dirt = Color.FromBytes(150, 136, 96);
@@ -36,8 +38,11 @@ public static class Palette
     public static readonly Color MetalDark = Color.FromBytes(92, 98, 108);
     public static readonly Color Window = Color.FromBytes(120, 180, 220);
     public static readonly Color Door = Color.FromBytes(90, 70, 60);
-    public static readonly Color SignBoard = Color.FromBytes(40, 64, 120);
-    public static readonly Color SignLetter = Color.FromBytes(255, 244, 200);
+    public static readonly Color SignBoard = Color.FromBytes(24, 28, 40);
+    public static readonly Color SignEdge = Color.FromBytes(236, 226, 196);
+
+    /// <summary>White: sign letters take the warm light of the unlit glow material they are drawn with.</summary>
+    public static readonly Color SignLetter = Color.White;
     public static readonly Color Post = Color.FromBytes(70, 72, 78);
     public static readonly Color LampGlow = Color.FromBytes(255, 236, 170);
     public static readonly Color MarkPaint = Color.FromBytes(240, 70, 50);
@@ -49,6 +54,12 @@ public static class Palette
 
     public static readonly Color TruckBody = Color.White;
     public static readonly Color Chassis = Color.FromBytes(46, 48, 54);
+    public static readonly Color CabInside = Color.FromBytes(96, 100, 110);
+    public static readonly Color Lining = Color.FromBytes(168, 166, 160);
+    public static readonly Color Dashboard = Color.FromBytes(58, 60, 66);
+    public static readonly Color Dial = Color.FromBytes(226, 230, 236);
+    public static readonly Color Spoke = Color.FromBytes(150, 154, 162);
+    public static readonly Color Seat = Color.FromBytes(52, 62, 88);
     public static readonly Color Tyre = Color.FromBytes(34, 34, 38);
     public static readonly Color Chrome = Color.FromBytes(210, 214, 220);
     public static readonly Color Headlight = Color.FromBytes(255, 250, 220);

@@ -8,7 +8,7 @@ namespace Hauler.Scenes.Places;
 public sealed partial class PlaceBuilder
 {
     /// <summary>A hall with a saw-tooth roof, a chimney and stacks of planks.</summary>
-    static void FurnitureFactory(ModelBuilder model, Frame f)
+    void FurnitureFactory(ModelBuilder model, Frame f)
     {
         Hall(model, f, Palette.WallWarm, "FURNITURE FACTORY");
         for (int k = 0; k < 4; k++)
@@ -19,7 +19,7 @@ public sealed partial class PlaceBuilder
     }
 
     /// <summary>A hall with three tall silos and a conveyor up to them.</summary>
-    static void CementFactory(ModelBuilder model, Frame f)
+    void CementFactory(ModelBuilder model, Frame f)
     {
         Hall(model, f, Palette.Metal, "CEMENT FACTORY");
         f.Box(model, 0, 11.2f, 0, 34.5f, 0.5f, 20.5f, Palette.MetalDark);
@@ -33,7 +33,7 @@ public sealed partial class PlaceBuilder
     }
 
     /// <summary>A hall with red sauce tanks and a giant bottle on the roof.</summary>
-    static void SauceFactory(ModelBuilder model, Frame f)
+    void SauceFactory(ModelBuilder model, Frame f)
     {
         Hall(model, f, Palette.Wall, "SAUCE FACTORY");
         f.Box(model, 0, 11.2f, 0, 34.5f, 0.5f, 20.5f, Palette.Roof);
@@ -48,7 +48,7 @@ public sealed partial class PlaceBuilder
     }
 
     /// <summary>The factory hall: a long building with a loading door facing the zone and its sign above.</summary>
-    static void Hall(ModelBuilder model, Frame f, Color wall, string sign)
+    void Hall(ModelBuilder model, Frame f, Color wall, string sign)
     {
         f.Box(model, 0, 5.5f, 0, 34f, 11f, 20f, wall);
         f.Box(model, 0, 0.1f, 0, 35f, 0.2f, 21f, Palette.Kerb);
@@ -58,7 +58,7 @@ public sealed partial class PlaceBuilder
         foreach (float x in new[] { -12f, -7.5f, 7.5f, 12f })
             f.Box(model, x, 7.5f, 10.05f, 3f, 2f, 0.15f, Palette.Window);
         f.Box(model, 0, 0.2f, 14f, 12f, 0.4f, 8f, Palette.Paving);
-        SignBuilder.Add(model, sign, f.P(0, 13.2f, 10.6f), f.Yaw, SignCell(sign, 30f));
+        SignBuilder.Add(model, signLetters, sign, f.P(0, 13.2f, 10.6f), f.Yaw, SignCell(sign, 30f));
         f.Box(model, -10f, 11.8f, 10.3f, 0.4f, 1.6f, 0.4f, Palette.Post);
         f.Box(model, 10f, 11.8f, 10.3f, 0.4f, 1.6f, 0.4f, Palette.Post);
     }
@@ -83,6 +83,6 @@ public sealed partial class PlaceBuilder
             float a = k * MathF.PI / 4f;
             model.Cone(mark.P(MathF.Sin(a) * 8f, 0.4f, MathF.Cos(a) * 8f), 0.35f, 0.8f, Palette.MarkPaint, 8);
         }
-        SignBuilder.AddOnPosts(model, place.Sign, ground.P(0, 3.6f, -10f), ground.Yaw, 0.25f, ground.Origin.Y, colliders);
+        SignBuilder.AddOnPosts(model, signLetters, place.Sign, ground.P(0, 3.6f, -10f), ground.Yaw, 0.25f, ground.Origin.Y, colliders);
     }
 }

@@ -6,7 +6,7 @@ namespace Hauler.Scenes.Places;
 public sealed partial class PlaceBuilder
 {
     /// <summary>A log cabin with stacks of logs either side.</summary>
-    static void WoodHut(ModelBuilder model, Frame hut)
+    void WoodHut(ModelBuilder model, Frame hut)
     {
         Cabin(model, hut, Palette.Wood, Palette.RoofGreen, "WOOD HUT");
         for (int side = -1; side <= 1; side += 2)
@@ -24,7 +24,7 @@ public sealed partial class PlaceBuilder
     }
 
     /// <summary>A shed beside great heaps of sand and a chute.</summary>
-    static void SandHut(ModelBuilder model, Frame hut)
+    void SandHut(ModelBuilder model, Frame hut)
     {
         Cabin(model, hut, Palette.WallWarm, Palette.Roof, "SAND HUT");
         model.Cone(hut.P(-13f, 2.4f, -1f), 6.5f, 5f, Palette.SandHeap, 9);
@@ -36,7 +36,7 @@ public sealed partial class PlaceBuilder
     }
 
     /// <summary>A farmhouse with crates of chillies and a fenced field of chilli plants.</summary>
-    static void ChilliHut(ModelBuilder model, Frame hut)
+    void ChilliHut(ModelBuilder model, Frame hut)
     {
         Cabin(model, hut, Palette.Wall, Palette.Roof, "CHILLI HUT");
         for (int k = 0; k < 3; k++)
@@ -56,7 +56,7 @@ public sealed partial class PlaceBuilder
     }
 
     /// <summary>A small house: walls, door, two windows, a pitched roof, and its sign on the roof's front.</summary>
-    static void Cabin(ModelBuilder model, Frame hut, Platform.Color wall, Platform.Color roof, string sign)
+    void Cabin(ModelBuilder model, Frame hut, Platform.Color wall, Platform.Color roof, string sign)
     {
         hut.Box(model, 0, 1.75f, 0, 12f, 3.5f, 8f, wall);
         hut.Box(model, 0, 0.1f, 0, 12.6f, 0.2f, 8.6f, Palette.Kerb);
@@ -66,7 +66,7 @@ public sealed partial class PlaceBuilder
         hut.Box(model, -3.5f, 1.9f, 4.02f, 1.6f, 1.1f, 0.1f, Palette.Window);
         hut.Box(model, 3.5f, 1.9f, 4.02f, 1.6f, 1.1f, 0.1f, Palette.Window);
         hut.Box(model, 3.5f, 5.6f, -1.5f, 0.8f, 1.6f, 0.8f, Palette.Brick);
-        SignBuilder.Add(model, sign, hut.P(0, 6.8f, 4.6f), hut.Yaw, SignCell(sign, 11f));
+        SignBuilder.Add(model, signLetters, sign, hut.P(0, 6.8f, 4.6f), hut.Yaw, SignCell(sign, 11f));
         hut.Box(model, -4f, 5.1f, 4.4f, 0.25f, 2f, 0.25f, Palette.Post);
         hut.Box(model, 4f, 5.1f, 4.4f, 0.25f, 2f, 0.25f, Palette.Post);
     }

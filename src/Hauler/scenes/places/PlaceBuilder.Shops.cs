@@ -24,9 +24,12 @@ public sealed partial class PlaceBuilder
         forecourt.Box(model, 0, 6f, 0, 14f, 0.6f, 11f, Palette.Wall);
         forecourt.Box(model, 0, 6.45f, 5.55f, 14f, 1.3f, 0.2f, Palette.Roof);
         forecourt.Box(glow, 0, 5.68f, 0, 10f, 0.06f, 0.6f, Palette.LampGlow);
+        // The sign stands on the canopy's front edge, above its fascia.
         string text = "GAS STATION";
-        SignBuilder.Add(model, text, forecourt.P(0, 8.1f, 5.3f), forecourt.Yaw, SignCell(text, 13f));
-        forecourt.Box(model, 0, 7f, 5.2f, 0.3f, 1.2f, 0.3f, Palette.Post);
+        float cell = SignCell(text, 13f);
+        SignBuilder.Add(model, signLetters, text, forecourt.P(0, 7.25f + ((BlockFont.Height + 4) * cell * 0.5f), 5.45f), forecourt.Yaw, cell);
+        foreach (float x in new[] { -4f, 4f })
+            forecourt.Box(model, x, 7.2f, 5.35f, 0.25f, 0.3f, 0.25f, Palette.Post);
     }
 
     /// <summary>A workshop with a wide open front and a turning platform in front of it; the zone turns with the platform.</summary>
@@ -39,7 +42,7 @@ public sealed partial class PlaceBuilder
             shop.Cylinder(model, x + 9.5f, 1.02f, 3.5f, 0.47f, 0.06f, Palette.Metal, 10);
         }
         string text = "PAINT SHOP";
-        SignBuilder.Add(model, text, shop.P(0, 7.6f, 5.3f), shop.Yaw, SignCell(text, 12f));
+        ShopSign(model, shop, text);
 
         var turntable = new GameObject("Turntable", root.Transform);
         turntable.Transform.Position = At(place.Center, ground + 0.03f);
@@ -59,7 +62,22 @@ public sealed partial class PlaceBuilder
             shop.Cylinder(model, 9.5f, 0.2f + (i * 0.42f), 2f, 0.55f, 0.4f, Palette.Tyre, 10);
         shop.Box(model, -9.8f, 0.6f, 1.5f, 2.4f, 1.2f, 1.2f, Palette.Crate);
         string text = "BACK SHOP";
-        SignBuilder.Add(model, text, shop.P(0, 7.6f, 5.3f), shop.Yaw, SignCell(text, 12f));
+        ShopSign(model, shop, text);
+    }
+
+    /// <summary>
+    /// The name over the doorway on brackets out from the wall, in front of the roof's overhang and gable, so
+    /// nothing of the roof stands between it and the street.
+    /// </summary>
+    void ShopSign(ModelBuilder model, Frame shop, string text)
+    {
+        const float Out = 6.1f;
+        float cell = SignCell(text, 12f);
+        float height = (BlockFont.Height + 4) * cell;
+        SignBuilder.Add(model, signLetters, text, shop.P(0, 5.2f + (height * 0.5f), Out), shop.Yaw, cell);
+        float reach = SignBuilder.BoardWidth(text, cell) * 0.4f;
+        foreach (float x in new[] { -reach, reach })
+            shop.Box(model, x, 5.5f, (Out + 5f) * 0.5f, 0.2f, 0.2f, Out - 5f, Palette.Post);
     }
 
     /// <summary>Walls round three sides, a big doorway towards the street, a pitched roof.</summary>

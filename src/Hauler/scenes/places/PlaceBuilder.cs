@@ -16,6 +16,9 @@ public sealed partial class PlaceBuilder
     readonly LampBuilder lamps;
     readonly SceneryColliders colliders;
 
+    /// <summary>The place being built's unlit model, where its sign letters go.</summary>
+    ModelBuilder signLetters = null!;
+
     public PlaceBuilder(MapObjects map, SceneMaterials materials, LampBuilder lamps, SceneryColliders colliders)
     {
         this.colliders = colliders;
@@ -31,6 +34,7 @@ public sealed partial class PlaceBuilder
         var building = new Frame(At(place.BuildingCenter, ground), place.Yaw);
         var model = new ModelBuilder(place.Name, building.Origin);
         var glow = new ModelBuilder(place.Name + " Lights", building.Origin);
+        signLetters = glow;
         var zoneParent = root.Transform;
         switch (place.Name)
         {
@@ -110,8 +114,8 @@ public sealed partial class PlaceBuilder
         const float cell = 0.14f;
         var middle = zone.P(11f, 3.4f, 7f);
         var across = Vector3.Transform(Vector3.UnitX, zone.Rotation) * (cell * 0.9f);
-        SignBuilder.AddOnPosts(model, text, middle + across, zone.Yaw + 90f, cell, zone.Origin.Y, colliders);
-        SignBuilder.Add(model, text, middle - across, zone.Yaw - 90f, cell);
+        SignBuilder.AddOnPosts(model, signLetters, text, middle + across, zone.Yaw + 90f, cell, zone.Origin.Y, colliders);
+        SignBuilder.Add(model, signLetters, text, middle - across, zone.Yaw - 90f, cell);
     }
 
     /// <summary>Paving from the street to the shop's door.</summary>

@@ -5,30 +5,45 @@ using Hauler.Scenes.Scenery;
 
 namespace Hauler.Scenes.Places;
 
-/// <summary>A board on two posts with the place's name in raised block letters, facing the road.</summary>
+/// <summary>
+/// A dark board with a light outline and the place's name in raised block letters that light themselves, so they
+/// read the same in sun and shade; optionally on two posts.
+/// </summary>
 public static class SignBuilder
 {
     /// <summary>
-    /// Adds the sign to the model, its board centred at <paramref name="center"/> and readable from the side its
-    /// heading points to. <paramref name="cell"/> is the size of one block of a letter.
+    /// Adds the sign, its board centred at <paramref name="center"/> and readable from the side its heading points
+    /// to: board and outline to <paramref name="model"/>, letters to <paramref name="letters"/> (drawn unlit).
+    /// <paramref name="cell"/> is the size of one block of a letter.
     /// </summary>
-    public static void Add(ModelBuilder model, string text, Vector3 center, float yaw, float cell) =>
-        Add(model, text, center, yaw, cell, null);
+    public static void Add(ModelBuilder model, ModelBuilder letters, string text, Vector3 center, float yaw, float cell) =>
+        Add(model, letters, text, center, yaw, cell, null);
 
     /// <summary>The same sign on two posts down to the ground at the given height, posts and board solid.</summary>
-    public static void AddOnPosts(ModelBuilder model, string text, Vector3 center, float yaw, float cell, float ground, SceneryColliders colliders) =>
-        Add(model, text, center, yaw, cell, (ground, colliders));
+    public static void AddOnPosts(ModelBuilder model, ModelBuilder letters, string text, Vector3 center, float yaw, float cell, float ground, SceneryColliders colliders) =>
+        Add(model, letters, text, center, yaw, cell, (ground, colliders));
 
-    static void Add(ModelBuilder model, string text, Vector3 center, float yaw, float cell, (float Ground, SceneryColliders Colliders)? posts)
+    /// <summary>Width of the board for the text at the cell size.</summary>
+    public static float BoardWidth(string text, float cell) => (((text.Length * (BlockFont.Width + 1)) - 1) * cell) + (cell * 4f);
+
+    static void Add(ModelBuilder model, ModelBuilder letters, string text, Vector3 center, float yaw, float cell, (float Ground, SceneryColliders Colliders)? posts)
     {
         var rotation = Transform.FromEuler(0f, yaw, 0f);
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var up = Vector3.UnitY;
         float textWidth = ((text.Length * (BlockFont.Width + 1)) - 1) * cell;
-        float width = textWidth + (cell * 4f);
+        float width = BoardWidth(text, cell);
         float height = (BlockFont.Height + 4) * cell;
         model.Box(center, new Vector3(width, height, cell * 0.8f), Palette.SignBoard, rotation);
-        model.Box(center - (forward * cell * 0.1f) + new Vector3(0, (height * 0.5f) + (cell * 0.3f), 0), new Vector3(width + cell, cell * 0.6f, cell), Palette.Wall, rotation);
+        // The outline: a light frame standing just proud of the board's face, all round it.
+        float rim = cell * 0.6f;
+        var face = center + (forward * cell * 0.45f);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            model.Box(face + (up * side * (height - rim) * 0.5f), new Vector3(width, rim, cell * 0.3f), Palette.SignEdge, rotation);
+            model.Box(face + (right * side * (width - rim) * 0.5f), new Vector3(rim, height, cell * 0.3f), Palette.SignEdge, rotation);
+        }
         if (posts is var (ground, colliders))
         {
             float postHeight = center.Y - ground;
@@ -62,7 +77,7 @@ public static class SignBuilder
                         run++;
                     float column = (k * (BlockFont.Width + 1)) + c + ((run - 1) * 0.5f);
                     var p = start - (right * ((column + 0.5f) * cell)) - new Vector3(0, r * cell, 0);
-                    model.Box(p, new Vector3(run * cell, cell, cell * 0.5f), Palette.SignLetter, rotation);
+                    letters.Box(p, new Vector3(run * cell, cell, cell * 0.5f), Palette.SignLetter, rotation);
                     c += run;
                 }
             }

@@ -14,11 +14,12 @@ public static partial class TruckBuilder
         cab.Transform.LocalPosition = new Vector3(0f, 2.1f, 2.3f);
         parts.Cab = MeshRenderer.Attach(cab, MeshFactory.SubdividedBox(new Vector3(2.2f, 1.8f, 2.2f), 8), new Material(Color.White, "Cab") { FlatShading = true });
 
+        // Panes face outwards only: from the driver's seat they are not drawn, so the cab view looks out.
         var glass = new ModelBuilder("Glass");
-        glass.Box(new Vector3(0f, 2.5f, 3.42f), new Vector3(1.9f, 0.78f, 0.06f), Color.White);
-        foreach (float x in new[] { -1.11f, 1.11f })
-            glass.Box(new Vector3(x, 2.45f, 2.55f), new Vector3(0.06f, 0.68f, 1.1f), Color.White);
-        glass.Box(new Vector3(0f, 2.5f, 1.19f), new Vector3(1.2f, 0.5f, 0.06f), Color.White);
+        Pane(glass, new Vector3(0f, 2.5f, 3.43f), 1.9f, 0.78f, Transform.FromEuler(90f, 0f, 0f));
+        foreach (float x in new[] { -1.12f, 1.12f })
+            Pane(glass, new Vector3(x, 2.45f, 2.55f), 1.1f, 0.68f, Transform.FromEuler(90f, 90f * MathF.Sign(x), 0f));
+        Pane(glass, new Vector3(0f, 2.5f, 1.18f), 1.2f, 0.5f, Transform.FromEuler(-90f, 0f, 0f));
         var glassObject = new GameObject("Glass", root);
         parts.Glass = MeshRenderer.Attach(glassObject, glass.BuildOne(), new Material(Palette.Glass, "Glass"));
 
@@ -45,15 +46,31 @@ public static partial class TruckBuilder
         trim.Cylinder(new Vector3(1.02f, 1.6f, 1.08f), 0.11f, 0.7f, Palette.MetalDark, 8);
         MeshRenderer.Attach(new GameObject("Trim", root), trim.BuildOne(), new Material(Color.White, "Trim") { FlatShading = true });
 
+        BuildCabInside(root);
+
         var wheel = new GameObject("SteeringWheel", root);
         wheel.Transform.LocalPosition = new Vector3(-0.5f, 2.1f, 2.95f);
         wheel.Transform.LocalRotation = Transform.FromEuler(10f, 0f, 0f);
+        // A rim of short segments round a hub on three spokes, so the instruments show through it.
         var rim = new ModelBuilder("SteeringWheel");
-        rim.Cylinder(Vector3.Zero, 0.21f, 0.04f, Palette.Chassis, Transform.FromEuler(90f, 0f, 0f), 14);
-        rim.Box(Vector3.Zero, new Vector3(0.4f, 0.05f, 0.06f), Palette.MetalDark);
-        rim.Box(new Vector3(0f, 0f, -0.2f), new Vector3(0.05f, 0.05f, 0.4f), Palette.MetalDark);
+        const int Segments = 16;
+        for (int k = 0; k < Segments; k++)
+        {
+            var around = Transform.FromEuler(0f, 0f, k * 360f / Segments);
+            rim.Box(Vector3.Transform(new Vector3(0f, 0.2f, 0f), around), new Vector3(0.085f, 0.035f, 0.035f), Palette.Chassis, around);
+        }
+        rim.Cylinder(Vector3.Zero, 0.055f, 0.05f, Palette.Spoke, Transform.FromEuler(90f, 0f, 0f), 10);
+        foreach (float angle in new[] { 90f, 270f, 180f })
+        {
+            var spoke = Transform.FromEuler(0f, 0f, angle);
+            rim.Box(Vector3.Transform(new Vector3(0f, 0.12f, 0f), spoke), new Vector3(0.04f, 0.16f, 0.025f), Palette.Spoke, spoke);
+        }
         MeshRenderer.Attach(wheel, rim.BuildOne(), new Material(Color.White, "SteeringWheel"));
         parts.SteeringWheel = wheel.Transform;
+
+        var column = new ModelBuilder("SteeringColumn");
+        column.Cylinder(new Vector3(-0.5f, 2.02f, 3.12f), 0.04f, 0.42f, Palette.Chassis, Transform.FromEuler(80f, 0f, 0f), 8);
+        MeshRenderer.Attach(new GameObject("SteeringColumn", root), column.BuildOne(), new Material(Color.White, "SteeringColumn"));
 
         var smoke = new GameObject("ExhaustSmoke", root);
         smoke.Transform.LocalPosition = new Vector3(1.02f, 3.38f, 1.08f);
@@ -66,5 +83,62 @@ public static partial class TruckBuilder
         emitter.Lifetime = 1.4f;
         emitter.StartColor = new Color(0.45f, 0.45f, 0.47f, 0.5f);
         parts.Smoke = emitter;
+    }
+
+    /// <summary>A window pane of the width and height, facing out along the rotation's up.</summary>
+    static void Pane(ModelBuilder glass, Vector3 center, float width, float height, Quaternion facing) =>
+        glass.Add(MeshFactory.Plane(width, height, 1, Color.White),
+            Matrix4x4.CreateFromQuaternion(facing) * Matrix4x4.CreateTranslation(center));
+
+    /// <summary>
+    /// What the cab view sees of the cab: panels lining its walls round the windows (the cab's outer faces are
+    /// not drawn from inside), the pillars and roof, the dashboard with its instruments, the seats, and the
+    /// mirrors' glass. The cab runs x ±1.1, y 1.2 to 3.0, z 1.2 to 3.4.
+    /// </summary>
+    static void BuildCabInside(Transform root)
+    {
+        const float Wall = 0.04f;
+        var inside = new ModelBuilder("CabInside");
+        void Panel(float x0, float x1, float y0, float y1, float z0, float z1, Color color) =>
+            inside.Box(new Vector3((x0 + x1) * 0.5f, (y0 + y1) * 0.5f, (z0 + z1) * 0.5f), new Vector3(x1 - x0, y1 - y0, z1 - z0), color);
+
+        // Front wall round the windscreen: below it, the header above, and the two pillars.
+        Panel(-1.08f, 1.08f, 1.22f, 2.12f, 3.34f, 3.34f + Wall, Palette.CabInside);
+        Panel(-1.08f, 1.08f, 2.88f, 2.98f, 3.3f, 3.38f, Palette.Chassis);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Panel(side < 0 ? -1.08f : 0.94f, side < 0 ? -0.94f : 1.08f, 2.1f, 2.9f, 3.28f, 3.38f, Palette.Chassis);
+            // Side wall round its window: below, above, ahead and behind.
+            float x0 = side < 0 ? -1.08f : 1.08f - Wall, x1 = x0 + Wall;
+            Panel(x0, x1, 1.22f, 2.12f, 1.22f, 3.38f, Palette.CabInside);
+            Panel(x0, x1, 2.78f, 2.98f, 1.22f, 3.38f, Palette.CabInside);
+            Panel(x0, x1, 2.1f, 2.8f, 3.08f, 3.38f, Palette.Chassis);
+            Panel(x0, x1, 2.1f, 2.8f, 1.22f, 2.02f, Palette.CabInside);
+            // A door pull and the mirror's glass, facing the driver from behind its housing.
+            Panel(side * 1.02f - 0.02f, side * 1.02f + 0.02f, 1.9f, 1.95f, 2.3f, 2.7f, Palette.MetalDark);
+            Panel(side * 1.3f - 0.03f, side * 1.3f + 0.03f, 2.3f, 2.6f, 3.03f, 3.05f, Palette.Chrome);
+            // Seat and backrest.
+            Panel(side * 0.5f - 0.26f, side * 0.5f + 0.26f, 1.55f, 1.7f, 1.75f, 2.3f, Palette.Seat);
+            inside.Box(new Vector3(side * 0.5f, 2.05f, 1.62f), new Vector3(0.52f, 0.7f, 0.12f), Palette.Seat, Transform.FromEuler(-10f, 0f, 0f));
+        }
+        // Rear wall round its window, roof lining and floor.
+        Panel(-1.08f, 1.08f, 1.22f, 2.26f, 1.22f, 1.22f + Wall, Palette.CabInside);
+        Panel(-1.08f, 1.08f, 2.74f, 2.98f, 1.22f, 1.22f + Wall, Palette.CabInside);
+        Panel(-1.08f, -0.6f, 2.24f, 2.76f, 1.22f, 1.22f + Wall, Palette.CabInside);
+        Panel(0.6f, 1.08f, 2.24f, 2.76f, 1.22f, 1.22f + Wall, Palette.CabInside);
+        Panel(-1.08f, 1.08f, 2.96f, 2.98f, 1.22f, 3.38f, Palette.Lining);
+        Panel(-1.08f, 1.08f, 1.22f, 1.26f, 1.22f, 3.38f, Palette.Chassis);
+
+        // Dashboard across the cab, the instrument hood before the driver with two dials, and a centre panel.
+        Panel(-1.06f, 1.06f, 1.8f, 2.1f, 2.9f, 3.34f, Palette.Dashboard);
+        Panel(-0.8f, -0.2f, 2.1f, 2.3f, 3.02f, 3.24f, Palette.Dashboard);
+        foreach (float x in new[] { -0.64f, -0.36f })
+        {
+            inside.Cylinder(new Vector3(x, 2.19f, 3.01f), 0.085f, 0.02f, Palette.Dial, Transform.FromEuler(75f, 0f, 0f), 14);
+            inside.Box(new Vector3(x + 0.02f, 2.21f, 2.995f), new Vector3(0.012f, 0.07f, 0.01f), Palette.Taillight, Transform.FromEuler(-15f, 0f, -35f));
+        }
+        Panel(-0.12f, 0.12f, 1.5f, 1.98f, 2.86f, 2.9f, Palette.Chassis);
+
+        MeshRenderer.Attach(new GameObject("CabInside", root), inside.BuildOne(), new Material(Color.White, "CabInside") { FlatShading = true });
     }
 }

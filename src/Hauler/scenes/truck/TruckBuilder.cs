@@ -35,6 +35,7 @@ public static partial class TruckBuilder
         var body = root.AddComponent<Rigidbody>();
         body.Mass = Mass;
         body.AngularDrag = 0.05f;
+        body.ContinuousCollision = true;
         AddBodyColliders(root);
 
         var com = new GameObject("CenterOfMass", root.Transform);

@@ -7,20 +7,20 @@ namespace Hauler.Platform.Desktop;
 
 /// <summary>
 /// What the ad card and the share sheet draw alike, on the render size (which a scaled full screen shows
-/// stretched): their colours, the veil over the game, buttons, and centred or wrapped text.
+/// stretched): their colours from the game's theme, the veil over the game, buttons, and centred or wrapped text.
 /// </summary>
-internal static class CardDrawing
+internal sealed class CardDrawing(UiTheme theme)
 {
-    public static readonly RColor Paper = new(250, 246, 236, 255);
-    public static readonly RColor Ink = new(32, 36, 44, 255);
-    public static readonly RColor Amber = new(255, 190, 30, 255);
-    public static readonly RColor Muted = new(120, 126, 136, 255);
+    public readonly RColor Paper = GpuMesh.ToRaylib(theme.CardPaper);
+    public readonly RColor Ink = GpuMesh.ToRaylib(theme.CardInk);
+    public readonly RColor Accent = GpuMesh.ToRaylib(theme.CardAccent);
+    public readonly RColor Muted = GpuMesh.ToRaylib(theme.CardMuted);
 
     /// <summary>Darkens the whole frame.</summary>
     public static void Veil(byte alpha) => Raylib.DrawRectangle(0, 0, Screen.Width, Screen.Height, new RColor((byte)14, (byte)22, (byte)34, alpha));
 
     /// <summary>A pill with its label centred in ink.</summary>
-    public static void Button(RRectangle r, Font font, string label, float size, RColor face)
+    public void Button(RRectangle r, Font font, string label, float size, RColor face)
     {
         Raylib.DrawRectangleRounded(r, 0.5f, 8, face);
         CenterText(font, label, r, size, Ink);

@@ -27,7 +27,7 @@ internal readonly struct DrawFrame
         var min = -pivot * size;
         var topLeft = Vector2.Transform(new Vector2(min.X, min.Y + size.Y), localToScreen);
         corner = new Vector2(topLeft.X, screenHeight - topLeft.Y);
-        degrees = -MathF.Atan2(ax.Y, ax.X) * 180f / MathF.PI;
+        degrees = -float.RadiansToDegrees(MathF.Atan2(ax.Y, ax.X));
         if (MathF.Abs(degrees) < 0.01f)
             degrees = 0f;
         scale = sy;

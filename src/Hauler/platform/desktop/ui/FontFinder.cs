@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Hauler.Platform.Desktop;
 
 /// <summary>Finds a sans-serif TTF on the system: fontconfig first, then the usual folders; null when there is none.</summary>
-public static class FontFinder
+internal static class FontFinder
 {
     static readonly string[] RegularFiles = ["DejaVuSans.ttf", "NotoSans-Regular.ttf", "LiberationSans-Regular.ttf", "FreeSans.ttf", "Arial.ttf", "arial.ttf"];
     static readonly string[] BoldFiles = ["DejaVuSans-Bold.ttf", "NotoSans-Bold.ttf", "LiberationSans-Bold.ttf", "FreeSansBold.ttf", "Arial Bold.ttf", "arialbd.ttf"];

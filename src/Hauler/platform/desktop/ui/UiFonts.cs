@@ -7,7 +7,7 @@ namespace Hauler.Platform.Desktop;
 /// one texel per pixel (crisp at any window size). Sizes are loaded on first use, after the window opens;
 /// without a system font the built-in one is used, scaled.
 /// </summary>
-public sealed class UiFonts : IDisposable
+internal sealed class UiFonts : IDisposable
 {
     /// <summary>Printable ASCII plus the few symbols the game's texts use.</summary>
     static readonly int[] Codepoints = BuildCodepoints();

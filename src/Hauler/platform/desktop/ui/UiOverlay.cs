@@ -10,7 +10,7 @@ namespace Hauler.Platform.Desktop;
 /// then its children, then its outline and focus ring), skipping inactive objects and disabled widgets.
 /// A button's state tints it and everything under it.
 /// </summary>
-public sealed class UiOverlay : IOverlay
+internal sealed class UiOverlay : IOverlay
 {
     static readonly RColor FocusColor = new(255, 255, 255, 235);
 

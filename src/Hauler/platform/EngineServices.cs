@@ -1,0 +1,29 @@
+namespace Hauler.Platform;
+
+/// <summary>
+/// What one run shares, whatever scene is loaded: the preference store, the device services, the ad service,
+/// the screen, the render settings, the interface's colours, the options game code may read and the physics
+/// backend. A host builds it once and hands it to its engine; the static facades that behaviours use
+/// (<see cref="Prefs"/>, <see cref="Device"/>, <see cref="Ads"/>, <see cref="Screen"/>,
+/// <see cref="RenderSettings"/>) forward to the running engine's.
+/// </summary>
+public sealed class EngineServices
+{
+    public required PreferenceStore Prefs { get; init; }
+    public required IAdService Ads { get; init; }
+    public required IShareSheet ShareSheet { get; init; }
+    public required IAddressOpener Opener { get; init; }
+    public required INetworkState Network { get; init; }
+    public required ICacheFolder CacheFolder { get; init; }
+    public required IPhysicsBackend Physics { get; init; }
+
+    /// <summary>The drawing surface; a windowed host shares it with its window.</summary>
+    public ScreenState Screen { get; init; } = new();
+
+    public RenderState Render { get; } = new();
+
+    public UiTheme Theme { get; init; } = UiTheme.Plain;
+
+    /// <summary>On-screen pedals and steering, the mouse as the first finger (<c>--touch</c>).</summary>
+    public bool TouchControls { get; init; }
+}

@@ -1,0 +1,30 @@
+namespace Hauler.Platform;
+
+/// <summary>One run's drawing surface: its size in pixels, full screen or not, and who answers resolution requests.</summary>
+public sealed class ScreenState
+{
+    public int Width { get; private set; } = Screen.ReferenceWidth;
+    public int Height { get; private set; } = Screen.ReferenceHeight;
+    public bool FullScreen { get; internal set; }
+
+    /// <summary>The window's handler for resolution requests; without one (headless) a request just sets the size.</summary>
+    internal Action<int, int, bool>? ResolutionHandler { get; set; }
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        if (ResolutionHandler != null)
+        {
+            ResolutionHandler(width, height, fullScreen);
+            return;
+        }
+        SetSize(width, height);
+        FullScreen = fullScreen;
+    }
+
+    /// <summary>The size seen by game code; set by the window when it changes.</summary>
+    public void SetSize(int width, int height)
+    {
+        Width = width;
+        Height = height;
+    }
+}

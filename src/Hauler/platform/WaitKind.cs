@@ -1,0 +1,8 @@
+namespace Hauler.Platform;
+
+internal enum WaitKind
+{
+    Frame,
+    Seconds,
+    EndOfFrame,
+}

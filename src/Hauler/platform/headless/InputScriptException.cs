@@ -1,4 +1,0 @@
-namespace Hauler.Platform.Headless;
-
-/// <summary>A line of an input script that cannot be read; the message names the file and the line.</summary>
-public sealed class InputScriptException(string message) : Exception(message);

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Hauler.Platform.Jitter;
+
+/// <summary>
+/// One Jitter body and what the backend tracks for it: the transform it drives, the poses of the last two
+/// steps (for interpolation), the pose last written to the transform (to see code moving it), and the forces
+/// gathered for the coming step. Jitter's position is the centre of mass; the object's origin is offset from it.
+/// </summary>
+internal sealed class BodyState : SimulatedBody
+{
+    public BodyState(RigidBody body, Transform transform, Rigidbody? component)
+    {
+        Body = body;
+        Transform = transform;
+        Component = component;
+        body.Tag = this;
+    }
+
+    public RigidBody Body { get; }
+    public Transform Transform { get; }
+
+    /// <summary>Null for the static body of a collider without a rigidbody.</summary>
+    public Rigidbody? Component { get; }
+
+    public List<ColliderState> Colliders { get; } = new();
+    public List<WheelState> Wheels { get; } = new();
+    public bool Dirty { get; set; } = true;
+
+    public Vector3 PreviousPosition, CurrentPosition;
+    public Quaternion PreviousRotation = Quaternion.Identity, CurrentRotation = Quaternion.Identity;
+    public Vector3 WrittenPosition;
+    public Quaternion WrittenRotation;
+    public bool HasWritten;
+
+    /// <summary>Velocities as the step began (after the game's forces): contacts report against these.</summary>
+    public Vector3 StepVelocity, StepAngularVelocity, StepCenter;
+
+    Vector3 force, torque, acceleration, angularAcceleration;
+
+    public bool IsDynamic => Body.MotionType == MotionType.Dynamic;
+
+    public override Vector3 Velocity => Body.Velocity.ToV();
+    public override Vector3 AngularVelocity => Body.AngularVelocity.ToV();
+    public override Vector3 WorldCenterOfMass => Body.Position.ToV();
+    public override Quaternion Orientation => Body.Orientation.ToQ();
+
+    public override void SetVelocity(Vector3 v)
+    {
+        if (Body.MotionType != MotionType.Static)
+            Body.Velocity = v.ToJ();
+    }
+
+    public override void SetAngularVelocity(Vector3 w)
+    {
+        if (Body.MotionType != MotionType.Static)
+            Body.AngularVelocity = w.ToJ();
+    }
+
+    public override void AddForce(Vector3 f, ForceMode mode)
+    {
+        if (!IsDynamic)
+            return;
+        switch (mode)
+        {
+            case ForceMode.Force: force += f; break;
+            case ForceMode.Acceleration: acceleration += f; break;
+            case ForceMode.Impulse: Body.Velocity += (f / Mass).ToJ(); break;
+            case ForceMode.VelocityChange: Body.Velocity += f.ToJ(); break;
+        }
+    }
+
+    public override void AddForceAtPosition(Vector3 f, Vector3 position, ForceMode mode)
+    {
+        if (!IsDynamic)
+            return;
+        AddForce(f, mode);
+        AddTorque(Vector3.Cross(position - WorldCenterOfMass, f), mode);
+    }
+
+    public override void AddTorque(Vector3 t, ForceMode mode)
+    {
+        if (!IsDynamic)
+            return;
+        switch (mode)
+        {
+            case ForceMode.Force: torque += t; break;
+            case ForceMode.Impulse: Body.AngularVelocity += Multiply(InverseInertiaWorld, t).ToJ(); break;
+            case ForceMode.Acceleration: angularAcceleration += t; break;
+            case ForceMode.VelocityChange: Body.AngularVelocity += t.ToJ(); break;
+        }
+    }
+
+    float Mass => Body.Mass;
+
+    public JSymmetricMatrix InverseInertiaWorld => Body.Data.InverseInertiaWorld;
+
+    public static Vector3 Multiply(in JSymmetricMatrix m, Vector3 v) => JitterConvert.Multiply(m, v);
+
+    /// <summary>Turns the gathered forces into velocity for a step of dt, so they act in this step, and clears them.</summary>
+    public void ApplyGatheredForces(float dt)
+    {
+        if (force != Vector3.Zero || acceleration != Vector3.Zero)
+            Body.Velocity += (force * (dt / Mass) + acceleration * dt).ToJ();
+        if (torque != Vector3.Zero || angularAcceleration != Vector3.Zero)
+            Body.AngularVelocity += (Multiply(InverseInertiaWorld, torque * dt) + angularAcceleration * dt).ToJ();
+        ClearForces();
+    }
+
+    public void ClearForces()
+    {
+        force = torque = acceleration = angularAcceleration = Vector3.Zero;
+    }
+
+    /// <summary>Places the body so that its object's origin has the given pose.</summary>
+    public void Place(Vector3 objectPosition, Quaternion rotation)
+    {
+        Body.Orientation = rotation.ToJ();
+        Body.Position = (objectPosition + Vector3.Transform(CenterOfMass, rotation)).ToJ();
+        CurrentPosition = PreviousPosition = objectPosition;
+        CurrentRotation = PreviousRotation = rotation;
+    }
+
+    /// <summary>Writes a pose to the transform and remembers what the transform reads back.</summary>
+    public void Write(Vector3 position, Quaternion rotation)
+    {
+        Transform.SetPositionAndRotation(position, rotation);
+        WrittenPosition = Transform.Position;
+        WrittenRotation = Transform.Rotation;
+        HasWritten = true;
+    }
+
+    /// <summary>True when code moved the transform since the pose was last written.</summary>
+    public override bool MovedByCode => !HasWritten || Transform.Position != WrittenPosition || Transform.Rotation != WrittenRotation;
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Hauler.Platform.Jitter;
+
+internal sealed partial class JitterPhysics
+{
+    readonly Jitter2.Collision.DynamicTree.RayCastFilterPre skipTriggers;
+    readonly Jitter2.Collision.DynamicTree.RayCastFilterPre skipOwnBody;
+    RigidBody? castingBody;
+
+    public void BeginStep()
+    {
+        Rebuild();
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.MovedByCode)
+                TakeTransform(b);
+            else if (b.WrittenPosition != b.CurrentPosition || b.WrittenRotation != b.CurrentRotation)
+                b.Write(b.CurrentPosition, b.CurrentRotation);
+        }
+        for (int i = 0; i < statics.Count; i++)
+        {
+            var s = statics[i];
+            var t = s.Transform;
+            if (t.Position != s.CurrentPosition || t.Rotation != s.CurrentRotation)
+                s.Place(t.Position, t.Rotation);
+        }
+    }
+
+    /// <summary>Code moved the object (teleport, tow, a moving parent): the body follows, keeping its velocity.</summary>
+    static void TakeTransform(BodyState b)
+    {
+        var t = b.Transform;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        b.Place(position, rotation);
+        b.WrittenPosition = position;
+        b.WrittenRotation = rotation;
+        b.HasWritten = true;
+    }
+
+    public void Step(float dt)
+    {
+        Rebuild();
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (!b.IsDynamic)
+            {
+                b.ClearForces();
+                continue;
+            }
+            var rb = b.Component!;
+            if (rb.UseGravity)
+                b.Body.Velocity += (Gravity * dt).ToJ();
+            b.ApplyGatheredForces(dt);
+            if (rb.Drag > 0f)
+                b.Body.Velocity *= 1f / (1f + dt * rb.Drag);
+            if (rb.AngularDrag > 0f)
+                b.Body.AngularVelocity *= 1f / (1f + dt * rb.AngularDrag);
+        }
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.IsDynamic && b.Wheels.Count > 0)
+                SimulateWheels(b, dt);
+        }
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            b.StepVelocity = b.Velocity;
+            b.StepAngularVelocity = b.AngularVelocity;
+            b.StepCenter = b.WorldCenterOfMass;
+            b.PreviousPosition = b.CurrentPosition;
+            b.PreviousRotation = b.CurrentRotation;
+        }
+
+        world.Step(dt, false);
+
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            b.CurrentPosition = b.ObjectPosition;
+            b.CurrentRotation = b.Orientation;
+            b.Write(b.CurrentPosition, b.CurrentRotation);
+            CarryGroundHits(b);
+        }
+        CollectTriggerEntries();
+        Dispatch();
+    }
+
+    /// <summary>
+    /// Ground hits move with their body through the step, so that read in the wheel's frame before the next step
+    /// (as an anti-roll bar does) they still give the suspension travel that the step used.
+    /// </summary>
+    static void CarryGroundHits(BodyState b)
+    {
+        var wheels = b.Wheels;
+        if (wheels.Count == 0)
+            return;
+        var back = Quaternion.Conjugate(b.PreviousRotation);
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            var w = wheels[i].Wheel;
+            if (!w.grounded)
+                continue;
+            var local = Vector3.Transform(w.hit.Point - b.PreviousPosition, back);
+            var hit = w.hit;
+            hit.Point = b.CurrentPosition + Vector3.Transform(local, b.CurrentRotation);
+            w.hit = hit;
+        }
+    }
+
+    public void SyncTransforms(float alpha)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.Component!.Interpolation != RigidbodyInterpolation.Interpolate)
+                continue;
+            if (b.MovedByCode)
+            {
+                TakeTransform(b);
+                continue;
+            }
+            b.Write(Vector3.Lerp(b.PreviousPosition, b.CurrentPosition, alpha),
+                Quaternion.Slerp(b.PreviousRotation, b.CurrentRotation, alpha));
+        }
+    }
+
+    public void WarmUp(Mesh staticMesh) => StaticShapeWarmUp.Run(staticMesh);
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
+    {
+        Rebuild();
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f))
+            return false;
+        var d = Vector3.Normalize(direction);
+        float max = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
+        if (!world.DynamicTree.RayCast(origin.ToJ(), d.ToJ(), max, skipTriggers, null, out var proxy, out var normal, out float lambda))
+            return false;
+        hit = new RaycastHit
+        {
+            Point = origin + d * lambda,
+            Normal = normal.ToV(),
+            Distance = lambda,
+            Collider = ColliderOf(proxy),
+        };
+        return true;
+    }
+
+    bool SkipTriggers(IDynamicTreeProxy proxy) => proxy is RigidBodyShape shape && !triggerShapes.Contains(shape) && shapeColliders.ContainsKey(shape);
+
+    bool SkipOwnBodyAndTriggers(IDynamicTreeProxy proxy) => proxy is RigidBodyShape shape && shape.RigidBody != castingBody && !triggerShapes.Contains(shape) && shapeColliders.ContainsKey(shape);
+
+    /// <summary>A ray from the wheel's body, ignoring that body and triggers. lambda is in lengths of direction.</summary>
+    bool CastFromBody(RigidBody body, Vector3 origin, Vector3 direction, out RigidBodyShape? shape, out Vector3 normal, out float lambda)
+    {
+        castingBody = body;
+        bool found = world.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), 1f, skipOwnBody, null, out var proxy, out JVector n, out lambda);
+        castingBody = null;
+        shape = proxy as RigidBodyShape;
+        normal = n.ToV();
+        return found;
+    }
+}

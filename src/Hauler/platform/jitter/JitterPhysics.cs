@@ -1,0 +1,316 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace Hauler.Platform.Jitter;
+
+/// <summary>
+/// Rigid bodies, colliders, triggers, collisions and wheels on a Jitter2 world. Bodies and colliders register
+/// as their objects become active; shapes are (re)built lazily before the next step. Damping and gravity are
+/// the backend's own so that both act exactly once per fixed step and wheels can hold against gravity.
+/// </summary>
+internal sealed partial class JitterPhysics : IPhysicsBackend
+{
+    public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
+
+    readonly Jitter2.World world;
+    readonly List<BodyState> bodies = new();
+    readonly List<BodyState> statics = new();
+    readonly List<ColliderState> colliders = new();
+    readonly Dictionary<RigidBodyShape, Collider> shapeColliders = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<ulong, Collider> shapeIds = new();
+    readonly HashSet<RigidBodyShape> triggerShapes = new(ReferenceEqualityComparer.Instance);
+    bool structureDirty;
+
+    public JitterPhysics()
+    {
+        world = new Jitter2.World
+        {
+            Gravity = Jitter2.LinearMath.JVector.Zero,
+            AllowDeactivation = false,
+            NarrowPhaseFilter = new TriggerFilter(this),
+        };
+        skipTriggers = SkipTriggers;
+        skipOwnBody = SkipOwnBodyAndTriggers;
+    }
+
+    public int BodyCount => bodies.Count;
+    public int StaticCount => statics.Count;
+
+    internal int AwakeStaticCount
+    {
+        get
+        {
+            int awake = 0;
+            for (int i = 0; i < statics.Count; i++)
+                if (statics[i].Body.IsActive)
+                    awake++;
+            return awake;
+        }
+    }
+
+    public void Track(Component component)
+    {
+        switch (component)
+        {
+            case Rigidbody rb:
+                var body = world.CreateRigidBody();
+                body.Damping = (0f, 0f);
+                var state = new BodyState(body, rb.Transform, rb);
+                body.BeginCollide += arbiter => OnBeginCollide(state, arbiter);
+                rb.state = state;
+                bodies.Add(state);
+                PlaceNew(state);
+                break;
+            case Collider collider:
+                var cs = new ColliderState(collider);
+                collider.shapeState = cs;
+                colliders.Add(cs);
+                break;
+            default:
+                return;
+        }
+        structureDirty = true;
+    }
+
+    public void Untrack(Component component)
+    {
+        switch (component)
+        {
+            case Rigidbody { state: BodyState state } rb:
+                var v = state.Velocity;
+                var w = state.AngularVelocity;
+                for (int i = 0; i < state.Colliders.Count; i++)
+                {
+                    var cs = state.Colliders[i];
+                    ForgetShapes(cs);
+                    cs.Owner = null;
+                    cs.Dirty = true;
+                    cs.Collider.AttachedRigidbody = null;
+                }
+                state.Colliders.Clear();
+                world.Remove(state.Body);
+                bodies.Remove(state);
+                rb.state = null;
+                rb.Velocity = v;
+                rb.AngularVelocity = w;
+                break;
+            case Collider { shapeState: ColliderState cs } collider:
+                Detach(cs);
+                colliders.Remove(cs);
+                collider.shapeState = null;
+                collider.AttachedRigidbody = null;
+                break;
+            default:
+                return;
+        }
+        structureDirty = true;
+    }
+
+    public void Invalidate(Component component)
+    {
+        switch (component)
+        {
+            case Rigidbody { state: BodyState state }:
+                state.Dirty = true;
+                break;
+            case Collider { shapeState: ColliderState cs }:
+                cs.Dirty = true;
+                break;
+            default:
+                return;
+        }
+        structureDirty = true;
+    }
+
+    public void Clear()
+    {
+        foreach (var b in bodies)
+            if (b.Component != null)
+                b.Component.state = null;
+        foreach (var cs in colliders)
+            cs.Collider.shapeState = null;
+        bodies.Clear();
+        statics.Clear();
+        colliders.Clear();
+        shapeColliders.Clear();
+        shapeIds.Clear();
+        triggerShapes.Clear();
+        touching.Clear();
+        touchingBefore.Clear();
+        pendingEntries.Clear();
+        pendingCollisions.Clear();
+        world.Clear();
+        structureDirty = false;
+    }
+
+    /// <summary>Brings bodies and shapes up to date with the components: membership, shapes, mass, new bodies' poses.</summary>
+    void Rebuild()
+    {
+        if (!structureDirty)
+            return;
+        structureDirty = false;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var cs = colliders[i];
+            var rb = FindRigidbody(cs.Collider);
+            var target = rb?.state as BodyState;
+            if (target == null && cs.Collider is not WheelCollider)
+                target = cs.OwnStatic ??= CreateStatic(cs);
+            if (target == cs.Owner && !cs.Dirty)
+                continue;
+            if (cs.Owner != target)
+            {
+                Detach(cs);
+                if (target != null)
+                {
+                    if (target == cs.OwnStatic && !statics.Contains(target))
+                        statics.Add(target);
+                    target.Colliders.Add(cs);
+                    cs.Owner = target;
+                }
+                cs.Collider.AttachedRigidbody = rb;
+            }
+            if (target != null)
+                target.Dirty = true;
+            cs.Dirty = false;
+        }
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (!b.HasWritten)
+                PlaceNew(b);
+            if (b.Dirty)
+                RebuildShapes(b);
+        }
+        for (int i = 0; i < statics.Count; i++)
+            if (statics[i].Dirty)
+            {
+                RebuildShapes(statics[i]);
+                // Awake statics have every shape's bounds refreshed each step: tens of thousands for the map.
+                world.ForceSleepIsland(statics[i].Body.Island);
+            }
+    }
+
+    BodyState CreateStatic(ColliderState cs)
+    {
+        var body = world.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        var t = cs.Collider.Transform;
+        var state = new BodyState(body, t, null);
+        state.Place(t.Position, t.Rotation);
+        return state;
+    }
+
+    void PlaceNew(BodyState b)
+    {
+        var t = b.Transform;
+        b.CenterOfMass = b.Component!.CenterOfMass;
+        b.Place(t.Position, t.Rotation);
+        b.Write(t.Position, t.Rotation);
+        b.SetVelocity(b.Component.InitialVelocity);
+        b.SetAngularVelocity(b.Component.InitialAngularVelocity);
+    }
+
+    /// <summary>Takes a collider's shapes off its body and leaves it without one.</summary>
+    void Detach(ColliderState cs)
+    {
+        var owner = cs.Owner;
+        if (owner == null)
+            return;
+        ForgetShapes(cs);
+        owner.Colliders.Remove(cs);
+        cs.Owner = null;
+        if (owner == cs.OwnStatic)
+        {
+            world.Remove(owner.Body);
+            statics.Remove(owner);
+            cs.OwnStatic = null;
+        }
+        else
+        {
+            owner.Dirty = true;
+            structureDirty = true;
+        }
+    }
+
+    void ForgetShapes(ColliderState cs)
+    {
+        var body = cs.Owner?.Body;
+        for (int i = 0; i < cs.Shapes.Count; i++)
+        {
+            var shape = cs.Shapes[i];
+            shapeColliders.Remove(shape);
+            shapeIds.Remove(shape.ShapeId);
+            triggerShapes.Remove(shape);
+            if (body != null && shape.RigidBody == body)
+                body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        }
+        cs.Shapes.Clear();
+        if (cs.Collider is WheelCollider wheel)
+            cs.Owner?.Wheels.RemoveAll(w => w.Wheel == wheel);
+    }
+
+    void RebuildShapes(BodyState b)
+    {
+        b.Dirty = false;
+        for (int i = 0; i < b.Colliders.Count; i++)
+            ForgetShapes(b.Colliders[i]);
+        b.Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        b.Wheels.Clear();
+
+        Matrix4x4 toBody;
+        if (b.Component is { } rb)
+        {
+            var objectPosition = b.ObjectPosition;
+            var rotation = b.Orientation;
+            b.CenterOfMass = rb.CenterOfMass;
+            b.Body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+            b.Body.EnableCcd = rb.ContinuousCollision;
+            b.Body.Position = (objectPosition + Vector3.Transform(b.CenterOfMass, rotation)).ToJ();
+            Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(b.Transform.Rotation) * Matrix4x4.CreateTranslation(b.Transform.Position), out toBody);
+        }
+        else
+        {
+            b.CenterOfMass = Vector3.Zero;
+            toBody = Matrix4x4.Identity;
+        }
+
+        for (int i = 0; i < b.Colliders.Count; i++)
+        {
+            var cs = b.Colliders[i];
+            if (cs.Collider is WheelCollider wheel)
+            {
+                b.Wheels.Add(new WheelState(wheel));
+                continue;
+            }
+            var t = cs.Collider.Transform;
+            var colliderToBody = b.Component != null ? t.LocalToWorld * toBody : Matrix4x4.CreateScale(t.LossyScale);
+            ShapeFactory.Build(cs.Collider, colliderToBody, b.CenterOfMass, b.Component != null, cs.Shapes);
+            for (int s = 0; s < cs.Shapes.Count; s++)
+            {
+                var shape = cs.Shapes[s];
+                shapeColliders[shape] = cs.Collider;
+                shapeIds[shape.ShapeId] = cs.Collider;
+                if (cs.Collider.IsTrigger)
+                    triggerShapes.Add(shape);
+                b.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            }
+        }
+        if (b.Component is { } body && b.Body.MotionType == MotionType.Dynamic)
+            b.Body.SetMassInertia(body.Mass);
+    }
+
+    static Rigidbody? FindRigidbody(Collider collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Rigidbody>() is { state: not null } rb)
+                return rb;
+        return null;
+    }
+
+    internal Collider? ColliderOf(IDynamicTreeProxy? proxy) =>
+        proxy is RigidBodyShape shape && shapeColliders.TryGetValue(shape, out var c) ? c : null;
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Hauler.Platform;
+
+/// <summary>Simulates bodies for one fixed step and reports triggers and collisions to behaviours.</summary>
+public interface IPhysicsBackend
+{
+    /// <summary>Before each step's physics callbacks: takes in transforms moved by code and changed components.</summary>
+    void BeginStep();
+
+    void Step(float dt);
+
+    /// <summary>After the frame's steps: move transforms to body poses; alpha is the part of a step left over.</summary>
+    void SyncTransforms(float alpha);
+
+    /// <summary>The scene went away: drop every body.</summary>
+    void Clear();
+
+    /// <summary>A body or collider entered the active hierarchy.</summary>
+    void Track(Component component);
+
+    /// <summary>A body or collider left the active hierarchy or was destroyed.</summary>
+    void Untrack(Component component);
+
+    /// <summary>A body's or collider's settings changed: rebuild it before the next step.</summary>
+    void Invalidate(Component component);
+
+    bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit);
+
+    /// <summary>
+    /// Runs what a large static mesh goes through when a scene first steps, on a world of its own, so that the
+    /// first real step does not also pay for the code's first run. Safe on a worker thread.
+    /// </summary>
+    void WarmUp(Mesh staticMesh);
+}

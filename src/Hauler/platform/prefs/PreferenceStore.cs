@@ -1,0 +1,261 @@
+using System.Runtime.InteropServices;
+
+namespace Hauler.Platform;
+
+/// <summary>
+/// Persistent int, float and string values by case-sensitive key; one type per key, so setting a key with
+/// another type replaces it. A set only changes memory; a background writer rewrites the file at most ten
+/// times a second, always through a temporary file that is flushed to disk and renamed over the old one,
+/// so a crash leaves the old file or the new one. Without a folder the store lives in memory only.
+/// </summary>
+public sealed partial class PreferenceStore : IDisposable
+{
+    public const string FileName = "prefs.json";
+    static readonly TimeSpan MinInterval = TimeSpan.FromMilliseconds(100);
+
+    readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    readonly Dictionary<string, int> savedInts = new(StringComparer.Ordinal);
+    readonly Dictionary<string, float> savedFloats = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> savedStrings = new(StringComparer.Ordinal);
+    readonly object gate = new();
+    readonly object writeGate = new();
+    readonly Action<string> log;
+    readonly Thread? writer;
+    readonly List<PosixSignalRegistration> signals = new();
+    bool dirty;
+    bool closing;
+    bool writeFailed;
+
+    /// <summary>A store in memory only.</summary>
+    public PreferenceStore()
+    {
+        log = Debug.Log;
+    }
+
+    PreferenceStore(string folder, Action<string> log)
+    {
+        this.log = log;
+        Folder = folder;
+        FilePath = Path.Combine(folder, FileName);
+        Load();
+        writer = new Thread(WriteLoop) { IsBackground = true, Name = "Preference writer" };
+        writer.Start();
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
+        Console.CancelKeyPress += OnCancelKeyPress;
+        // A signal to stop (the system shutting down, a closed terminal) ends the process without the exit
+        // event: write what is pending first.
+        ListenFor(PosixSignal.SIGTERM);
+        ListenFor(PosixSignal.SIGHUP);
+    }
+
+    void ListenFor(PosixSignal signal)
+    {
+        try
+        {
+            signals.Add(PosixSignalRegistration.Create(signal, _ => Flush()));
+        }
+        catch (PlatformNotSupportedException)
+        {
+        }
+    }
+
+    /// <summary>Opens the store kept in <paramref name="folder"/>/prefs.json; a damaged file is set aside.</summary>
+    public static PreferenceStore Open(string folder, Action<string>? log = null) => new(folder, log ?? Debug.Log);
+
+    /// <summary>$XDG_CONFIG_HOME/hauler, else ~/.config/hauler.</summary>
+    public static string DefaultFolder()
+    {
+        string? config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        if (string.IsNullOrEmpty(config) || !Path.IsPathRooted(config))
+            config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        return Path.Combine(config, "hauler");
+    }
+
+    public string? Folder { get; }
+
+    /// <summary>Files written so far (for the figures).</summary>
+    internal int WriteCount { get; private set; }
+    public string? FilePath { get; }
+
+    public int GetInt(string key)
+    {
+        lock (gate)
+            return ints.GetValueOrDefault(key);
+    }
+
+    public float GetFloat(string key)
+    {
+        lock (gate)
+            return floats.GetValueOrDefault(key);
+    }
+
+    public string GetString(string key)
+    {
+        lock (gate)
+            return strings.GetValueOrDefault(key) ?? "";
+    }
+
+    public bool HasKey(string key)
+    {
+        lock (gate)
+            return ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+    }
+
+    public void SetInt(string key, int value) => Set(key, value, ints, floats, strings);
+
+    public void SetFloat(string key, float value) => Set(key, value, floats, ints, strings);
+
+    public void SetString(string key, string value) => Set(key, value ?? "", strings, ints, floats);
+
+    /// <summary>A key holds one value of one type: setting it takes it out of the other two tables.</summary>
+    void Set<T, TOther, TThird>(string key, T value, Dictionary<string, T> into, Dictionary<string, TOther> other, Dictionary<string, TThird> third)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            other.Remove(key);
+            third.Remove(key);
+            into[key] = value;
+            MarkDirty();
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        lock (gate)
+        {
+            if (ints.Remove(key) | floats.Remove(key) | strings.Remove(key))
+                MarkDirty();
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (gate)
+        {
+            ints.Clear();
+            floats.Clear();
+            strings.Clear();
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Writes pending changes now, on the calling thread.</summary>
+    public void Flush()
+    {
+        if (FilePath == null)
+            return;
+        lock (writeGate)
+        {
+            bool changed;
+            lock (gate)
+                changed = TakeSnapshot();
+            if (changed)
+                Write(Serialize(savedInts, savedFloats, savedStrings));
+        }
+    }
+
+    /// <summary>Stops the writer and writes what is pending.</summary>
+    public void Dispose()
+    {
+        if (writer == null)
+            return;
+        lock (gate)
+        {
+            if (closing)
+                return;
+            closing = true;
+            Monitor.PulseAll(gate);
+        }
+        writer.Join();
+        Flush();
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+        Console.CancelKeyPress -= OnCancelKeyPress;
+        foreach (var signal in signals)
+            signal.Dispose();
+    }
+
+    void OnProcessExit(object? sender, EventArgs e) => Flush();
+
+    void OnCancelKeyPress(object? sender, ConsoleCancelEventArgs e) => Flush();
+
+    void MarkDirty()
+    {
+        if (dirty || writer == null)
+            return;
+        dirty = true;
+        Monitor.Pulse(gate);
+    }
+
+    /// <summary>Copies the values for the writer when something changed since the last write; under the lock,
+    /// which a copy holds for far less time than encoding the file would.</summary>
+    bool TakeSnapshot()
+    {
+        if (!dirty)
+            return false;
+        dirty = false;
+        Copy(ints, savedInts);
+        Copy(floats, savedFloats);
+        Copy(strings, savedStrings);
+        return true;
+    }
+
+    static void Copy<T>(Dictionary<string, T> from, Dictionary<string, T> to)
+    {
+        to.Clear();
+        foreach (var (key, value) in from)
+            to[key] = value;
+    }
+
+    void WriteLoop()
+    {
+        var last = DateTime.MinValue;
+        while (true)
+        {
+            lock (gate)
+            {
+                while (!dirty && !closing)
+                    Monitor.Wait(gate);
+                if (closing)
+                    return;
+                // Coalesce: wait out the rest of the interval since the last write, collecting more sets.
+                var wait = last + MinInterval - DateTime.UtcNow;
+                if (wait > TimeSpan.Zero && wait <= MinInterval)
+                {
+                    Monitor.Wait(gate, wait);
+                    if (closing)
+                        return;
+                }
+            }
+            Flush();
+            last = DateTime.UtcNow;
+        }
+    }
+
+    void Write(byte[] bytes)
+    {
+        string temp = FilePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, FilePath!, overwrite: true);
+            WriteCount++;
+            writeFailed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!writeFailed)
+                log($"Preferences: cannot write {FilePath}: {e.Message}");
+            writeFailed = true;
+            lock (gate)
+                dirty = true;
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Hauler.Platform;
+
+/// <summary>
+/// One run's render settings: the look of the scene around its objects (ambient light, sky and fog), reset when
+/// a scene unloads, and the drawing quality, which outlives scenes.
+/// </summary>
+public sealed class RenderState
+{
+    public RenderState() => Reset();
+
+    public Color AmbientColor { get; set; }
+    public Color SkyTopColor { get; set; }
+    public Color SkyHorizonColor { get; set; }
+    public bool Fog { get; set; }
+
+    /// <summary>Fog starts at this distance from the camera and hides everything beyond <see cref="FogEnd"/>.</summary>
+    public float FogStart { get; set; }
+    public float FogEnd { get; set; }
+    public Color FogColor { get; set; }
+
+    /// <summary>Where the light comes from when the scene has no <see cref="Light"/>.</summary>
+    public Vector3 DefaultSunDirection { get; set; }
+
+    /// <summary>Low or high, chosen by the host from the command line or the graphics hardware.</summary>
+    public Quality Quality { get; set; } = Quality.High;
+
+    /// <summary>The default sky, fog and ambient light; the quality stays.</summary>
+    public void Reset()
+    {
+        AmbientColor = new Color(0.42f, 0.45f, 0.52f);
+        SkyTopColor = new Color(0.30f, 0.52f, 0.86f);
+        SkyHorizonColor = new Color(0.78f, 0.86f, 0.94f);
+        Fog = true;
+        FogStart = 60f;
+        FogEnd = 320f;
+        FogColor = SkyHorizonColor;
+        DefaultSunDirection = Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.45f));
+    }
+}
