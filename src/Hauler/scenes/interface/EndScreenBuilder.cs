@@ -35,10 +35,10 @@ public static class EndScreenBuilder
         card.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Color = Theme.Danger;
         Ui.Text(card, "Message", "THIS ERASES ALL YOUR PROGRESS: MONEY,\nTRUCK BACKS, PAINT AND MISSIONS.\nIT CANNOT BE UNDONE.", Anchor.StretchTop,
             new Vector2(0f, -92f), new Vector2(-80f, 110f), 23f, Color.White, bold: true);
-        Ui.Button(card, "EraseButton", "ERASE AND START OVER", ui.TheEnd, Anchor.BottomLeft, new Vector2(40f, 36f), new Vector2(330f, ScreenParts.ButtonHeight),
+        Ui.Button(card, "EraseButton", "ERASE AND START OVER", ui.TheEnd, Anchor.BottomLeft, new Vector2(40f, 36f), new Vector2(310f, ScreenParts.ButtonHeight),
             24f, Theme.Danger, Color.White);
         var cancel = ScreenParts.IconLabelButton(card, "CancelButton", UiIcon.Close, "CANCEL", ui.CancelTheEnd, Anchor.BottomRight, new Vector2(-40f, 36f),
-            new Vector2(210f, ScreenParts.ButtonHeight), main: true, key: "ESC");
+            new Vector2(240f, ScreenParts.ButtonHeight), main: true, key: "ESC");
         ScreenParts.Keys(screen, back: cancel, first: cancel);
         return screen.GameObject;
     }

@@ -95,7 +95,7 @@ public static class PlayUiBuilder
 
     static GameObject NoInternetNotice(UiParent parent)
     {
-        var notice = Ui.Panel(parent, "NoInternetNotice", Anchor.Top, new Vector2(0f, -104f), new Vector2(420f, 48f), Theme.Panel, 24f);
+        var notice = Ui.Panel(parent, "NoInternetNotice", Anchor.Top, new Vector2(0f, -136f), new Vector2(420f, 48f), Theme.Panel, 24f);
         notice.BorderWidth = 3f;
         notice.BorderColor = Theme.Danger;
         notice.RaycastTarget = false;
