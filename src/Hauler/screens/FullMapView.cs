@@ -4,8 +4,9 @@ using Hauler.Platform;
 namespace Hauler.Screens;
 
 /// <summary>
-/// The full map's picture: an overhead camera that draws the whole map only while the map is open, and the
-/// truck's marker put where the truck stands on that picture, pointing the way it heads.
+/// The full map's picture: an overhead camera that draws the whole map once each time the map opens (the
+/// picture keeps it; drawing all of the map every frame would cost more than the road itself), and the truck's
+/// marker put where the truck stands on that picture, pointing the way it heads.
 /// </summary>
 public sealed class FullMapView : Behaviour
 {
@@ -14,12 +15,22 @@ public sealed class FullMapView : Behaviour
     public RectTransform mapImage = null!;
     public RectTransform truckMarker = null!;
 
-    protected override void OnEnable() => mapCamera.GameObject.SetActive(true);
+    bool drawn;
+
+    protected override void OnEnable()
+    {
+        mapCamera.GameObject.SetActive(true);
+        drawn = false;
+    }
 
     protected override void OnDisable() => mapCamera.GameObject.SetActive(false);
 
     protected override void LateUpdate()
     {
+        // The frame that opened the map draws it; the next one finds it drawn.
+        if (drawn)
+            mapCamera.GameObject.SetActive(false);
+        drawn = true;
         if (!truck.GameObject.Exists)
             return;
         var pixel = mapCamera.WorldToScreenPoint(truck.Position);

@@ -236,6 +236,28 @@ public class PlayUiTests
     }
 
     [Fact]
+    public void TheFullMap_DrawsTheGroundOnceAsItOpens_AndMarksTheTruckNorthUp()
+    {
+        using var scene = new DrivingSceneFixture();
+        var camera = GameObject.Find("Full Map Camera")!;
+        var truck = scene.Truck.Transform.Position;
+        Press(scene.Host, Key.M);
+        Assert.True(camera.ActiveSelf);
+        scene.Host.Step(2);
+        Assert.False(camera.ActiveSelf);
+
+        var marker = GameObject.Find("TruckMarker")!.GetComponent<RectTransform>()!;
+        float scale = Hauler.Scenes.Interface.FullMapBuilder.MapSide / (2f * Hauler.Scenes.Interface.FullMapBuilder.ViewHalfSide);
+        Assert.Equal(truck.X * scale, marker.AnchoredPosition.X, 0.5f);
+        Assert.Equal(truck.Z * scale, marker.AnchoredPosition.Y, 0.5f);
+        Assert.Equal(0f, SmoothFollow.YawDifference(-scene.Truck.Transform.EulerAngles.Y, marker.LocalEulerAngles.Z), 1f);
+
+        Press(scene.Host, Key.M);
+        Press(scene.Host, Key.M);
+        Assert.True(camera.ActiveSelf);
+    }
+
+    [Fact]
     public void TheNoNetworkNotice_FollowsTheDevice_FromTheNextFrame()
     {
         using var scene = new DrivingSceneFixture();

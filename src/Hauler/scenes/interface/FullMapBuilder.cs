@@ -13,7 +13,8 @@ namespace Hauler.Scenes.Interface;
 public static class FullMapBuilder
 {
     public const int PictureSize = 1024;
-    const float MapSide = 640f;
+    /// <summary>The picture's side on the canvas.</summary>
+    public const float MapSide = 640f;
 
     /// <summary>Half the side of the ground the picture shows, in metres: the playable map and a rim of its mountains.</summary>
     public const float ViewHalfSide = MapLayout.PlayRadius + 60f;
