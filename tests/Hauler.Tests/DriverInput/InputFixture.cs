@@ -9,7 +9,7 @@ using Hauler.Truck;
 
 namespace Hauler.Tests.DriverInput;
 
-/// <summary>The input hub with its horn, both steering controls, the gauges and a camera switcher, over the test truck.</summary>
+/// <summary>The input hub with its horn, both steering controls, the gauges, a camera switcher and the interface whose steering choice it reads, over the test truck.</summary>
 internal sealed class InputFixture : IDisposable
 {
     public TruckFixture Truck { get; }
@@ -25,6 +25,7 @@ internal sealed class InputFixture : IDisposable
     public CameraSwitch Cameras { get; private set; } = null!;
     public VehicleFuel Fuel { get; private set; } = null!;
     public VehicleDamage Damage { get; private set; } = null!;
+    public PlayUi Interface { get; private set; } = null!;
 
     public InputFixture(bool keyboard, int? steering = null, float fuel = 1f)
     {
@@ -40,8 +41,6 @@ internal sealed class InputFixture : IDisposable
         // Past the loading cover, which holds the keys back from the truck.
         Interface.loadingOverlay.SetActive(false);
     }
-
-    public PlayUi Interface { get; private set; } = null!;
 
     public VehicleController Controller => Truck.Controller;
 

@@ -15,7 +15,7 @@ public static class EndScreenBuilder
 
     public static void Build(UiParent parent, PlayUi ui)
     {
-        var (panel, card) = ScreenParts.Dialog(parent, "AllMissionsDonePanel", new Vector2(700f, 380f), "ALL MISSIONS DONE!");
+        var (panel, card, _) = ScreenParts.Dialog(parent, "AllMissionsDonePanel", new Vector2(700f, 380f), "ALL MISSIONS DONE!");
         card.BorderWidth = 4f;
         card.BorderColor = Theme.Amber;
         Ui.Text(card, "Message", "EVERY LOAD IS DELIVERED. WELL DRIVEN!\nDRIVE ON FOR FUN, OR START THE MISSIONS OVER.", Anchor.StretchTop, new Vector2(0f, -104f),
@@ -29,10 +29,10 @@ public static class EndScreenBuilder
 
     static GameObject Confirm(UiParent parent, PlayUi ui)
     {
-        var (screen, card) = ScreenParts.Dialog(parent, "EndConfirmPanel", new Vector2(660f, 340f), "START OVER?");
+        var (screen, card, title) = ScreenParts.Dialog(parent, "EndConfirmPanel", new Vector2(660f, 340f), "START OVER?");
         card.BorderWidth = 4f;
         card.BorderColor = Theme.Danger;
-        card.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Color = Theme.Danger;
+        title.Color = Theme.Danger;
         Ui.Text(card, "Message", "THIS ERASES ALL YOUR PROGRESS: MONEY,\nTRUCK BACKS, PAINT AND MISSIONS.\nIT CANNOT BE UNDONE.", Anchor.StretchTop,
             new Vector2(0f, -92f), new Vector2(-80f, 110f), 23f, Color.White, bold: true);
         Ui.Button(card, "EraseButton", "ERASE AND START OVER", ui.TheEnd, Anchor.BottomLeft, new Vector2(40f, 36f), new Vector2(310f, ScreenParts.ButtonHeight),

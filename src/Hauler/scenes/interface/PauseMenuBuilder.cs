@@ -13,7 +13,7 @@ public static class PauseMenuBuilder
 
     public static (RectTransform Panel, Button Map, Button Status, Button Cinematic) Build(UiParent parent, PlayUi ui)
     {
-        var (panel, card) = ScreenParts.Dialog(parent, "PausePanel", new Vector2(720f, 440f), "PAUSED");
+        var (panel, card, _) = ScreenParts.Dialog(parent, "PausePanel", new Vector2(720f, 440f), "PAUSED");
         var resume = ScreenParts.IconLabelButton(card, "ResumeButton", UiIcon.Play, "RESUME", ui.PauseGame, Anchor.TopLeft, At(0, 0), LeftSize, main: true, key: "ESC");
         ScreenParts.IconLabelButton(card, "RestartButton", UiIcon.Restart, "RESTART", ui.RestartGame, Anchor.TopLeft, At(0, 1), LeftSize);
         ScreenParts.IconLabelButton(card, "HomeButton", UiIcon.Home, "HOME", ui.BackToHome, Anchor.TopLeft, At(0, 2), LeftSize);

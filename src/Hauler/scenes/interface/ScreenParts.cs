@@ -14,17 +14,14 @@ public static class ScreenParts
     public const float ButtonHeight = 64f;
 
     /// <summary>A hidden full-window screen that dims the road and takes every pointer, with its card in the middle.</summary>
-    public static (RectTransform Screen, Image Card) Dialog(UiParent parent, string name, Vector2 cardSize, string title)
+    public static (RectTransform Screen, Image Card, Text Title) Dialog(UiParent parent, string name, Vector2 cardSize, string title)
     {
         var screen = Ui.Image(parent, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Theme.Backdrop).RectTransform;
         var card = Ui.Panel(screen, "Card", Anchor.Center, Vector2.Zero, cardSize);
-        Title(card, title);
+        var heading = Ui.Text(card, "Title", title, Anchor.StretchTop, new Vector2(0f, -20f), new Vector2(-80f, 56f), 40f, Color.White, bold: true);
         screen.GameObject.SetActive(false);
-        return (screen, card);
+        return (screen, card, heading);
     }
-
-    public static Text Title(UiParent card, string title, Color? color = null) =>
-        Ui.Text(card, "Title", title, Anchor.StretchTop, new Vector2(0f, -20f), new Vector2(-80f, 56f), 40f, color ?? Color.White, bold: true);
 
     /// <summary>The card's close control at its top-right corner, with its key written under it.</summary>
     public static Button CloseButton(UiParent card, Action onClick, string key)

@@ -21,7 +21,7 @@ public static class TowingScreenBuilder
     /// <summary>The screen, its close control and the destination controls in destination order.</summary>
     public static (RectTransform Panel, Button Close, Button[] Destinations) Build(UiParent parent, PlayUi ui, TowingManager towing)
     {
-        var (panel, card) = ScreenParts.Dialog(parent, "TowingPanel", new Vector2(940f, 420f), "TOW TRUCK");
+        var (panel, card, _) = ScreenParts.Dialog(parent, "TowingPanel", new Vector2(940f, 420f), "TOW TRUCK");
         var close = ScreenParts.CloseButton(card, ui.CloseTowingScreen, "ESC");
         Ui.Text(card, "Subtitle", "WHERE TO? THE TOW IS FREE.", Anchor.StretchTop, new Vector2(0f, -76f), new Vector2(-80f, 32f), 22f, Theme.Caption, bold: true);
         var buttons = new Button[Destinations.Length];

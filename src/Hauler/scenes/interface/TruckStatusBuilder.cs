@@ -14,7 +14,7 @@ public static class TruckStatusBuilder
 
     public static (RectTransform Panel, Button Close) Build(UiParent parent, PlayUi ui, Balance wallet)
     {
-        var (panel, card) = ScreenParts.Dialog(parent, "TruckStatusPanel", new Vector2(Width, 540f), "TRUCK STATUS");
+        var (panel, card, _) = ScreenParts.Dialog(parent, "TruckStatusPanel", new Vector2(Width, 540f), "TRUCK STATUS");
         var close = ScreenParts.CloseButton(card, ui.CheckTruckStatus, "ESC");
         var view = panel.GameObject.AddComponent<TruckStatusView>();
 
