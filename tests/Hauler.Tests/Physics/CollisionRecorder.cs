@@ -2,10 +2,15 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Physics;
 
-/// <summary>Keeps every collision its object began.</summary>
+/// <summary>Keeps a copy of every collision its object began (the backend refills one report for all of them).</summary>
 internal sealed class CollisionRecorder : Behaviour
 {
     public readonly List<Collision> collisions = new();
 
-    protected override void OnCollisionEnter(Collision collision) => collisions.Add(collision);
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var copy = new Collision(collision.Collider) { RelativeVelocity = collision.RelativeVelocity };
+        copy.ContactPoints.AddRange(collision.ContactPoints);
+        collisions.Add(copy);
+    }
 }

@@ -149,10 +149,16 @@ internal sealed partial class JitterPhysics
 
     static GameObject Receiver(Collider c) => c.AttachedRigidbody?.GameObject ?? c.GameObject;
 
-    static Collision Report(in PendingCollision p, Collider other, Vector3 relativeVelocity)
+    // A crash must not allocate: one report is refilled for every collision sent.
+    Collision? report;
+
+    Collision Report(in PendingCollision p, Collider other, Vector3 relativeVelocity)
     {
-        var collision = new Collision(other) { RelativeVelocity = relativeVelocity };
+        var collision = report ??= new Collision(other);
+        collision.Collider = other;
+        collision.RelativeVelocity = relativeVelocity;
         var points = collision.ContactPoints;
+        points.Clear();
         if (p.Count > 0) points.Add(p.P0);
         if (p.Count > 1) points.Add(p.P1);
         if (p.Count > 2) points.Add(p.P2);
