@@ -1,0 +1,135 @@
+using System.Globalization;
+using System.Numerics;
+using Hauler.Outfit;
+using Hauler.Platform;
+using Hauler.Screens;
+using Hauler.State;
+
+namespace Hauler.World;
+
+/// <summary>
+/// The driving screen's line that tells the player what to do next, in plain words, from the current mission,
+/// the back on the truck and its load: get the right back, load at the hut, deliver, take the reward, or start
+/// again after a timeout. Texts are made only when the step changes.
+/// </summary>
+public sealed class MissionGuide : Behaviour
+{
+    public enum Step
+    {
+        BuyBack,
+        FitBack,
+        Load,
+        Deliver,
+        TakeReward,
+        TimedOut,
+        AllDone,
+    }
+
+    public const string TakeRewardText = "TAKE YOUR REWARD";
+    public const string TimedOutText = "RESTART FROM THE PAUSE MENU TO TRY AGAIN";
+    public const string AllDoneText = "ALL MISSIONS DONE!";
+
+    public Text missionText = null!;
+    public Text nextStepText = null!;
+
+    /// <summary>The same next step on the mission details screen.</summary>
+    public Text detailsNextStepText = null!;
+
+    /// <summary>The mission's reward and time limit, on the details screen.</summary>
+    public Text detailsTermsText = null!;
+    public Text distanceText = null!;
+
+    /// <summary>The line's own panel: a row taller while it gives a distance.</summary>
+    public RectTransform strip = null!;
+    public float stripHeight = 80f;
+    public float stripHeightWithDistance = 108f;
+
+    /// <summary>By mission: the cargo object it carries, the back that carries it (1 fixed, 2 dump) and the cargo's name.</summary>
+    public GameObject[] missionCargo = [];
+    public int[] missionBacks = [];
+    public string[] cargoNames = [];
+
+    /// <summary>Where the back shop's zone is, for the way to a back.</summary>
+    public Transform backShop = null!;
+
+    /// <summary>
+    /// Metres from the truck to a place along the roads, once the road network can find routes; until then the
+    /// line gives no distance.
+    /// </summary>
+    public Func<Vector3, float>? roadDistance;
+
+    public Step step;
+
+    int shownMission = -1;
+    Step shownStep;
+    int shownMetres = -2;
+
+    protected override void Update()
+    {
+        var missions = MissionManager.Instance!;
+        int row = missions.currentMission;
+        step = StepNow(missions, row);
+        if (row != shownMission)
+        {
+            missionText.Value = missions.missionNumberText.Value + "   " + missions.missionTitles[row];
+            detailsTermsText.Value = "$" + missions.missionRewards[row].ToString(CultureInfo.InvariantCulture) + " WITHIN "
+                + DisplayText.WholeNumber(missions.missionTimes[row]).ToString(CultureInfo.InvariantCulture) + " SECONDS";
+        }
+        if (row != shownMission || step != shownStep)
+        {
+            shownMission = row;
+            shownStep = step;
+            nextStepText.Value = Words(missions, row, step);
+            detailsNextStepText.Value = nextStepText.Value;
+        }
+        ShowDistance(missions, row);
+    }
+
+    Step StepNow(MissionManager missions, int row)
+    {
+        if (PlayUi.Instance!.allMissionsDonePanel.ActiveSelf)
+            return Step.AllDone;
+        if (missions.missionCompletePanel.ActiveSelf)
+            return Step.TakeReward;
+        if (!missions.MissionArmed)
+            return Step.TimedOut;
+        if (missionCargo[row].ActiveSelf)
+            return Step.Deliver;
+        var back = VehicleBack.Instance!;
+        bool fitted = missionBacks[row] == VehicleBack.FixedBackType ? back.FixedBackFitted : back.DumpBackFitted;
+        if (fitted)
+            return Step.Load;
+        string bought = missionBacks[row] == VehicleBack.FixedBackType ? PrefKeys.HasBuyFixed : PrefKeys.HasBuyDump;
+        return Prefs.GetInt(bought) != 0 ? Step.FitBack : Step.BuyBack;
+    }
+
+    string Words(MissionManager missions, int row, Step now) => now switch
+    {
+        Step.BuyBack => "BUY A " + BackName(row) + " AT THE BACK SHOP",
+        Step.FitBack => "FIT THE " + BackName(row) + " AT THE BACK SHOP",
+        Step.Load => "LOAD " + cargoNames[row] + " AT THE " + missions.pickupPlaces[row],
+        Step.Deliver => "DELIVER TO THE " + missions.destinations[row],
+        Step.TakeReward => TakeRewardText,
+        Step.TimedOut => TimedOutText,
+        _ => AllDoneText,
+    };
+
+    string BackName(int row) => missionBacks[row] == VehicleBack.FixedBackType ? "FIXED BACK" : "DUMP BACK";
+
+    void ShowDistance(MissionManager missions, int row)
+    {
+        Transform? target = step switch
+        {
+            Step.BuyBack or Step.FitBack => backShop,
+            Step.Load => missions.missionObjectsA[row].Transform,
+            Step.Deliver => missions.missionObjectsB[row].Transform,
+            _ => null,
+        };
+        int metres = target != null && roadDistance != null ? (int)MathF.Round(roadDistance(target.Position) / 10f) * 10 : -1;
+        if (metres == shownMetres)
+            return;
+        shownMetres = metres;
+        distanceText.Value = metres < 0 ? "" : metres.ToString(CultureInfo.InvariantCulture) + " M ALONG THE ROAD";
+        strip.SizeDelta = new Vector2(strip.SizeDelta.X, metres < 0 ? stripHeight : stripHeightWithDistance);
+    }
+}
