@@ -2,7 +2,6 @@ using System.Numerics;
 using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Scenes.Map;
-using Hauler.Scenes.Models;
 using Hauler.Scenes.Places;
 using Hauler.Shared;
 using Hauler.World;
@@ -11,8 +10,8 @@ namespace Hauler.Scenes;
 
 /// <summary>
 /// The mission's places on the map: which zones are on at the start (the shops'), each mission's pick-up and
-/// delivery zones and its pair of beacons, the huts' zones coming back once the truck has left them, and what
-/// the next-step line needs to know of each mission's run.
+/// delivery zones (on only with the truck clear of them, a hut's back once the truck has left it) and its pair of
+/// beacons, and what the next-step line needs to know of each mission's run.
 /// </summary>
 public static class MissionPlacesBuilder
 {
@@ -40,11 +39,12 @@ public static class MissionPlacesBuilder
         {
             var zone = map.Zones[place.Name];
             zone.SetActive(place.Kind == PlaceKind.Shop);
-            if (place.Kind == PlaceKind.Hut)
+            if (place.Kind != PlaceKind.Shop)
             {
-                var restore = zone.AddComponent<ZoneRestore>();
-                restore.truck = truck;
-                restore.size = PlaceBuilder.ZoneSize;
+                var missionZone = zone.AddComponent<MissionZone>();
+                missionZone.truck = truck;
+                missionZone.size = PlaceBuilder.ZoneSize;
+                missionZone.comeBackWhenLeft = place.Kind == PlaceKind.Hut;
             }
         }
 
@@ -54,6 +54,7 @@ public static class MissionPlacesBuilder
         guide.missionBacks = new int[Missions.Length];
         guide.cargoNames = new string[Missions.Length];
         guide.backShop = map.Zones[MapLayout.BackShop.Name].Transform;
+        guide.truck = truck;
         for (int i = 0; i < Missions.Length; i++)
         {
             var run = Missions[i];
@@ -77,15 +78,16 @@ public static class MissionPlacesBuilder
         var pair = new GameObject(run.Pickup.Name + "To" + run.Destination.Name + "Beacons", parent);
         var beacons = pair.AddComponent<MissionBeacons>();
         beacons.cargo = cargo;
-        beacons.pickupBeacon = Beacon(pair.Transform, map, run.Pickup, Palette.LeavesLight);
-        beacons.deliveryBeacon = Beacon(pair.Transform, map, run.Destination, Theme.Amber);
+        beacons.pickupBeacon = Beacon(pair.Transform, map, run.Pickup);
+        beacons.deliveryBeacon = Beacon(pair.Transform, map, run.Destination);
         pair.SetActive(false);
         return pair;
     }
 
-    /// <summary>A tall column of light standing on the place's zone, drawn in its own colour, see-through, a brighter core inside.</summary>
-    static GameObject Beacon(Transform parent, MapObjects map, MapPlace place, Color color)
+    /// <summary>A tall amber column of light standing on the place's zone, drawn in its own colour, see-through, a paler core inside.</summary>
+    static GameObject Beacon(Transform parent, MapObjects map, MapPlace place)
     {
+        var color = Theme.Amber;
         var beacon = new GameObject(place.Name + "Beacon", parent);
         beacon.Transform.Position = new Vector3(place.Center.X, map.Terrain.SurfaceHeight(place.Center), place.Center.Y);
         Column(beacon.Transform, "Column", color);
@@ -101,13 +103,13 @@ public static class MissionPlacesBuilder
     {
         var column = new GameObject(name, parent);
         var outer = MeshFactory.Cylinder(BeaconRadius, BeaconHeight, 16);
-        var glow = new Material(new Color(color.r, color.g, color.b, 0.28f), "Beacon") { Unlit = true, Transparent = true };
+        var glow = new Material(new Color(color.r, color.g, color.b, 0.4f), "Beacon") { Unlit = true, Transparent = true };
         var shell = new GameObject("Glow", column.Transform);
         shell.Transform.LocalPosition = new Vector3(0f, BeaconHeight * 0.5f, 0f);
         MeshRenderer.Attach(shell, outer, glow).CastShadows = false;
         var core = new GameObject("Core", column.Transform);
         core.Transform.LocalPosition = new Vector3(0f, BeaconHeight * 0.5f, 0f);
-        var bright = new Material(new Color(Mix(color.r), Mix(color.g), Mix(color.b), 0.55f), "BeaconCore") { Unlit = true, Transparent = true };
+        var bright = new Material(new Color(Mix(color.r), Mix(color.g), Mix(color.b), 0.8f), "BeaconCore") { Unlit = true, Transparent = true };
         MeshRenderer.Attach(core, MeshFactory.Cylinder(BeaconRadius * 0.35f, BeaconHeight, 10), bright).CastShadows = false;
         return column;
     }

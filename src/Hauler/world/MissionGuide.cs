@@ -52,6 +52,11 @@ public sealed class MissionGuide : Behaviour
     /// <summary>Where the back shop's zone is, for the way to a back.</summary>
     public Transform backShop = null!;
 
+    /// <summary>Turns on the line to point from the truck's heading to where the next step is, as the crow flies.</summary>
+    public RectTransform directionArrow = null!;
+    public GameObject directionDisc = null!;
+    public Transform truck = null!;
+
     /// <summary>
     /// Metres from the truck to a place along the roads, once the road network can find routes; until then the
     /// line gives no distance.
@@ -82,7 +87,9 @@ public sealed class MissionGuide : Behaviour
             nextStepText.Value = Words(missions, row, step);
             detailsNextStepText.Value = nextStepText.Value;
         }
-        ShowDistance(missions, row);
+        var target = Target(missions, row);
+        PointTo(target);
+        ShowDistance(target);
     }
 
     Step StepNow(MissionManager missions, int row)
@@ -116,15 +123,27 @@ public sealed class MissionGuide : Behaviour
 
     string BackName(int row) => missionBacks[row] == VehicleBack.FixedBackType ? "FIXED BACK" : "DUMP BACK";
 
-    void ShowDistance(MissionManager missions, int row)
+    Transform? Target(MissionManager missions, int row) => step switch
     {
-        Transform? target = step switch
-        {
-            Step.BuyBack or Step.FitBack => backShop,
-            Step.Load => missions.missionObjectsA[row].Transform,
-            Step.Deliver => missions.missionObjectsB[row].Transform,
-            _ => null,
-        };
+        Step.BuyBack or Step.FitBack => backShop,
+        Step.Load => missions.missionObjectsA[row].Transform,
+        Step.Deliver => missions.missionObjectsB[row].Transform,
+        _ => null,
+    };
+
+    void PointTo(Transform? target)
+    {
+        directionDisc.SetActive(target != null);
+        if (target == null)
+            return;
+        var to = target.Position - truck.Position;
+        float bearing = float.RadiansToDegrees(MathF.Atan2(to.X, to.Z));
+        // Headings turn clockwise seen from above, the interface's angles anticlockwise.
+        directionArrow.LocalEulerAngles = new Vector3(0f, 0f, truck.EulerAngles.Y - bearing);
+    }
+
+    void ShowDistance(Transform? target)
+    {
         int metres = target != null && roadDistance != null ? (int)MathF.Round(roadDistance(target.Position) / 10f) * 10 : -1;
         if (metres == shownMetres)
             return;

@@ -13,22 +13,25 @@ public static class MissionScreensBuilder
 {
     const float CardWidth = 720f;
 
-    /// <summary>The next-step line and the details screen's close control (for its key).</summary>
-    public static (MissionGuide Guide, Button DetailsClose) Build(UiParent hud, UiParent screens, MissionManager missions)
+    /// <summary>
+    /// The next-step line, and the controls that keys press: the details screen's close, the reward and the message
+    /// box's OK. The last two leave the arrows to the truck, which is still rolling as they open.
+    /// </summary>
+    public static (MissionGuide Guide, Button DetailsClose, Button Reward, Button NoticeOk) Build(UiParent hud, UiParent screens, MissionManager missions)
     {
         Countdown(hud, missions);
         var guide = GuideStrip(hud);
         var overlays = Ui.Canvas("MissionCanvas", sortingOrder: 2);
         var close = Details(screens, missions, guide);
-        Result(overlays, missions);
-        Notice(overlays, missions);
-        return (guide, close);
+        var reward = Result(overlays, missions);
+        var ok = Notice(overlays, missions);
+        return (guide, close, reward, ok);
     }
 
     /// <summary>A pill under the screens' buttons, only there while a delivery is under way.</summary>
     static void Countdown(UiParent hud, MissionManager missions)
     {
-        var pill = Ui.Panel(hud, "TimerPanel", Anchor.Top, new Vector2(0f, -134f), new Vector2(330f, 58f), Theme.Panel, 29f);
+        var pill = Ui.Panel(hud, "TimerPanel", Anchor.Top, new Vector2(0f, -134f), new Vector2(300f, 58f), Theme.Panel, 29f);
         pill.BorderWidth = 3f;
         pill.BorderColor = Theme.Amber;
         pill.RaycastTarget = false;
@@ -39,13 +42,17 @@ public static class MissionScreensBuilder
     /// <summary>Under the money: the mission, what to do next in plain words, and how far it is.</summary>
     static MissionGuide GuideStrip(UiParent hud)
     {
-        var strip = Ui.Panel(hud, "MissionGuide", Anchor.TopRight, new Vector2(-24f, -130f), new Vector2(456f, 108f));
+        var strip = Ui.Panel(hud, "MissionGuide", Anchor.TopRight, new Vector2(-24f, -130f), new Vector2(440f, 108f));
         strip.RaycastTarget = false;
         var guide = strip.GameObject.AddComponent<MissionGuide>();
         guide.strip = strip.RectTransform;
         guide.missionText = Ui.Text(strip, "MissionText", "", Anchor.StretchTop, new Vector2(0f, -10f), new Vector2(-36f, 26f), 18f, Theme.Caption,
             TextAlignment.MiddleLeft, bold: true);
-        Ui.Text(strip, "NextCaption", "NEXT", Anchor.TopLeft, new Vector2(18f, -40f), new Vector2(64f, 34f), 18f, Theme.Amber, TextAlignment.MiddleLeft, bold: true);
+        var disc = Ui.Image(strip, "DirectionDisc", Anchor.TopLeft, new Vector2(16f, -38f), new Vector2(38f, 38f), Theme.Amber);
+        disc.CornerRadius = 19f;
+        disc.RaycastTarget = false;
+        guide.directionDisc = disc.GameObject;
+        guide.directionArrow = Ui.Icon(disc, "DirectionArrow", UiIcon.ArrowUp, Anchor.Center, Vector2.Zero, new Vector2(28f), Theme.ButtonText).RectTransform;
         guide.nextStepText = Ui.Text(strip, "NextStepText", "", Anchor.StretchTop, new Vector2(33f, -40f), new Vector2(-102f, 34f), 23f, Theme.Highlight,
             TextAlignment.MiddleLeft, bold: true);
         guide.distanceText = Ui.Text(strip, "DistanceText", "", Anchor.StretchTop, new Vector2(33f, -74f), new Vector2(-102f, 24f), 18f, Theme.Caption,
@@ -75,9 +82,10 @@ public static class MissionScreensBuilder
         return close;
     }
 
-    static void Result(UiParent parent, MissionManager missions)
+    static Button Result(UiParent parent, MissionManager missions)
     {
         var (panel, card, title) = ScreenParts.Dialog(parent, "MissionCompletePanel", new Vector2(CardWidth, 440f), "DELIVERED!");
+        LetPointersThrough(panel);
         card.BorderWidth = 4f;
         card.BorderColor = Theme.Amber;
         title.Color = Theme.Amber;
@@ -92,22 +100,26 @@ public static class MissionScreensBuilder
         Ui.Text(card, "PaidText", "PAID INTO YOUR BALANCE!", Anchor.Bottom, new Vector2(0f, 46f), new Vector2(560f, 64f), 28f, Theme.Highlight, bold: true);
         var take = ScreenParts.IconLabelButton(card, "RewardButton", UiIcon.Check, "TAKE REWARD", missions.TakeRewardAndCompleteMission, Anchor.Bottom,
             new Vector2(0f, 40f), new Vector2(340f, 76f), main: true, key: "ENTER");
-        ScreenParts.Keys(panel, back: null, first: take);
         missions.rewardButton = take.GameObject;
         missions.missionCompletePanel = panel.GameObject;
+        return take;
     }
 
     /// <summary>The message box: the zones' notices and the timeout; OK, Enter or Escape close it.</summary>
-    static void Notice(UiParent parent, MissionManager missions)
+    static Button Notice(UiParent parent, MissionManager missions)
     {
         var (panel, card, _) = ScreenParts.Dialog(parent, "NoticePanel", new Vector2(680f, 300f), "");
+        LetPointersThrough(panel);
         card.BorderWidth = 4f;
         card.BorderColor = Theme.Amber;
         missions.noticeText = Ui.Text(card, "NoticeText", "", Anchor.StretchTop, new Vector2(0f, -40f), new Vector2(-80f, 130f), 34f, Color.White, bold: true);
         var screen = panel.GameObject;
         var ok = ScreenParts.IconLabelButton(card, "OkButton", UiIcon.Check, "OK", () => screen.SetActive(false), Anchor.Bottom, new Vector2(0f, 36f),
             new Vector2(240f, ScreenParts.ButtonHeight), main: true, key: "ENTER");
-        ScreenParts.Keys(panel, back: ok, first: ok);
         missions.noticePanel = screen;
+        return ok;
     }
+
+    /// <summary>The dimmed road around the card still takes a finger, so touch pedals and wheel keep working under it.</summary>
+    static void LetPointersThrough(RectTransform screen) => screen.GetComponent<Image>()!.RaycastTarget = false;
 }

@@ -39,7 +39,7 @@ public static class PlayUiBuilder
         var map = FullMapBuilder.Build(screens, ui, truck);
         ui.fullMapPanel = map.Panel.GameObject;
         EndScreenBuilder.Build(screens, ui);
-        var (guide, detailsClose) = MissionScreensBuilder.Build(driving.Hud, screens, missions);
+        var (guide, detailsClose, reward, noticeOk) = MissionScreensBuilder.Build(driving.Hud, screens, missions);
 
         ui.noInternetNotice = NoInternetNotice(Ui.Canvas("NoticeCanvas", sortingOrder: 5));
         ui.loadingOverlay = LoadingOverlay(Ui.Canvas("CoverCanvas", sortingOrder: 10));
@@ -48,7 +48,8 @@ public static class PlayUiBuilder
         keys.loadingOverlay = ui.loadingOverlay;
         keys.bindings =
         [
-            new(Key.Escape, showUi, cinematicExit, hud.Pause),
+            new(Key.Escape, noticeOk, showUi, cinematicExit, hud.Pause),
+            new(Key.Enter, noticeOk, reward),
             new(Key.M, hud.Map, pause.Map, map.Close),
             new(Key.J, hud.Mission, detailsClose),
             new(Key.I, hud.Status, pause.Status, status.Close),
