@@ -65,26 +65,44 @@ public sealed class MissionGuide : Behaviour
 
     public Step step;
 
+    // Every line a mission can show, made at the start, so that a step changing builds no text.
+    string[,] words = new string[0, 0];
+    string[] missionLines = [];
+    string[] termsLines = [];
     int shownMission = -1;
     Step shownStep;
     int shownMetres = -2;
+
+    protected override void Start()
+    {
+        var missions = MissionManager.Instance!;
+        int count = missions.missionCount;
+        var steps = Enum.GetValues<Step>();
+        words = new string[count, steps.Length];
+        missionLines = new string[count];
+        termsLines = new string[count];
+        for (int row = 0; row < count; row++)
+        {
+            foreach (var each in steps)
+                words[row, (int)each] = Words(missions, row, each);
+            missionLines[row] = "MISSION #" + (row + 1).ToString(CultureInfo.InvariantCulture) + "   " + missions.missionTitles[row];
+            termsLines[row] = "$" + missions.missionRewards[row].ToString(CultureInfo.InvariantCulture) + " WITHIN "
+                + DisplayText.WholeNumber(missions.missionTimes[row]).ToString(CultureInfo.InvariantCulture) + " SECONDS";
+        }
+    }
 
     protected override void Update()
     {
         var missions = MissionManager.Instance!;
         int row = missions.currentMission;
         step = StepNow(missions, row);
-        if (row != shownMission)
-        {
-            missionText.Value = missions.missionNumberText.Value + "   " + missions.missionTitles[row];
-            detailsTermsText.Value = "$" + missions.missionRewards[row].ToString(CultureInfo.InvariantCulture) + " WITHIN "
-                + DisplayText.WholeNumber(missions.missionTimes[row]).ToString(CultureInfo.InvariantCulture) + " SECONDS";
-        }
         if (row != shownMission || step != shownStep)
         {
             shownMission = row;
             shownStep = step;
-            nextStepText.Value = Words(missions, row, step);
+            missionText.Value = missionLines[row];
+            detailsTermsText.Value = termsLines[row];
+            nextStepText.Value = words[row, (int)step];
             detailsNextStepText.Value = nextStepText.Value;
         }
         var target = Target(missions, row);

@@ -57,8 +57,11 @@ public sealed class MissionManager : Behaviour
     /// <summary>The countdown is frozen; screens set it only while a mission runs.</summary>
     public bool timerPaused;
 
-    // The countdown's texts, made once so that counting down builds none.
+    // Texts made once with the table, so that counting down and the result screen build none.
     string[] timerTexts = [];
+    string[] takenTexts = [];
+    string[] numberTexts = [];
+    string[] rewardTexts = [];
     bool objectsOn;
 
     /// <summary>The current mission's objects are on: it waits for its cargo or is under way.</summary>
@@ -98,7 +101,7 @@ public sealed class MissionManager : Behaviour
         Row(8, Sand, SandHut, Cement, 190f, 950);
         Row(9, Chilli, ChilliHut, Sauce, 160f, 1150);
         Row(10, Chilli, ChilliHut, Mark, 170f, 1150);
-        MakeTimerTexts();
+        MakeTexts();
         PrepareMission();
     }
 
@@ -111,14 +114,24 @@ public sealed class MissionManager : Behaviour
         missionRewards[row] = reward;
     }
 
-    void MakeTimerTexts()
+    void MakeTexts()
     {
         int longest = 0;
+        numberTexts = new string[missionCount];
+        rewardTexts = new string[missionCount];
         for (int i = 0; i < missionCount; i++)
+        {
             longest = Math.Max(longest, DisplayText.WholeNumber(missionTimes[i]));
+            numberTexts[i] = "MISSION #" + (i + 1).ToString(CultureInfo.InvariantCulture);
+            rewardTexts[i] = "$" + missionRewards[i].ToString(CultureInfo.InvariantCulture);
+        }
         timerTexts = new string[longest + 1];
+        takenTexts = new string[longest + 1];
         for (int s = 0; s <= longest; s++)
+        {
             timerTexts[s] = "TIME LEFT : " + s.ToString(CultureInfo.InvariantCulture);
+            takenTexts[s] = s.ToString(CultureInfo.InvariantCulture) + " seconds";
+        }
     }
 
     public void PrepareMission()
@@ -126,7 +139,7 @@ public sealed class MissionManager : Behaviour
         missionTitleText.Value = missionTitles[currentMission];
         pickupPlaceText.Value = pickupPlaces[currentMission];
         destinationText.Value = destinations[currentMission];
-        missionNumberText.Value = "MISSION #" + (currentMission + 1).ToString(CultureInfo.InvariantCulture);
+        missionNumberText.Value = numberTexts[currentMission];
         missionObjectsA[currentMission].SetActive(true);
         missionObjectsB[currentMission].SetActive(true);
         missionObjectsC[currentMission].SetActive(true);
@@ -184,9 +197,9 @@ public sealed class MissionManager : Behaviour
     public void FinishMission()
     {
         completedTitleText.Value = missionTitles[currentMission];
-        rewardText.Value = "$" + missionRewards[currentMission].ToString(CultureInfo.InvariantCulture);
+        rewardText.Value = rewardTexts[currentMission];
         int taken = DisplayText.WholeNumber(missionTimes[currentMission]) - DisplayText.WholeNumber(timeLeft);
-        timeTakenText.Value = taken.ToString(CultureInfo.InvariantCulture) + " seconds";
+        timeTakenText.Value = taken >= 0 && taken < takenTexts.Length ? takenTexts[taken] : taken.ToString(CultureInfo.InvariantCulture) + " seconds";
         rewardButton.SetActive(true);
         missionCompletePanel.SetActive(true);
     }

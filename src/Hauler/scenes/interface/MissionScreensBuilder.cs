@@ -21,7 +21,8 @@ public static class MissionScreensBuilder
     {
         Countdown(hud, missions);
         var guide = GuideStrip(hud);
-        var overlays = Ui.Canvas("MissionCanvas", sortingOrder: 2);
+        // Over the driving screen and under the screens that take over, so the pause menu opens on top of them.
+        var overlays = Ui.Canvas("MissionCanvas", sortingOrder: 0);
         var close = Details(screens, missions, guide);
         var reward = Result(overlays, missions);
         var ok = Notice(overlays, missions);
