@@ -14,11 +14,14 @@ internal sealed class DrivingSceneFixture : IDisposable
 {
     /// <param name="touch">The on-screen controls, as with --touch, with the keys leaning the device.</param>
     /// <param name="steering">A steering method chosen in the home menu before this first drive.</param>
-    public DrivingSceneFixture(bool touch = false, int? steering = null)
+    /// <param name="stored">Other int keys stored before the drive (the first-run seeding clears them unless "FirstTimePlay" is among them).</param>
+    public DrivingSceneFixture(bool touch = false, int? steering = null, (string Key, int Value)[]? stored = null)
     {
         Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, new HostOptions { TouchControls = touch });
         if (steering is { } s)
             Prefs.SetInt(PrefKeys.Steering, s);
+        foreach (var (key, value) in stored ?? [])
+            Prefs.SetInt(key, value);
         Host.Load(SceneIds.Driving);
         Host.Step(3);
         Truck = GameObject.FindWithTag(Tags.Player)!;

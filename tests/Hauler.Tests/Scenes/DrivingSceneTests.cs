@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Cameras;
+using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Scenes;
 using Hauler.Scenes.Map;
@@ -42,6 +43,18 @@ public class DrivingSceneTests
             Assert.False(GameObject.Find(name)!.ActiveSelf, $"{name} shows");
         Assert.Equal(4, scene.Controller.wheelColliders.Length);
         Assert.NotNull(scene.Controller.steeringWheelModel);
+    }
+
+    [Fact]
+    public void TheTruck_WearsTheStoredPaint()
+    {
+        using var scene = new DrivingSceneFixture(stored: [(PrefKeys.FirstTimePlay, 1), (PrefKeys.BackColor, 5), (PrefKeys.GlassColor, 1), (PrefKeys.HeadColor, 7), (PrefKeys.RimsColor, -1)]);
+        var paint = scene.Truck.GetComponent<VehicleColor>()!;
+        Assert.Same(VehicleColor.Instance, paint);
+        Assert.Equal((5, 1, 7, -1), (paint.backColor, paint.glassColor, paint.headColor, paint.rimsColor));
+        Assert.Equal(VehicleColor.Colors[7], scene.Truck.Transform.Find("Cab")!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(VehicleColor.Colors[5], GameObject.Find("DumpBack")!.GetComponent<MeshRenderer>()!.GetMaterial(1).Color);
+        Assert.Equal(VehicleColor.Colors[8], paint.rimsRenderers[3].Material.Color);
     }
 
     [Fact]
