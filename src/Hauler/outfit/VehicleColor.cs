@@ -1,4 +1,5 @@
 using Hauler.Platform;
+using Hauler.Shared;
 using Hauler.State;
 
 namespace Hauler.Outfit;
@@ -9,20 +10,6 @@ namespace Hauler.Outfit;
 /// </summary>
 public sealed class VehicleColor : Behaviour
 {
-    /// <summary>The nine paint colours by colour index; the paint shop's swatches use the same order.</summary>
-    public static readonly IReadOnlyList<Color> Colors =
-    [
-        new(1f, 1f, 1f, 1f),
-        new(0f, 0f, 0f, 1f),
-        new(0f, 0f, 1f, 1f),
-        new(0f, 1f, 1f, 1f),
-        new(0.5f, 0.5f, 0.5f, 1f),
-        new(0f, 1f, 0f, 1f),
-        new(1f, 0f, 1f, 1f),
-        new(1f, 0f, 0f, 1f),
-        new(1f, 235f / 255f, 4f / 255f, 1f),
-    ];
-
     public static VehicleColor? Instance;
 
     public MeshRenderer[] backRenderers = new MeshRenderer[2];
@@ -35,9 +22,6 @@ public sealed class VehicleColor : Behaviour
     public int glassColor;
     public int headColor;
     public int rimsColor;
-
-    /// <summary>The colour an index paints: any index outside 0 to 7 paints yellow, as 8 does.</summary>
-    public static Color ColorOf(int index) => (uint)index < 8u ? Colors[index] : Colors[8];
 
     protected override void Awake()
     {
@@ -53,7 +37,7 @@ public sealed class VehicleColor : Behaviour
     public void BackColorStatus()
     {
         backColor = Prefs.GetInt(PrefKeys.BackColor);
-        var color = ColorOf(backColor);
+        var color = PaintColors.ColorOf(backColor);
         Paint(backRenderers[0], 0, color);
         Paint(firstBackChildRenderer, 0, color);
         Paint(backRenderers[1], 0, color);
@@ -64,13 +48,13 @@ public sealed class VehicleColor : Behaviour
     public void GlassColorStatus()
     {
         glassColor = Prefs.GetInt(PrefKeys.GlassColor);
-        Paint(glassRenderer, 0, ColorOf(glassColor));
+        Paint(glassRenderer, 0, PaintColors.ColorOf(glassColor));
     }
 
     public void HeadColorStatus()
     {
         headColor = Prefs.GetInt(PrefKeys.HeadColor);
-        var color = ColorOf(headColor);
+        var color = PaintColors.ColorOf(headColor);
         Paint(headRenderers[0], 0, color);
         Paint(headRenderers[1], 1, color);
     }
@@ -78,7 +62,7 @@ public sealed class VehicleColor : Behaviour
     public void RimsColorStatus()
     {
         rimsColor = Prefs.GetInt(PrefKeys.RimsColor);
-        var color = ColorOf(rimsColor);
+        var color = PaintColors.ColorOf(rimsColor);
         foreach (var rim in rimsRenderers)
             Paint(rim, 0, color);
     }

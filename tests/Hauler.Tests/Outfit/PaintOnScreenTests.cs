@@ -3,6 +3,7 @@ using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Scenes.Truck;
+using Hauler.Shared;
 using Hauler.State;
 using Hauler.Tests.Desktop;
 using Raylib_cs;
@@ -89,7 +90,7 @@ public class PaintOnScreenTests
 
         for (int index = 0; index < 9; index++)
         {
-            var color = VehicleColor.Colors[index];
+            var color = PaintColors.ColorOf(index);
             foreach (var (part, seen) in new[] { ("cab", cab[index]), ("rim", rim[index]), ("toolbox", toolbox[index]) })
                 Assert.True(Follows(color, seen), $"colour {index} on the {part}: saw {seen.R},{seen.G},{seen.B}");
             Assert.True(Tints(color, glass[index], glass[0]), $"colour {index} on the glass: saw {glass[index].R},{glass[index].G},{glass[index].B}, white glass {glass[0].R},{glass[0].G},{glass[0].B}");

@@ -3,6 +3,7 @@ using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes.Truck;
+using Hauler.Shared;
 using Hauler.State;
 
 namespace Hauler.Tests.Outfit;
@@ -10,8 +11,8 @@ namespace Hauler.Tests.Outfit;
 [Collection("Engine")]
 public class VehicleColorTests
 {
-    static readonly Color White = VehicleColor.Colors[0];
-    static readonly Color Yellow = VehicleColor.Colors[8];
+    static readonly Color White = new(1f, 1f, 1f);
+    static readonly Color Yellow = new(1f, 235f / 255f, 4f / 255f);
 
     /// <summary>The truck model with its paint, both backs shown, painted from the store as it stands.</summary>
     static TruckParts Truck(out HeadlessHost host, params (string Key, int Value)[] stored)
@@ -93,8 +94,8 @@ public class VehicleColorTests
         paint.HeadColorStatus();
 
         var seen = Seen(truck);
-        Assert.All(seen["back"], c => Assert.Equal(VehicleColor.Colors[7], c));
-        Assert.All(seen["head"], c => Assert.Equal(VehicleColor.Colors[2], c));
+        Assert.All(seen["back"], c => Assert.Equal(PaintColors.ColorOf(7), c));
+        Assert.All(seen["head"], c => Assert.Equal(PaintColors.ColorOf(2), c));
         Assert.All(seen["glass"], c => Assert.Equal(White, c));
         Assert.All(seen["rims"], c => Assert.Equal(White, c));
         Assert.Equal((7, 2), (paint.backColor, paint.headColor));
@@ -141,8 +142,8 @@ public class VehicleColorTests
         Prefs.SetInt(PrefKeys.RimsColor, 2);
         host.Load(0);
 
-        Assert.Equal(VehicleColor.Colors[7], boxes.Glass.GetMaterial(0).Color);
-        Assert.Equal(VehicleColor.Colors[2], boxes.Rim.GetMaterial(0).Color);
+        Assert.Equal(PaintColors.ColorOf(7), boxes.Glass.GetMaterial(0).Color);
+        Assert.Equal(PaintColors.ColorOf(2), boxes.Rim.GetMaterial(0).Color);
         Assert.Equal(Color.Gray, boxes.Shared.Color);
         Assert.Same(boxes.Shared, boxes.Other.SharedMaterial);
     }

@@ -4,6 +4,7 @@ using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Scenes;
 using Hauler.Scenes.Map;
+using Hauler.Shared;
 using Hauler.State;
 
 namespace Hauler.Tests.Scenes;
@@ -48,13 +49,20 @@ public class DrivingSceneTests
     [Fact]
     public void TheTruck_WearsTheStoredPaint()
     {
-        using var scene = new DrivingSceneFixture(stored: [(PrefKeys.FirstTimePlay, 1), (PrefKeys.BackColor, 5), (PrefKeys.GlassColor, 1), (PrefKeys.HeadColor, 7), (PrefKeys.RimsColor, -1)]);
+        using var scene = new DrivingSceneFixture(prepare: host =>
+        {
+            Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+            Prefs.SetInt(PrefKeys.BackColor, 5);
+            Prefs.SetInt(PrefKeys.GlassColor, 1);
+            Prefs.SetInt(PrefKeys.HeadColor, 7);
+            Prefs.SetInt(PrefKeys.RimsColor, -1);
+        });
         var paint = scene.Truck.GetComponent<VehicleColor>()!;
         Assert.Same(VehicleColor.Instance, paint);
         Assert.Equal((5, 1, 7, -1), (paint.backColor, paint.glassColor, paint.headColor, paint.rimsColor));
-        Assert.Equal(VehicleColor.Colors[7], scene.Truck.Transform.Find("Cab")!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
-        Assert.Equal(VehicleColor.Colors[5], GameObject.Find("DumpBack")!.GetComponent<MeshRenderer>()!.GetMaterial(1).Color);
-        Assert.Equal(VehicleColor.Colors[8], paint.rimsRenderers[3].Material.Color);
+        Assert.Equal(PaintColors.ColorOf(7), scene.Truck.Transform.Find("Cab")!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(PaintColors.ColorOf(5), GameObject.Find("DumpBack")!.GetComponent<MeshRenderer>()!.GetMaterial(1).Color);
+        Assert.Equal(PaintColors.ColorOf(8), paint.rimsRenderers[3].Material.Color);
     }
 
     [Fact]

@@ -44,9 +44,9 @@ public class HomeBackdropTests
         host.Load(SceneIds.Home);
 
         var truck = GameObject.Find("Truck Model")!.Transform;
-        Assert.Equal(VehicleColor.Colors[7], truck.Find("Cab")!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
-        Assert.Equal(VehicleColor.Colors[2], truck.Find("WheelFrontLeft")!.Find("Rim")!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
-        Assert.Equal(VehicleColor.Colors[0], truck.Find("Glass")!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(PaintColors.ColorOf(7), truck.Find("Cab")!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(PaintColors.ColorOf(2), truck.Find("WheelFrontLeft")!.Find("Rim")!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(PaintColors.ColorOf(0), truck.Find("Glass")!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
     }
 
     static int CountNamed(Transform t, string name)
