@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Cameras;
 using Hauler.Platform;
+using Hauler.Scenes.Interface;
 using Hauler.Scenes.Truck;
 using Hauler.Screens;
 using Hauler.Services;
@@ -13,6 +14,9 @@ namespace Hauler.Scenes;
 public static class HomeScene
 {
     static readonly string[] SteerLabels = ["STEERING BUTTONS", "STEERING WHEEL", "TILT"];
+
+    /// <summary>The promotion comes on every fifth opening of the menu.</summary>
+    public const int OpeningsBeforePromotion = 5;
 
     public static void Build()
     {
@@ -38,6 +42,8 @@ public static class HomeScene
             home.steerOutlines[i] = Ui.Outline(button, Theme.Amber, 6f);
         }
         var play = Ui.Button(menu, "PlayButton", "PLAY", home.PlayNow, Anchor.BottomRight, new Vector2(-56, 56), new Vector2(320, 120), 56);
+        var social = SocialButtonsBuilder.AddTools(home.GameObject);
+        SocialButtonsBuilder.Build(menu, social, Anchor.BottomRight, new Vector2(-56, 340), new Vector2(320, 56), 12);
         var navigation = Ui.Menu(menu, first: play);
         var focus = menu.GameObject.AddComponent<FocusOnOpen>();
         focus.menu = navigation;
@@ -47,6 +53,23 @@ public static class HomeScene
         Ui.Text(loading, "Loading Text", "LOADING...", Anchor.Center, Vector2.Zero, new Vector2(600, 80), 48, Color.White, bold: true);
         loading.GameObject.SetActive(false);
         home.loadingPanel = loading.GameObject;
+
+        NoInternetNoticeBuilder.Build(canvas, Anchor.Top, new Vector2(80, -40));
+        Promotion(canvas, home.GameObject, menu.GameObject);
+    }
+
+    // The cross-promotion is an advertisement: a run without ads neither counts openings nor shows it.
+    static void Promotion(Canvas canvas, GameObject owner, GameObject menu)
+    {
+        if (!Ads.Enabled)
+            return;
+        // Asked before the trigger counts this opening, which happens once the scene is built.
+        if (PromotionTrigger.PromotionRequested())
+        {
+            PromotionScreenBuilder.Build(canvas);
+            menu.SetActive(false);
+        }
+        owner.AddComponent<PromotionTrigger>().scenesBeforePromotion = OpeningsBeforePromotion;
     }
 
     static void Backdrop()

@@ -20,4 +20,7 @@ public enum UiIcon
     Check,
     Home,
     Restart,
+    Share,
+    Star,
+    Games,
 }

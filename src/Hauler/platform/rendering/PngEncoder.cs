@@ -1,0 +1,89 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
+
+namespace Hauler.Platform;
+
+/// <summary>Writes 8-bit RGB pixels (rows from the top) as a PNG file's bytes.</summary>
+internal static class PngEncoder
+{
+    static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    static readonly uint[] CrcTable = MakeCrcTable();
+
+    public static byte[] Encode(ReadOnlySpan<byte> rgb, int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        if (rgb.Length != width * height * 3)
+            throw new ArgumentException($"{width} × {height} RGB pixels take {width * height * 3} bytes, not {rgb.Length}.", nameof(rgb));
+        using var png = new MemoryStream();
+        png.Write(Signature);
+        Span<byte> header = stackalloc byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
+        header[8] = 8; // bits per channel
+        header[9] = 2; // colour type: RGB
+        header[10] = header[11] = header[12] = 0; // deflate, adaptive filters, no interlace
+        Chunk(png, "IHDR", header);
+        Chunk(png, "IDAT", Deflate(rgb, width, height));
+        Chunk(png, "IEND", []);
+        return png.ToArray();
+    }
+
+    // Each row is stored as the difference from the pixel to its left ("Sub"): screens are mostly flat colour
+    // and gradients, which that turns into runs the compressor shrinks well.
+    static byte[] Deflate(ReadOnlySpan<byte> rgb, int width, int height)
+    {
+        int stride = width * 3;
+        var row = new byte[stride + 1];
+        row[0] = 1;
+        using var data = new MemoryStream();
+        using (var z = new ZLibStream(data, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            for (int y = 0; y < height; y++)
+            {
+                var line = rgb.Slice(y * stride, stride);
+                line[..3].CopyTo(row.AsSpan(1));
+                for (int i = 3; i < stride; i++)
+                    row[i + 1] = (byte)(line[i] - line[i - 3]);
+                z.Write(row);
+            }
+        }
+        return data.ToArray();
+    }
+
+    static void Chunk(Stream png, string type, ReadOnlySpan<byte> data)
+    {
+        Span<byte> word = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+        png.Write(word);
+        Span<byte> name = stackalloc byte[4];
+        Encoding.ASCII.GetBytes(type, name);
+        png.Write(name);
+        png.Write(data);
+        uint crc = Crc(Crc(0xFFFFFFFFu, name), data) ^ 0xFFFFFFFFu;
+        BinaryPrimitives.WriteUInt32BigEndian(word, crc);
+        png.Write(word);
+    }
+
+    static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
+    {
+        foreach (byte b in bytes)
+            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        return crc;
+    }
+
+    static uint[] MakeCrcTable()
+    {
+        var table = new uint[256];
+        for (uint n = 0; n < 256; n++)
+        {
+            uint c = n;
+            for (int k = 0; k < 8; k++)
+                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+            table[n] = c;
+        }
+        return table;
+    }
+}
