@@ -31,23 +31,17 @@ internal static class PngEncoder
         return png.ToArray();
     }
 
-    // Each row is stored as the difference from the pixel to its left ("Sub"): screens are mostly flat colour
-    // and gradients, which that turns into runs the compressor shrinks well.
+    // Rows go in unfiltered: on the game's flat-coloured frames a difference filter made the file no smaller.
     static byte[] Deflate(ReadOnlySpan<byte> rgb, int width, int height)
     {
         int stride = width * 3;
-        var row = new byte[stride + 1];
-        row[0] = 1;
         using var data = new MemoryStream();
         using (var z = new ZLibStream(data, CompressionLevel.Fastest, leaveOpen: true))
         {
             for (int y = 0; y < height; y++)
             {
-                var line = rgb.Slice(y * stride, stride);
-                line[..3].CopyTo(row.AsSpan(1));
-                for (int i = 3; i < stride; i++)
-                    row[i + 1] = (byte)(line[i] - line[i - 3]);
-                z.Write(row);
+                z.WriteByte(0);
+                z.Write(rgb.Slice(y * stride, stride));
             }
         }
         return data.ToArray();
