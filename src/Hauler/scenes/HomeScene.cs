@@ -54,8 +54,8 @@ public static class HomeScene
         loading.GameObject.SetActive(false);
         home.loadingPanel = loading.GameObject;
 
-        NoInternetNoticeBuilder.Build(canvas, Anchor.Top, new Vector2(80, -40));
         Promotion(canvas, home.GameObject, menu.GameObject);
+        NoInternetNoticeBuilder.Build(canvas, Anchor.Top, new Vector2(80, -40));
     }
 
     // The cross-promotion is an advertisement: a run without ads neither counts openings nor shows it.
