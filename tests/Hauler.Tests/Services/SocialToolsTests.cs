@@ -1,8 +1,13 @@
 using System.Buffers.Binary;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
+using Hauler.Scenes.Interface;
+using Hauler.Screens;
 using Hauler.Services;
+using Hauler.Shared;
 using Hauler.Tests.Platform;
+using Hauler.Tests.Scenes;
+using Hauler.Tests.Screens;
 
 namespace Hauler.Tests.Services;
 
@@ -182,5 +187,37 @@ public sealed class SocialToolsTests : IDisposable
         tools.MoreGames();
         Assert.Equal(opens, host.Opener.Opened.Count == 1);
         Assert.Equal(!opens, log.Count == 1);
+    }
+
+    [Fact]
+    public void TheMenusButtons_ShareRateAndShowMoreGames_FromTheHomeMenuAndThePauseMenu()
+    {
+        var road = new DrivingSceneFixture(); // its host goes with this class's
+        host = road.Host;
+        host.Engine.Log = log.Add;
+        var pause = PlayUi.Instance!.pausePanel;
+        host.Input.Tap(Key.Escape);
+        host.Step();
+        Assert.True(pause.ActiveSelf);
+        Press(pause, SceneIds.DrivingName);
+
+        host.Engine.LoadScene(SceneIds.Home);
+        host.Step();
+        Press(HeadlessHost.Find("Menu")!, SceneIds.HomeName);
+        Assert.Equal(2, log.Count);
+    }
+
+    void Press(GameObject screen, string scene)
+    {
+        Assert.Equal(scene, host.Engine.Scene.Name);
+        int shares = host.ShareSheet.Requests.Count;
+        host.Opener.Opened.Clear();
+        PlayUiTests.ButtonOn(screen, "ShareButton").Press();
+        host.Step();
+        Assert.Equal(shares + 1, host.ShareSheet.Requests.Count);
+        Assert.Equal(SocialButtonsBuilder.ShareTitle, host.ShareSheet.Requests[^1].Subject);
+        PlayUiTests.ButtonOn(screen, "RateButton").Press();
+        PlayUiTests.ButtonOn(screen, "MoreGamesButton").Press();
+        Assert.Equal([Store + SocialButtonsBuilder.AppId, SocialButtonsBuilder.MoreGamesUrl], host.Opener.Opened);
     }
 }

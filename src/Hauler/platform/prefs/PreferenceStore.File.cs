@@ -12,28 +12,38 @@ public sealed partial class PreferenceStore
     {
         var buffer = new System.Buffers.ArrayBufferWriter<byte>(256);
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            json.WriteStartObject();
-            json.WriteStartObject("int");
-            foreach (var (key, value) in ints)
-                json.WriteNumber(key, value);
-            json.WriteEndObject();
-            json.WriteStartObject("float");
-            foreach (var (key, value) in floats)
-            {
-                if (float.IsFinite(value))
-                    json.WriteNumber(key, value);
-                else
-                    json.WriteString(key, value.ToString(CultureInfo.InvariantCulture));
-            }
-            json.WriteEndObject();
-            json.WriteStartObject("string");
-            foreach (var (key, value) in strings)
-                json.WriteString(key, value);
-            json.WriteEndObject();
-            json.WriteEndObject();
-        }
+            WriteValues(json, ints, floats, strings);
         return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Every stored value, in the file's form, into a larger document (a state dump).</summary>
+    internal void WriteValues(Utf8JsonWriter json)
+    {
+        lock (gate)
+            WriteValues(json, ints, floats, strings);
+    }
+
+    static void WriteValues(Utf8JsonWriter json, Dictionary<string, int> ints, Dictionary<string, float> floats, Dictionary<string, string> strings)
+    {
+        json.WriteStartObject();
+        json.WriteStartObject("int");
+        foreach (var (key, value) in ints)
+            json.WriteNumber(key, value);
+        json.WriteEndObject();
+        json.WriteStartObject("float");
+        foreach (var (key, value) in floats)
+        {
+            if (float.IsFinite(value))
+                json.WriteNumber(key, value);
+            else
+                json.WriteString(key, value.ToString(CultureInfo.InvariantCulture));
+        }
+        json.WriteEndObject();
+        json.WriteStartObject("string");
+        foreach (var (key, value) in strings)
+            json.WriteString(key, value);
+        json.WriteEndObject();
+        json.WriteEndObject();
     }
 
     void Load()

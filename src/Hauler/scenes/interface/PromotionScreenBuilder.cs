@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hauler.Platform;
-using Hauler.Screens;
 using Hauler.Services;
 using Hauler.Shared;
 
@@ -19,7 +18,7 @@ public static class PromotionScreenBuilder
 
     public static GamePromotion Build(Canvas canvas)
     {
-        var screen = Ui.Image(canvas, "PromotionScreen", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new Color(0.03f, 0.04f, 0.07f, 0.72f));
+        var screen = Ui.Image(canvas, "PromotionScreen", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Theme.Backdrop);
         var promotion = screen.GameObject.AddComponent<GamePromotion>();
         promotion.promotedAppId = PromotedAppId;
 
@@ -36,12 +35,8 @@ public static class PromotionScreenBuilder
             new Vector2(440f, -204f), new Vector2(410f, 80f), 22f, new Color(1f, 1f, 1f, 0.85f), TextAlignment.UpperLeft);
 
         var get = Ui.Button(card, "GetItButton", "GET IT FREE", promotion.OpenPromotion, Anchor.BottomLeft, new Vector2(440f, 112f), new Vector2(400f, 72f), 30f);
-        var close = Ui.Button(card, "NotNowButton", "NOT NOW", promotion.ClosePromotion, Anchor.BottomLeft, new Vector2(440f, 36f), new Vector2(400f, 60f), 24f,
-            Color.FromBytes(236, 238, 242));
-        var menu = Ui.Menu(screen, back: close, first: get);
-        var focus = screen.GameObject.AddComponent<FocusOnOpen>();
-        focus.menu = menu;
-        focus.button = get;
+        var close = Ui.Button(card, "NotNowButton", "NOT NOW", promotion.ClosePromotion, Anchor.BottomLeft, new Vector2(440f, 36f), new Vector2(400f, 60f), 24f, Theme.Light);
+        ScreenParts.Keys(screen.RectTransform, back: close, first: get);
         return promotion;
     }
 

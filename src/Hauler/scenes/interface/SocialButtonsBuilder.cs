@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hauler.Platform;
 using Hauler.Services;
-using Hauler.Shared;
 
 namespace Hauler.Scenes.Interface;
 
@@ -12,8 +11,6 @@ public static class SocialButtonsBuilder
     public const string ShareMessage = "Hauling logs, sand and chillies against the clock in Hauler. Beat my time!";
     public const string AppId = "com.haulergames.hauler";
     public const string MoreGamesUrl = "https://play.google.com/store/apps/developer?id=Hauler+Games";
-
-    static readonly Color Light = Color.FromBytes(236, 238, 242);
 
     /// <summary>Puts the tools on an object that stays on, so a share's end-of-frame capture is never cut short.</summary>
     public static SocialTools AddTools(GameObject owner)
@@ -26,22 +23,11 @@ public static class SocialButtonsBuilder
         return tools;
     }
 
-    /// <summary>SHARE, RATE and MORE GAMES stacked downwards from the first button's place, each at the given size.</summary>
-    public static void Build(UiParent parent, SocialTools tools, Anchor anchor, Vector2 first, Vector2 size, float gap)
+    /// <summary>SHARE, RATE THIS GAME and MORE GAMES, the first at the given place and each next one a step on.</summary>
+    public static void Build(UiParent parent, SocialTools tools, Anchor anchor, Vector2 first, Vector2 step, Vector2 size)
     {
-        var step = new Vector2(0f, -(size.Y + gap));
-        Button(parent, "ShareButton", UiIcon.Share, "SHARE", tools.ShareIt, anchor, first, size);
-        Button(parent, "RateButton", UiIcon.Star, "RATE THIS GAME", tools.RateThisGame, anchor, first + step, size);
-        Button(parent, "MoreGamesButton", UiIcon.Games, "MORE GAMES", tools.MoreGames, anchor, first + 2 * step, size);
-    }
-
-    static void Button(UiParent parent, string name, UiIcon icon, string label, Action onClick, Anchor anchor, Vector2 position, Vector2 size)
-    {
-        var button = Ui.Button(parent, name, label, onClick, anchor, position, size, 24f, Light);
-        float iconSize = size.Y * 0.5f, left = 20f + iconSize + 14f;
-        Ui.Icon(button, "Icon", icon, Anchor.Left, new Vector2(20f, 0f), new Vector2(iconSize, iconSize), Theme.ButtonText);
-        var text = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
-        text.Alignment = TextAlignment.MiddleLeft;
-        Ui.Place(text.RectTransform, Anchor.Stretch, new Vector2(left / 2f - 8f, 0f), new Vector2(-left - 16f, -8f));
+        ScreenParts.IconLabelButton(parent, "ShareButton", UiIcon.Share, "SHARE", tools.ShareIt, anchor, first, size);
+        ScreenParts.IconLabelButton(parent, "RateButton", UiIcon.Star, "RATE THIS GAME", tools.RateThisGame, anchor, first + step, size);
+        ScreenParts.IconLabelButton(parent, "MoreGamesButton", UiIcon.Games, "MORE GAMES", tools.MoreGames, anchor, first + 2 * step, size);
     }
 }
