@@ -59,7 +59,7 @@ public static class HomeScene
         home.loadingPanel = loading.GameObject;
 
         Promotion(canvas, home.GameObject, menu.GameObject);
-        NoInternetNoticeBuilder.Build(canvas, Anchor.Top, new Vector2(80, -40));
+        NoInternetNoticeBuilder.Build(canvas, Anchor.Top, new Vector2(80, -54));
     }
 
     // The cross-promotion is an advertisement: a run without ads neither counts openings nor shows it.
