@@ -52,6 +52,7 @@ internal sealed class DesktopSession : IDisposable
             Physics = new JitterPhysics(),
             Screen = screen,
             Theme = host.Theme,
+            NoAds = host.NoAds,
             TouchControls = host.TouchControls,
         };
         services.Render.Quality = opened.Quality;

@@ -40,6 +40,9 @@ public static partial class AddressPolicy
         return uri.AbsoluteUri;
     }
 
+    /// <summary>Whether <paramref name="id"/> is a plain package id, as store links need.</summary>
+    public static bool IsPackageId(string? id) => id != null && PackageId().IsMatch(id);
+
     static string? Refuse(string why, out string reason)
     {
         reason = why;
