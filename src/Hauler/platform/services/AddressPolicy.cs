@@ -10,7 +10,7 @@ namespace Hauler.Platform;
 public static partial class AddressPolicy
 {
     /// <summary>The store's web page for an app: this followed by the app's package id.</summary>
-    public const string StoreWebPage = "https://play.google.com/store/apps/details?id=";
+    public const string StoreWebPage = "https://store.haulergames.example/store/apps/details?id=";
 
     const string StoreLink = "market://details?id=";
     const int MaxLength = 2048;

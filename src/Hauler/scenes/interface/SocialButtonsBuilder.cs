@@ -10,7 +10,7 @@ public static class SocialButtonsBuilder
     public const string ShareTitle = "Hauler";
     public const string ShareMessage = "Hauling logs, sand and chillies against the clock in Hauler. Beat my time!";
     public const string AppId = "com.haulergames.hauler";
-    public const string MoreGamesUrl = "https://play.google.com/store/apps/developer?id=Hauler+Games";
+    public const string MoreGamesUrl = "https://store.haulergames.example/store/apps/developer?id=Hauler+Games";
 
     /// <summary>Puts the tools on an object that stays on, so a share's end-of-frame capture is never cut short.</summary>
     public static SocialTools AddTools(GameObject owner)
