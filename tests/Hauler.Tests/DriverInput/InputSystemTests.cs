@@ -30,10 +30,13 @@ public class InputSystemTests
     }
 
     [Fact]
-    public void TheInterfacesMirror_WinsOverTheStoredChoice()
+    public void ChoosingTheWheelInGame_SwitchesTheHubAtOnce()
     {
-        using var f = new InputFixture(keyboard: false, steering: 0, mirror: 1);
+        using var f = new InputFixture(keyboard: false, steering: 0);
+        f.Interface.ChooseSteer(1);
         Assert.True(f.Hub.useSteeringWheel);
+        Assert.False(f.SteerButtons.ActiveSelf);
+        Assert.True(f.WheelObject.ActiveSelf);
         f.Wheel.isHeld = true;
         f.Wheel.wheelAngle = -50f;
         f.Truck.Host.Step();

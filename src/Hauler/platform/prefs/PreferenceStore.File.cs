@@ -13,33 +13,44 @@ public sealed partial class PreferenceStore
     {
         var buffer = new System.Buffers.ArrayBufferWriter<byte>(256);
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            json.WriteStartObject();
-            json.WriteStartObject("int");
-            foreach (var (key, value) in ints)
-                json.WriteNumber(key, value);
-            json.WriteEndObject();
-            json.WriteStartObject("float");
-            foreach (var (key, value) in floats)
-            {
-                if (float.IsFinite(value))
-                    json.WriteNumber(key, value);
-                else
-                    json.WriteString(key, value.ToString(CultureInfo.InvariantCulture));
-            }
-            json.WriteEndObject();
-            json.WriteStartObject("string");
-            foreach (var (key, value) in strings)
-                json.WriteString(key, value);
-            json.WriteEndObject();
-            foreach (var (name, value) in others)
-            {
-                json.WritePropertyName(name);
-                value.WriteTo(json);
-            }
-            json.WriteEndObject();
-        }
+            WriteValues(json, ints, floats, strings, others);
         return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Every stored value, in the file's form, into a larger document (a state dump).</summary>
+    internal void WriteValues(Utf8JsonWriter json)
+    {
+        lock (gate)
+            WriteValues(json, ints, floats, strings, others);
+    }
+
+    static void WriteValues(Utf8JsonWriter json, Dictionary<string, int> ints, Dictionary<string, float> floats, Dictionary<string, string> strings,
+        KeyValuePair<string, JsonElement>[] others)
+    {
+        json.WriteStartObject();
+        json.WriteStartObject("int");
+        foreach (var (key, value) in ints)
+            json.WriteNumber(key, value);
+        json.WriteEndObject();
+        json.WriteStartObject("float");
+        foreach (var (key, value) in floats)
+        {
+            if (float.IsFinite(value))
+                json.WriteNumber(key, value);
+            else
+                json.WriteString(key, value.ToString(CultureInfo.InvariantCulture));
+        }
+        json.WriteEndObject();
+        json.WriteStartObject("string");
+        foreach (var (key, value) in strings)
+            json.WriteString(key, value);
+        json.WriteEndObject();
+        foreach (var (name, value) in others)
+        {
+            json.WritePropertyName(name);
+            value.WriteTo(json);
+        }
+        json.WriteEndObject();
     }
 
     /// <summary>Reads every entry that reads cleanly, naming the others in <paramref name="dropped"/>; returns why

@@ -20,4 +20,12 @@ public enum UiIcon
     Check,
     Home,
     Restart,
+    Clipboard,
+    Truck,
+    Tow,
+    Eye,
+    EyeOff,
+    Film,
+    Fuel,
+    Wrench,
 }
