@@ -87,9 +87,6 @@ public sealed partial class PreferenceStore : IDisposable
 
     /// <summary>How long the writer waits after a failed write.</summary>
     internal TimeSpan RetryInterval { get; set; } = DefaultRetryInterval;
-
-    /// <summary>False when values are kept in memory only.</summary>
-    public bool Saving => writer != null;
     public string? FilePath { get; }
 
     public int GetInt(string key)
