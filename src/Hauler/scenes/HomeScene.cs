@@ -69,6 +69,7 @@ public static class HomeScene
         int back = Prefs.GetInt(PrefKeys.BackTypeNow);
         truck.FixedBack.SetActive(back == 1);
         truck.DumpBack.SetActive(back == 2);
+        TruckBuilder.Paint(truck);
 
         var view = new GameObject("Menu Camera") { Tag = Camera.MainCameraTag };
         view.AddComponent<Camera>().FieldOfView = 50f;

@@ -47,6 +47,7 @@ public static partial class TruckBuilder
         BuildBacks(parts, physical: true);
         BuildSounds(parts, sounds);
         BuildBehaviours(parts, sounds);
+        Paint(parts);
         return parts;
     }
 
@@ -91,7 +92,7 @@ public static partial class TruckBuilder
         parts.Rims = new MeshRenderer[4];
         var tyre = WheelMesh();
         var rim = RimMesh();
-        var rimMaterial = new Material(Palette.Chrome, "Rims");
+        var rimMaterial = new Material(Color.White, "Rims");
         for (int i = 0; i < 4; i++)
         {
             if (physical)
