@@ -4,8 +4,8 @@ namespace Hauler.Platform;
 
 /// <summary>
 /// Whether a path names a regular file, asked of the system without opening it: opening a FIFO waits for a
-/// writer, and a device can be read without end. On Linux the kernel says (links followed); elsewhere anything
-/// that is not a folder counts as a file.
+/// writer, and a device can be read without end. On Linux the kernel says (links followed); elsewhere, or where
+/// the call is refused (an old container's system-call filter), anything that is not a folder counts as a file.
 /// </summary>
 internal static unsafe class FileKind
 {
@@ -35,7 +35,7 @@ internal static unsafe class FileKind
         System.Text.Encoding.UTF8.GetBytes(path, new Span<byte>(name, length));
         name[length] = 0;
         if (statx(CurrentFolder, name, 0, TypeWanted, status) != 0)
-            return false;
+            return !Directory.Exists(path);
         return (*(ushort*)(status + ModeOffset) & TypeBits) == RegularType;
     }
 }
