@@ -1,8 +1,10 @@
 using System.Numerics;
 using Hauler.Cameras;
+using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Scenes;
 using Hauler.Scenes.Map;
+using Hauler.Shared;
 using Hauler.State;
 
 namespace Hauler.Tests.Scenes;
@@ -42,6 +44,25 @@ public class DrivingSceneTests
             Assert.False(GameObject.Find(name)!.ActiveSelf, $"{name} shows");
         Assert.Equal(4, scene.Controller.wheelColliders.Length);
         Assert.NotNull(scene.Controller.steeringWheelModel);
+    }
+
+    [Fact]
+    public void TheTruck_WearsTheStoredPaint()
+    {
+        using var scene = new DrivingSceneFixture(prepare: host =>
+        {
+            Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+            Prefs.SetInt(PrefKeys.BackColor, 5);
+            Prefs.SetInt(PrefKeys.GlassColor, 1);
+            Prefs.SetInt(PrefKeys.HeadColor, 7);
+            Prefs.SetInt(PrefKeys.RimsColor, -1);
+        });
+        var paint = scene.Truck.GetComponent<VehicleColor>()!;
+        Assert.Same(VehicleColor.Instance, paint);
+        Assert.Equal((5, 1, 7, -1), (paint.backColor, paint.glassColor, paint.headColor, paint.rimsColor));
+        Assert.Equal(PaintColors.ColorOf(7), scene.Truck.Transform.Find("Cab")!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(PaintColors.ColorOf(5), GameObject.Find("DumpBack")!.GetComponent<MeshRenderer>()!.GetMaterial(1).Color);
+        Assert.Equal(PaintColors.ColorOf(8), paint.rimsRenderers[3].Material.Color);
     }
 
     [Fact]

@@ -16,7 +16,10 @@ public static partial class TruckBuilder
         var backMaterial = new Material(Color.White, "Back") { FlatShading = true };
         var cargoMaterial = new Material(Color.White, "Cargo") { FlatShading = true };
 
+        var toolboxes = Toolboxes();
         var fixedBack = new GameObject("FixedBack", parts.Root.Transform);
+        // The toolboxes come first among a back's children: the paint scheme paints a back's first child with it.
+        MeshRenderer.Attach(new GameObject("Toolboxes", fixedBack.Transform), toolboxes, backMaterial);
         var bed = new ModelBuilder("FixedBack");
         bed.Add(MeshFactory.SubdividedBox(new Vector3(2.3f, 0.16f, BedLength), 8), Matrix4x4.CreateTranslation(0f, BedTop - 0.08f, BedCenterZ));
         foreach (float x in new[] { -1.12f, 1.12f })
@@ -31,14 +34,17 @@ public static partial class TruckBuilder
         var fixedRenderer = MeshRenderer.Attach(fixedBack, bed.BuildOne(), backMaterial);
 
         var dumpBack = new GameObject("DumpBack", parts.Root.Transform);
+        MeshRenderer.Attach(new GameObject("Toolboxes", dumpBack.Transform), toolboxes, backMaterial);
         var bin = new ModelBuilder("DumpBack");
         var binCenter = new Vector3(0f, BedTop, -1.15f);
         bin.Add(MeshFactory.SubdividedBox(new Vector3(2.3f, 0.14f, 3.9f), 8), Matrix4x4.CreateTranslation(binCenter));
         foreach (float x in new[] { -1.12f, 1.12f })
             bin.Add(MeshFactory.SubdividedBox(new Vector3(0.1f, 0.9f, 3.9f), 6), Matrix4x4.CreateTranslation(binCenter + new Vector3(x, 0.5f, 0f)));
-        bin.Add(MeshFactory.SubdividedBox(new Vector3(2.3f, 1.3f, 0.1f), 6), Matrix4x4.CreateTranslation(binCenter + new Vector3(0f, 0.7f, 1.95f)));
-        bin.Add(MeshFactory.SubdividedBox(new Vector3(2.3f, 0.9f, 0.1f), 6), Matrix4x4.CreateTranslation(binCenter + new Vector3(0f, 0.5f, -1.95f)));
-        var dumpRenderer = MeshRenderer.Attach(dumpBack, bin.BuildOne(), backMaterial);
+        // The head and tail boards are a second slot of the same paint.
+        var boards = new ModelBuilder("DumpBoards");
+        boards.Add(MeshFactory.SubdividedBox(new Vector3(2.3f, 1.3f, 0.1f), 6), Matrix4x4.CreateTranslation(binCenter + new Vector3(0f, 0.7f, 1.95f)));
+        boards.Add(MeshFactory.SubdividedBox(new Vector3(2.3f, 0.9f, 0.1f), 6), Matrix4x4.CreateTranslation(binCenter + new Vector3(0f, 0.5f, -1.95f)));
+        var dumpRenderer = MeshRenderer.Attach(dumpBack, TwoSlots(bin.BuildOne(), boards.BuildOne(), "DumpBack"), backMaterial, backMaterial);
         var frame = new ModelBuilder("DumpFrame");
         frame.Box(new Vector3(0f, BedTop - 0.16f, -1.15f), new Vector3(1.5f, 0.18f, 3.8f), Palette.MetalDark);
         frame.Cylinder(new Vector3(0f, BedTop - 0.1f, 0.4f), 0.1f, 0.6f, Palette.Chrome, Transform.FromEuler(70f, 0f, 0f), 8);
@@ -54,6 +60,19 @@ public static partial class TruckBuilder
         parts.DumpBack = dumpBack;
         parts.Backs = [fixedRenderer, dumpRenderer];
         parts.DentableParts = [parts.Cab.GameObject.GetComponent<MeshFilter>()!, fixedBack.GetComponent<MeshFilter>()!, dumpBack.GetComponent<MeshFilter>()!];
+    }
+
+    /// <summary>A toolbox under each side of the bed, between the cab and the rear wheels, in the back's paint.</summary>
+    static Mesh Toolboxes()
+    {
+        var model = new ModelBuilder("Toolboxes");
+        foreach (float x in new[] { -1f, 1f })
+        {
+            model.Box(new Vector3(x, 0.95f, -0.72f), new Vector3(0.44f, 0.42f, 0.8f), Color.White);
+            model.Box(new Vector3(x * 1.22f, 1.08f, -0.72f), new Vector3(0.02f, 0.03f, 0.76f), Palette.Chassis);
+            model.Box(new Vector3(x * 1.225f, 0.98f, -0.72f), new Vector3(0.02f, 0.05f, 0.16f), Palette.MetalDark);
+        }
+        return model.BuildOne();
     }
 
     static GameObject Cargo(string name, GameObject back, Mesh mesh, Material material)

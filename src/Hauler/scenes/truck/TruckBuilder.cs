@@ -48,6 +48,7 @@ public static partial class TruckBuilder
         AddDentableColliders(parts);
         BuildSounds(parts, sounds);
         BuildBehaviours(parts, sounds);
+        Paint(parts);
         return parts;
     }
 
@@ -102,7 +103,7 @@ public static partial class TruckBuilder
         parts.Rims = new MeshRenderer[4];
         var tyre = WheelMesh();
         var rim = RimMesh();
-        var rimMaterial = new Material(Palette.Chrome, "Rims");
+        var rimMaterial = new Material(Color.White, "Rims");
         for (int i = 0; i < 4; i++)
         {
             if (physical)
