@@ -70,10 +70,10 @@ public class DrivingSceneTests
     {
         using var scene = new DrivingSceneFixture();
         var eye = GameObject.Find("Cab Camera")!.Transform;
-        var truck = scene.Truck.Transform;
-        var cab = scene.Truck.GetComponent<BoxCollider>()!;
-        var local = truck.InverseTransformPoint(eye.Position) - cab.Center;
-        Assert.True(MathF.Abs(local.X) < cab.Size.X / 2 && MathF.Abs(local.Y) < cab.Size.Y / 2 && MathF.Abs(local.Z) < cab.Size.Z / 2, $"the cab camera is outside the cab, at {local} from its middle");
+        var cab = GameObject.Find("Cab")!;
+        var box = cab.GetComponent<MeshCollider>()!.SharedMesh!.Bounds;
+        var local = cab.Transform.InverseTransformPoint(eye.Position);
+        Assert.True(box.Contains(local), $"the cab camera is outside the cab, at {local - box.center} from its middle");
         var toWheel = Vector3.Normalize(scene.Controller.steeringWheelModel!.Position - eye.Position);
         float degrees = MathF.Acos(Vector3.Dot(toWheel, eye.Forward)) * 180f / MathF.PI;
         Assert.True(degrees < 30f, $"the steering wheel is {degrees:F0}° off the cab view's middle");

@@ -11,7 +11,7 @@ public static partial class TruckBuilder
     const float BedLength = 4.2f;
 
     /// <summary>The flatbed with rails and the tipper, each hidden (no back fitted), with their cargo hidden on them.</summary>
-    static void BuildBacks(TruckParts parts, bool physical)
+    static void BuildBacks(TruckParts parts)
     {
         var backMaterial = new Material(Color.White, "Back") { FlatShading = true };
         var cargoMaterial = new Material(Color.White, "Cargo") { FlatShading = true };
@@ -32,12 +32,6 @@ public static partial class TruckBuilder
         bed.Box(new Vector3(0f, BedTop + 0.6f, -3.15f), new Vector3(2.3f, 0.08f, 0.06f), Color.White);
         bed.Box(new Vector3(0f, BedTop + 0.6f, 0.98f), new Vector3(2.3f, 1.2f, 0.1f), Color.White);
         var fixedRenderer = MeshRenderer.Attach(fixedBack, bed.BuildOne(), backMaterial);
-        if (physical)
-        {
-            var fixedCollider = fixedBack.AddComponent<BoxCollider>();
-            fixedCollider.Center = new Vector3(0f, BedTop - 0.1f, BedCenterZ);
-            fixedCollider.Size = new Vector3(2.3f, 0.3f, BedLength);
-        }
 
         var dumpBack = new GameObject("DumpBack", parts.Root.Transform);
         MeshRenderer.Attach(new GameObject("Toolboxes", dumpBack.Transform), toolboxes, backMaterial);
@@ -55,12 +49,6 @@ public static partial class TruckBuilder
         frame.Box(new Vector3(0f, BedTop - 0.16f, -1.15f), new Vector3(1.5f, 0.18f, 3.8f), Palette.MetalDark);
         frame.Cylinder(new Vector3(0f, BedTop - 0.1f, 0.4f), 0.1f, 0.6f, Palette.Chrome, Transform.FromEuler(70f, 0f, 0f), 8);
         MeshRenderer.Attach(new GameObject("DumpFrame", dumpBack.Transform), frame.BuildOne(), cargoMaterial);
-        if (physical)
-        {
-            var dumpCollider = dumpBack.AddComponent<BoxCollider>();
-            dumpCollider.Center = binCenter + new Vector3(0f, 0.45f, 0f);
-            dumpCollider.Size = new Vector3(2.3f, 1.0f, 3.9f);
-        }
 
         parts.WoodCargo = Cargo("WoodCargo", fixedBack, Logs(), cargoMaterial);
         parts.ChilliCargo = Cargo("ChilliCargo", fixedBack, Crates(), cargoMaterial);

@@ -35,4 +35,7 @@ public sealed class TruckParts
 
     /// <summary>Body meshes that dent: the cab and the two backs.</summary>
     public MeshFilter[] DentableParts { get; set; } = [];
+
+    /// <summary>The collision mesh of each dentable part, in the same order.</summary>
+    public MeshCollider[] DentableColliders { get; set; } = [];
 }
