@@ -230,6 +230,7 @@ public sealed unsafe partial class DesktopRenderer
         Raylib.SetShaderValue(lit, loc.emission, Rgb(material.Emission), ShaderUniformDataType.Vec3);
         Raylib.DrawMesh(mesh, litMaterial, model);
         DrawCalls++;
+        SurfaceDrawn?.Invoke(mesh, model);
     }
 
     /// <summary>

@@ -97,6 +97,9 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
 
     internal int StaticBatchCount => statics.All.Count;
 
+    /// <summary>When set, told of every lit surface drawn (the bench redraws them with the default shader).</summary>
+    internal Action<RMesh, Matrix4x4>? SurfaceDrawn { get; set; }
+
     public void Draw()
     {
         frame++;
