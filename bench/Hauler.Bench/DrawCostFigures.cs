@@ -107,7 +107,8 @@ public sealed class DrawCostFigures : IFigureGroup
         int triangles = 0;
         foreach (var (mesh, _) in meshes)
             triangles += mesh.TriangleCount;
-        Console.Error.WriteLine($"bench: the frame drew {triangles} triangles of lit surfaces in {meshes.Count} calls");
+        Console.Error.WriteLine($"bench: the frame drew {triangles} triangles of lit surfaces in {meshes.Count} calls, "
+            + $"{session.Renderer.ShadowTriangles} in its shadow pass, {session.Renderer.DrawCalls} calls in all");
         return new Drawn(meshes, projection, view);
     }
 

@@ -240,8 +240,8 @@ public class WindowTests
                 Assert.True(sky.B > sky.R + 60 && haze.R > sky.R + 30, $"sky at {x}: {sky.R},{sky.G},{sky.B} over {haze.R},{haze.G},{haze.B}");
             }
             Assert.True(ground.G > ground.B, $"ground {ground.R},{ground.G},{ground.B}");
-            // About 940 static objects in five materials (the rocks alone over 65,535 vertices) in a handful of batches.
-            Assert.InRange(session.Renderer.StaticBatchCount, 6, 20);
+            // About 940 static objects in five materials, merged per material and 200 m cell of the 600 m ground.
+            Assert.InRange(session.Renderer.StaticBatchCount, 5, 50);
             Assert.True(session.Renderer.DrawCalls < 60, $"{session.Renderer.DrawCalls} draw calls");
         }
         finally

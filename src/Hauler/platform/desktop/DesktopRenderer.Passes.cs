@@ -42,7 +42,9 @@ public sealed unsafe partial class DesktopRenderer
         float u = Vector3.Dot(focus, across), v = Vector3.Dot(focus, upward);
         focus += across * (MathF.Round(u / texel) * texel - u) + upward * (MathF.Round(v / texel) * texel - v);
         var view = Raymath.MatrixLookAt(focus - sunDirection * 200f, focus, up);
-        var projection = Raymath.MatrixOrtho(-ShadowHalfSize, ShadowHalfSize, -ShadowHalfSize, ShadowHalfSize, 1, 450);
+        var projection = Raymath.MatrixOrtho(-ShadowHalfSize, ShadowHalfSize, -ShadowHalfSize, ShadowHalfSize, ShadowNear, ShadowFar);
+        var box = Frustum.From(Matrix4x4.CreateLookAt(focus - sunDirection * 200f, focus, up)
+            * Matrix4x4.CreateOrthographicOffCenter(-ShadowHalfSize, ShadowHalfSize, -ShadowHalfSize, ShadowHalfSize, ShadowNear, ShadowFar));
 
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
@@ -58,12 +60,12 @@ public sealed unsafe partial class DesktopRenderer
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
 
-        foreach (var b in statics.All)
-            if (b.castShadows)
-                DrawDepth(ref b.gpu.Part(0), Matrix4x4.Identity);
+        foreach (var b in statics.Casters)
+            if (box.Intersects(b.bounds))
+                DrawDepth(ref b.mesh, Matrix4x4.Identity);
         foreach (var r in world.renderers)
         {
-            if (r.IsStatic || !r.Enabled || !r.CastShadows || r.Mesh is not { } mesh)
+            if (r.batched || !r.Enabled || !r.CastShadows || r.Mesh is not { } mesh || !box.Intersects(BoundsOf(r)))
                 continue;
             var gpu = Gpu(mesh);
             var model = Matrix4x4.Transpose(r.Transform.LocalToWorld);
@@ -88,6 +90,7 @@ public sealed unsafe partial class DesktopRenderer
             return;
         Raylib.DrawMesh(mesh, depthMaterial, model);
         DrawCalls++;
+        ShadowTriangles += mesh.TriangleCount;
     }
 
     void DrawCamera(RenderWorld world, Camera cam, int targetWidth, int targetHeight)
@@ -146,23 +149,24 @@ public sealed unsafe partial class DesktopRenderer
         SetSceneUniforms(position);
 
         int mask = cam.CullingMask;
-        foreach (var b in statics.All)
-            if ((mask & (1 << b.layer)) != 0 && frustum.Intersects(b.bounds))
-                DrawSurface(b.gpu, 0, b.material, Matrix4x4.Identity);
         seeThrough.Clear();
+        seeThroughStatics.Clear();
+        foreach (var b in statics.Surfaces)
+        {
+            if ((mask & (1 << b.layer)) == 0 || !frustum.Intersects(b.bounds))
+                continue;
+            if (b.material!.Transparent)
+                seeThroughStatics.Add(b);
+            else
+                DrawSurface(ref b.mesh, b.material, Matrix4x4.Identity);
+        }
         foreach (var r in world.renderers)
         {
-            if (!r.Enabled || (mask & (1 << r.Layer)) == 0 || r.Mesh is not { } mesh)
-                continue;
-            if (r.IsStatic)
-            {
-                if (!r.seen && frustum.Intersects(r.Bounds))
-                    BecameVisible(r);
-                continue;
-            }
-            if (!frustum.Intersects(r.Bounds))
+            if (!r.Enabled || (mask & (1 << r.Layer)) == 0 || r.Mesh is not { } mesh || !frustum.Intersects(BoundsOf(r)))
                 continue;
             BecameVisible(r);
+            if (r.batched)
+                continue;
             var gpu = Gpu(mesh);
             var model = Matrix4x4.Transpose(r.Transform.LocalToWorld);
             for (int s = 0; s < gpu.PartCount; s++)
@@ -172,15 +176,17 @@ public sealed unsafe partial class DesktopRenderer
                 if (material.Transparent)
                     seeThrough.Add((gpu, s, material, model));
                 else
-                    DrawSurface(gpu, s, material, model);
+                    DrawSurface(ref gpu.Part(s), material, model);
             }
         }
-        if (seeThrough.Count > 0)
+        if (seeThrough.Count > 0 || seeThroughStatics.Count > 0)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
+            foreach (var b in seeThroughStatics)
+                DrawSurface(ref b.mesh, b.material!, Matrix4x4.Identity);
             foreach (var (gpu, part, material, model) in seeThrough)
-                DrawSurface(gpu, part, material, model);
+                DrawSurface(ref gpu.Part(part), material, model);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
@@ -214,9 +220,10 @@ public sealed unsafe partial class DesktopRenderer
         lastFlags = -1;
     }
 
-    void DrawSurface(GpuMesh gpu, int part, Material material, Matrix4x4 model)
+    static Bounds BoundsOf(MeshRenderer r) => r.IsStatic ? r.StaticBounds : r.Bounds;
+
+    void DrawSurface(ref RMesh mesh, Material material, Matrix4x4 model)
     {
-        ref var mesh = ref gpu.Part(part);
         if (mesh.VaoId == 0)
             return;
         int flags = (material.Unlit ? Shaders.Unlit : 0) | (material.FlatShading ? Shaders.Flat : 0)

@@ -15,6 +15,8 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
 {
     const int ShadowSize = 2048;
     const float ShadowHalfSize = 45f;
+    const float ShadowNear = 1f;
+    const float ShadowFar = 450f;
     const int CullFront = 0;
     const int CullBack = 1;
 
@@ -27,6 +29,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     readonly StaticBatches statics = new();
     readonly List<Camera> sorted = new();
     readonly List<(GpuMesh Mesh, int Part, Material Material, Matrix4x4 Model)> seeThrough = new();
+    readonly List<StaticBatches.Batch> seeThroughStatics = new();
     readonly Shader lit;
     readonly Shader depth;
     RMaterial litMaterial;
@@ -82,6 +85,9 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     /// <summary>Mesh draws issued in the last frame (static batches count one each).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles the last frame's shadow pass drew.</summary>
+    public int ShadowTriangles { get; private set; }
+
     /// <summary>When set, the frame being presented is written there as a PNG (then cleared).</summary>
     public string? ScreenshotPath { get; set; }
 
@@ -95,7 +101,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     /// <summary>The uploaded form of a mesh, for tests: how often it was refreshed.</summary>
     internal GpuMesh? Uploaded(Mesh mesh) => meshes.GetValueOrDefault(mesh);
 
-    internal int StaticBatchCount => statics.All.Count;
+    internal int StaticBatchCount => statics.Surfaces.Count;
 
     /// <summary>When set, told of every lit surface drawn (the bench redraws them with the default shader).</summary>
     internal Action<RMesh, Matrix4x4>? SurfaceDrawn { get; set; }
@@ -104,6 +110,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     {
         frame++;
         DrawCalls = 0;
+        ShadowTriangles = 0;
         var world = RenderWorld.Of(engine);
         Raylib.BeginDrawing();
         statics.Refresh(world);
@@ -158,7 +165,11 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
 
     public void LateFrame() { }
 
-    public void SceneUnloaded() => sweepPending = true;
+    public void SceneUnloaded()
+    {
+        statics.Reset();
+        sweepPending = true;
+    }
 
     void PickSun(RenderWorld world)
     {
