@@ -67,11 +67,10 @@ public sealed unsafe partial class DesktopRenderer
         {
             if (r.batched || !r.Enabled || !r.CastShadows || r.Mesh is not { } mesh || !box.Intersects(BoundsOf(r)))
                 continue;
-            var gpu = Gpu(mesh);
             var model = Matrix4x4.Transpose(r.Transform.LocalToWorld);
-            for (int s = 0; s < gpu.PartCount; s++)
-                if (r.SlotMaterial(s) is { Transparent: false, Unlit: false })
-                    DrawDepth(ref gpu.Part(s), model);
+            for (int s = 0; s < mesh.SubMeshCount; s++)
+                if (r.SlotMaterial(s) is { Transparent: false, Unlit: false } material)
+                    DrawDepth(ref Gpu(mesh, material).Part(s), model);
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -80,7 +79,7 @@ public sealed unsafe partial class DesktopRenderer
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedView);
-        Raylib.SetShaderValueMatrix(lit, loc.lightVP, Raymath.MatrixMultiply(view, projection));
+        Raylib.SetShaderValueMatrix(shadowed, shadowedLoc.lightVP, Raymath.MatrixMultiply(view, projection));
         shadowsThisFrame = true;
     }
 
@@ -167,12 +166,12 @@ public sealed unsafe partial class DesktopRenderer
             BecameVisible(r);
             if (r.batched)
                 continue;
-            var gpu = Gpu(mesh);
             var model = Matrix4x4.Transpose(r.Transform.LocalToWorld);
-            for (int s = 0; s < gpu.PartCount; s++)
+            for (int s = 0; s < mesh.SubMeshCount; s++)
             {
                 if (r.SlotMaterial(s) is not { } material)
                     continue;
+                var gpu = Gpu(mesh, material);
                 if (material.Transparent)
                     seeThrough.Add((gpu, s, material, model));
                 else
@@ -226,8 +225,7 @@ public sealed unsafe partial class DesktopRenderer
     {
         if (mesh.VaoId == 0)
             return;
-        int flags = (material.Unlit ? Shaders.Unlit : 0) | (material.FlatShading ? Shaders.Flat : 0)
-            | (shadowsThisFrame ? Shaders.Shadowed : 0) | (RenderSettings.Fog ? Shaders.Fogged : 0);
+        int flags = (material.Unlit ? Shaders.Unlit : 0) | (RenderSettings.Fog ? Shaders.Fogged : 0);
         if (flags != lastFlags)
         {
             Raylib.SetShaderValue(lit, loc.flags, flags, ShaderUniformDataType.Int);

@@ -24,20 +24,24 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
 
     readonly Engine engine;
     readonly DesktopWindow window;
-    readonly Dictionary<Mesh, GpuMesh> meshes = new();
+    readonly Dictionary<(Mesh, bool Flat), GpuMesh> meshes = new();
     readonly Dictionary<RenderTexture, RenderTexture2D> targets = new();
     readonly StaticBatches statics = new();
     readonly List<Camera> sorted = new();
     readonly List<(GpuMesh Mesh, int Part, Material Material, Matrix4x4 Model)> seeThrough = new();
     readonly List<StaticBatches.Batch> seeThroughStatics = new();
-    readonly Shader lit;
+    readonly Shader plain;
+    readonly Shader shadowed;
+    readonly Locations plainLoc;
+    readonly Locations shadowedLoc;
     readonly Shader depth;
+    Shader lit;
+    Locations loc;
     RMaterial litMaterial;
     RMaterial depthMaterial;
     readonly Texture2D puff;
     readonly uint shadowFbo;
     readonly uint shadowTexture;
-    readonly Locations loc;
     int frame;
     int lastFlags = -1;
     bool sweepPending;
@@ -49,13 +53,18 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     {
         this.engine = engine;
         this.window = window;
-        lit = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
+        plain = Raylib.LoadShaderFromMemory(Shaders.LitVertex(false), Shaders.LitFragment(false));
+        shadowed = Raylib.LoadShaderFromMemory(Shaders.LitVertex(true), Shaders.LitFragment(true));
         depth = Raylib.LoadShaderFromMemory(Shaders.DepthVertex, Shaders.DepthFragment);
-        if (lit.Id == Rlgl.GetShaderIdDefault() || depth.Id == Rlgl.GetShaderIdDefault())
+        uint fallback = Rlgl.GetShaderIdDefault();
+        if (plain.Id == fallback || shadowed.Id == fallback || depth.Id == fallback)
             throw new InvalidOperationException("The scene shaders did not compile (see the log above).");
-        loc = new Locations(lit);
+        plainLoc = new Locations(plain);
+        shadowedLoc = new Locations(shadowed);
+        lit = plain;
+        loc = plainLoc;
         litMaterial = Raylib.LoadMaterialDefault();
-        litMaterial.Shader = lit;
+        litMaterial.Shader = plain;
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depth;
 
@@ -64,7 +73,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         Rlgl.FramebufferAttach(shadowFbo, shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(shadowFbo))
             throw new InvalidOperationException("The shadow map framebuffer is incomplete.");
-        lit.Locs[(int)ShaderLocationIndex.MapMetalness] = loc.shadowMap;
+        shadowed.Locs[(int)ShaderLocationIndex.MapMetalness] = shadowedLoc.shadowMap;
         litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = new Texture2D
         {
             Id = shadowTexture,
@@ -73,7 +82,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR32,
         };
-        Raylib.SetShaderValue(lit, loc.shadowTexel, 1f / ShadowSize, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shadowed, shadowedLoc.shadowTexel, 1f / ShadowSize, ShaderUniformDataType.Float);
 
         var image = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         puff = Raylib.LoadTextureFromImage(image);
@@ -99,7 +108,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         current != null && current.targets.TryGetValue(texture, out var t) ? t.Texture : null;
 
     /// <summary>The uploaded form of a mesh, for tests: how often it was refreshed.</summary>
-    internal GpuMesh? Uploaded(Mesh mesh) => meshes.GetValueOrDefault(mesh);
+    internal GpuMesh? Uploaded(Mesh mesh) => meshes.GetValueOrDefault((mesh, false)) ?? meshes.GetValueOrDefault((mesh, true));
 
     internal int StaticBatchCount => statics.Surfaces.Count;
 
@@ -125,6 +134,9 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         shadowsThisFrame = false;
         if (main != null && RenderSettings.Quality == Quality.High && (world.lights.Count == 0 || world.lights[0].Shadows))
             ShadowPass(world, main);
+        lit = shadowsThisFrame ? shadowed : plain;
+        loc = shadowsThisFrame ? shadowedLoc : plainLoc;
+        litMaterial.Shader = lit;
 
         foreach (var cam in sorted)
         {
@@ -210,10 +222,11 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         return t;
     }
 
-    GpuMesh Gpu(Mesh mesh)
+    GpuMesh Gpu(Mesh mesh, Material material)
     {
-        if (!meshes.TryGetValue(mesh, out var gpu))
-            meshes[mesh] = gpu = new GpuMesh(mesh);
+        var key = (mesh, material.FlatShading);
+        if (!meshes.TryGetValue(key, out var gpu))
+            meshes[key] = gpu = new GpuMesh(mesh, material.FlatShading);
         gpu.Sync();
         gpu.LastUsedFrame = frame;
         return gpu;
@@ -223,10 +236,10 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     void Sweep()
     {
         sweepPending = false;
-        var stale = new List<Mesh>();
-        foreach (var (mesh, gpu) in meshes)
+        var stale = new List<(Mesh, bool)>();
+        foreach (var (key, gpu) in meshes)
             if (gpu.LastUsedFrame < frame)
-                stale.Add(mesh);
+                stale.Add(key);
         foreach (var mesh in stale)
         {
             meshes[mesh].Dispose();
@@ -274,7 +287,8 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         Raylib.UnloadTexture(puff);
         Rlgl.UnloadFramebuffer(shadowFbo);
         Rlgl.UnloadTexture(shadowTexture);
-        Raylib.UnloadShader(lit);
+        Raylib.UnloadShader(plain);
+        Raylib.UnloadShader(shadowed);
         Raylib.UnloadShader(depth);
         if (current == this)
             current = null;

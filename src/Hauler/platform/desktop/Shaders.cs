@@ -1,43 +1,23 @@
 namespace Hauler.Platform.Desktop;
 
-/// <summary>The GLSL of the lit surfaces and the shadow pass.</summary>
+/// <summary>
+/// The GLSL of the lit surfaces and the shadow pass. Sun, sky light and fog are worked out per vertex (the
+/// surfaces are low-poly and flat ones carry their face normal in every corner), so under a software renderer
+/// the pixel shader of the unshadowed form costs what the library's default one does; the shadowed form adds
+/// only the shadow map's taps.
+/// </summary>
 internal static class Shaders
 {
     public const int Unlit = 1;
-    public const int Flat = 2;
-    public const int Shadowed = 4;
     public const int Fogged = 8;
 
-    public const string LitVertex = """
-        #version 330
+    public static string LitVertex(bool shadowed) => Header(shadowed) + """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform mat4 lightVP;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec4 fragLight;
-        void main()
-        {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            fragColor = vertexColor;
-            fragLight = lightVP * world;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string LitFragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        in vec4 fragLight;
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform vec3 sunDirection;
@@ -47,50 +27,78 @@ internal static class Shaders
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform int flags;
-        uniform sampler2D shadowMap;
-        uniform float shadowTexel;
-        out vec4 finalColor;
-
-        float lit(vec3 n, float facing)
-        {
-            if ((flags & 4) == 0 || facing <= 0.0)
-                return facing;
-            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
-                return facing;
-            float bias = max(0.0025 * (1.0 - facing), 0.0006);
-            float sum = 0.0;
-            for (int x = 0; x < 2; x++)
-                for (int y = 0; y < 2; y++)
-                    sum += p.z - bias > texture(shadowMap, p.xy + (vec2(x, y) - 0.5) * shadowTexel).r ? 0.0 : 1.0;
-            return facing * sum * 0.25;
-        }
-
+        #ifdef SHADOWED
+        uniform mat4 lightVP;
+        out vec3 fragBase;
+        out vec3 fragSun;
+        out vec3 fragShadow;
+        #endif
+        out vec4 fragColor;
         void main()
         {
-            vec4 base = baseColor * fragColor;
-            vec3 rgb = base.rgb;
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec4 base = baseColor * vertexColor;
+            vec3 lit = base.rgb + emission;
+            vec3 sun = vec3(0.0);
+            float facing = 0.0;
             if ((flags & 1) == 0)
             {
-                vec3 toView = viewPosition - fragPosition;
-                vec3 n = (flags & 2) != 0 ? cross(dFdx(fragPosition), dFdy(fragPosition)) : fragNormal;
-                n = normalize(n);
+                vec3 toView = viewPosition - world.xyz;
+                vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
                 if (dot(n, toView) < 0.0)
                     n = -n;
-                float facing = max(dot(n, -sunDirection), 0.0);
-                vec3 sky = ambient * (0.8 + 0.2 * n.y);
-                rgb = base.rgb * (sky + sunColor * lit(n, facing)) + emission;
+                facing = max(dot(n, -sunDirection), 0.0);
+                lit = base.rgb * ambient * (0.8 + 0.2 * n.y) + emission;
+                sun = base.rgb * sunColor * facing;
                 if ((flags & 8) != 0)
                 {
                     float f = clamp((length(toView) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                    rgb = mix(rgb, fogColor, f * f * (3.0 - 2.0 * f));
+                    f = f * f * (3.0 - 2.0 * f);
+                    lit = mix(lit, fogColor, f);
+                    sun *= 1.0 - f;
                 }
             }
-            else
-                rgb += emission;
-            finalColor = vec4(rgb, base.a);
+            fragColor = vec4(lit + sun, base.a);
+        #ifdef SHADOWED
+            fragBase = lit;
+            fragSun = sun;
+            vec4 p = lightVP * world;
+            float bias = max(0.0025 * (1.0 - facing), 0.0006);
+            fragShadow = vec3(p.xy / p.w * 0.5 + 0.5, p.z / p.w * 0.5 + 0.5 - bias);
+        #endif
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
+
+    public static string LitFragment(bool shadowed) => Header(shadowed) + """
+        in vec4 fragColor;
+        #ifdef SHADOWED
+        in vec3 fragBase;
+        in vec3 fragSun;
+        in vec3 fragShadow;
+        uniform sampler2D shadowMap;
+        uniform float shadowTexel;
+        #endif
+        out vec4 finalColor;
+        void main()
+        {
+        #ifdef SHADOWED
+            vec3 p = fragShadow;
+            if (fragSun != vec3(0.0) && p.x > 0.0 && p.x < 1.0 && p.y > 0.0 && p.y < 1.0 && p.z < 1.0)
+            {
+                float sum = 0.0;
+                for (int x = 0; x < 2; x++)
+                    for (int y = 0; y < 2; y++)
+                        sum += p.z > texture(shadowMap, p.xy + (vec2(x, y) - 0.5) * shadowTexel).r ? 0.0 : 1.0;
+                finalColor = vec4(fragBase + fragSun * (sum * 0.25), fragColor.a);
+                return;
+            }
+        #endif
+            finalColor = fragColor;
+        }
+        """;
+
+    static string Header(bool shadowed) => shadowed ? "#version 330\n#define SHADOWED\n" : "#version 330\n";
 
     public const string DepthVertex = """
         #version 330
