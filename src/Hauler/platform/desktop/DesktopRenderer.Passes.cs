@@ -116,10 +116,6 @@ public sealed unsafe partial class DesktopRenderer
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableScissorTest();
-
-        if (cam.ClearFlags == CameraClearFlags.Sky)
-            DrawSky(cam, x, y, w, h, forward, upward, tanY, targetHeight);
-        Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
 
         Matrix4x4 projection, cullProjection;
@@ -145,6 +141,8 @@ public sealed unsafe partial class DesktopRenderer
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
+        // Opaque surfaces overwrite what is under them: blending them would only cost a read of every pixel.
+        Rlgl.DisableColorBlend();
         SetSceneUniforms(position);
 
         int mask = cam.CullingMask;
@@ -178,6 +176,17 @@ public sealed unsafe partial class DesktopRenderer
                     DrawSurface(ref gpu.Part(s), material, model);
             }
         }
+        if (cam.ClearFlags == CameraClearFlags.Sky)
+        {
+            Rlgl.SetMatrixProjection(savedProjection);
+            Rlgl.SetMatrixModelView(savedView);
+            Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+            DrawSky(cam, x, y, w, h, forward, upward, tanY, targetHeight);
+            Rlgl.SetMatrixProjection(projection);
+            Rlgl.SetMatrixModelView(view);
+            Rlgl.Viewport(x, y, w, h);
+        }
+        Rlgl.EnableColorBlend();
         if (seeThrough.Count > 0 || seeThroughStatics.Count > 0)
         {
             Rlgl.DrawRenderBatchActive();
@@ -240,7 +249,8 @@ public sealed unsafe partial class DesktopRenderer
 
     /// <summary>
     /// The sky as bands of vertex-colour gradients, one colour per screen row from the elevation of the view ray
-    /// through it: next to free under a software renderer, unlike a per-pixel sky.
+    /// through it: next to free under a software renderer, unlike a per-pixel sky. Drawn after the opaque
+    /// surfaces at the back of the depth range, so it fills only the pixels nothing covers.
     /// </summary>
     void DrawSky(Camera cam, int x, int y, int w, int h, Vector3 forward, Vector3 upward, float tanY, int targetHeight)
     {
@@ -259,6 +269,7 @@ public sealed unsafe partial class DesktopRenderer
         }
         rows[..count].Sort();
         Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         Rlgl.Begin((int)DrawMode.Triangles);
         for (int i = 0; i + 1 < count; i++)
         {
@@ -277,13 +288,15 @@ public sealed unsafe partial class DesktopRenderer
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 
     static void SkyVertex(Raylib_cs.Color c, float x, float y)
     {
         Rlgl.Color4ub(c.R, c.G, c.B, 255);
-        Rlgl.Vertex2f(x, y);
+        // The screen's projection maps z 0 to −1 onto depth 0 to 1: just in front of the cleared depth.
+        Rlgl.Vertex3f(x, y, -0.999999f);
     }
 
     /// <summary>The sky's colour at a screen row (0 top, 1 bottom of the viewport).</summary>
