@@ -10,7 +10,7 @@ public sealed unsafe partial class DesktopRenderer
     readonly struct Locations
     {
         public readonly int baseColor, emission, sunDirection, sunColor, ambient, viewPosition, fogColor, fogRange, flags;
-        public readonly int lightVP, shadowMap, shadowTexel;
+        public readonly int lightVP, shadowMap;
 
         public Locations(Shader lit)
         {
@@ -25,7 +25,6 @@ public sealed unsafe partial class DesktopRenderer
             flags = Raylib.GetShaderLocation(lit, "flags");
             lightVP = Raylib.GetShaderLocation(lit, "lightVP");
             shadowMap = Raylib.GetShaderLocation(lit, "shadowMap");
-            shadowTexel = Raylib.GetShaderLocation(lit, "shadowTexel");
         }
     }
 

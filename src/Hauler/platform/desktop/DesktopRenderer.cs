@@ -46,6 +46,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     int lastFlags = -1;
     bool sweepPending;
     bool shadowsThisFrame;
+    readonly bool shadowMapReady;
     Vector3 sunDirection;
     Vector3 sunColor;
 
@@ -82,7 +83,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR32,
         };
-        Raylib.SetShaderValue(shadowed, shadowedLoc.shadowTexel, 1f / ShadowSize, ShaderUniformDataType.Float);
+        shadowMapReady = GlInfo.UseAsShadowMap(shadowTexture);
 
         var image = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         puff = Raylib.LoadTextureFromImage(image);
@@ -132,7 +133,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
 
         var main = Camera.Main;
         shadowsThisFrame = false;
-        if (main != null && RenderSettings.Quality == Quality.High && (world.lights.Count == 0 || world.lights[0].Shadows))
+        if (main != null && shadowMapReady && RenderSettings.Quality == Quality.High && (world.lights.Count == 0 || world.lights[0].Shadows))
             ShadowPass(world, main);
         lit = shadowsThisFrame ? shadowed : plain;
         loc = shadowsThisFrame ? shadowedLoc : plainLoc;

@@ -4,7 +4,7 @@ namespace Hauler.Platform.Desktop;
 /// The GLSL of the lit surfaces and the shadow pass. Sun, sky light and fog are worked out per vertex (the
 /// surfaces are low-poly and flat ones carry their face normal in every corner), so under a software renderer
 /// the pixel shader of the unshadowed form costs what the library's default one does; the shadowed form adds
-/// only the shadow map's taps.
+/// one filtered shadow-map tap.
 /// </summary>
 internal static class Shaders
 {
@@ -76,21 +76,16 @@ internal static class Shaders
         in vec3 fragBase;
         in vec3 fragSun;
         in vec3 fragShadow;
-        uniform sampler2D shadowMap;
-        uniform float shadowTexel;
+        uniform sampler2DShadow shadowMap;
         #endif
         out vec4 finalColor;
         void main()
         {
         #ifdef SHADOWED
             vec3 p = fragShadow;
-            if (fragSun != vec3(0.0) && p.x > 0.0 && p.x < 1.0 && p.y > 0.0 && p.y < 1.0 && p.z < 1.0)
+            if (p.x > 0.0 && p.x < 1.0 && p.y > 0.0 && p.y < 1.0 && p.z < 1.0)
             {
-                float sum = 0.0;
-                for (int x = 0; x < 2; x++)
-                    for (int y = 0; y < 2; y++)
-                        sum += p.z > texture(shadowMap, p.xy + (vec2(x, y) - 0.5) * shadowTexel).r ? 0.0 : 1.0;
-                finalColor = vec4(fragBase + fragSun * (sum * 0.25), fragColor.a);
+                finalColor = vec4(fragBase + fragSun * texture(shadowMap, p), fragColor.a);
                 return;
             }
         #endif
