@@ -35,6 +35,9 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     readonly Locations plainLoc;
     readonly Locations shadowedLoc;
     readonly Shader depth;
+    readonly Shader smooth;
+    readonly int smoothTexel;
+    RenderTexture2D sceneTarget;
     Shader lit;
     Locations loc;
     RMaterial litMaterial;
@@ -57,8 +60,10 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         plain = Raylib.LoadShaderFromMemory(Shaders.LitVertex(false), Shaders.LitFragment(false));
         shadowed = Raylib.LoadShaderFromMemory(Shaders.LitVertex(true), Shaders.LitFragment(true));
         depth = Raylib.LoadShaderFromMemory(Shaders.DepthVertex, Shaders.DepthFragment);
+        smooth = Raylib.LoadShaderFromMemory(null, Shaders.SmoothFragment);
+        smoothTexel = Raylib.GetShaderLocation(smooth, "texel");
         uint fallback = Rlgl.GetShaderIdDefault();
-        if (plain.Id == fallback || shadowed.Id == fallback || depth.Id == fallback)
+        if (plain.Id == fallback || shadowed.Id == fallback || depth.Id == fallback || smooth.Id == fallback)
             throw new InvalidOperationException("The scene shaders did not compile (see the log above).");
         plainLoc = new Locations(plain);
         shadowedLoc = new Locations(shadowed);
@@ -147,12 +152,22 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
             DrawCamera(world, cam, texture.Width, texture.Height);
             Raylib.EndTextureMode();
         }
-        if (window.Scaled)
+        bool smoothing = RenderSettings.Quality == Quality.High && !window.Multisampled;
+        if (smoothing)
+            Raylib.BeginTextureMode(SceneTarget());
+        else if (window.Scaled)
             Raylib.BeginTextureMode(window.FrameTarget);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         foreach (var cam in sorted)
             if (cam.TargetTexture == null)
                 DrawCamera(world, cam, Screen.Width, Screen.Height);
+        if (smoothing)
+        {
+            Raylib.EndTextureMode();
+            if (window.Scaled)
+                Raylib.BeginTextureMode(window.FrameTarget);
+            Smooth();
+        }
         var overlays = engine.Overlays;
         for (int i = 0; i < overlays.Count; i++)
             overlays[i].Draw();
@@ -182,6 +197,31 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     {
         statics.Reset();
         sweepPending = true;
+    }
+
+    /// <summary>What the screen's cameras draw into when their edges are smoothed afterwards.</summary>
+    RenderTexture2D SceneTarget()
+    {
+        if (sceneTarget.Id == 0 || sceneTarget.Texture.Width != Screen.Width || sceneTarget.Texture.Height != Screen.Height)
+        {
+            if (sceneTarget.Id != 0)
+                Raylib.UnloadRenderTexture(sceneTarget);
+            sceneTarget = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+            Raylib.SetTextureFilter(sceneTarget.Texture, TextureFilter.Bilinear);
+        }
+        return sceneTarget;
+    }
+
+    /// <summary>Copies the drawn scene to the screen with its edges smoothed (the texture is stored upside down).</summary>
+    void Smooth()
+    {
+        var texture = sceneTarget.Texture;
+        Raylib.SetShaderValue(smooth, smoothTexel, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(smooth);
+        Raylib.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     void PickSun(RenderWorld world)
@@ -291,6 +331,9 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         Raylib.UnloadShader(plain);
         Raylib.UnloadShader(shadowed);
         Raylib.UnloadShader(depth);
+        Raylib.UnloadShader(smooth);
+        if (sceneTarget.Id != 0)
+            Raylib.UnloadRenderTexture(sceneTarget);
         if (current == this)
             current = null;
     }
