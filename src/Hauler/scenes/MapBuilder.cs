@@ -25,6 +25,7 @@ public static class MapBuilder
         new SceneryBuilder(map, solid, colliders, lamps).Build();
         solid.Emit(map.Root.Transform, materials.Scenery);
         glow.Emit(map.Root.Transform, materials.Glow);
+        ContactShadows.AddTo(map);
         return map;
     }
 

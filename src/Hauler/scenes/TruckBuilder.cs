@@ -43,6 +43,7 @@ public static partial class TruckBuilder
         BuildBacks(parts, physical: true);
         BuildSounds(parts, sounds);
         BuildBehaviours(parts, sounds);
+        ContactShadows.AddUnder(parts, follows: true);
         return parts;
     }
 
@@ -59,6 +60,7 @@ public static partial class TruckBuilder
         BuildWheels(parts, physical: false);
         BuildBody(parts);
         BuildBacks(parts, physical: false);
+        ContactShadows.AddUnder(parts, follows: false);
         return parts;
     }
 

@@ -11,7 +11,7 @@ namespace Hauler.Tests.Desktop;
 [Collection("Engine")]
 public class WindowTests
 {
-    static DesktopSession Open(Action build, Quality quality = Quality.Auto, bool windowed = true)
+    internal static DesktopSession Open(Action build, Quality quality = Quality.Auto, bool windowed = true)
     {
         var registry = new SceneRegistry();
         registry.Register(100, "Test", build);
@@ -23,7 +23,7 @@ public class WindowTests
         return session;
     }
 
-    static RImage Shoot(DesktopSession session, string name)
+    internal static RImage Shoot(DesktopSession session, string name)
     {
         string path = Shots.Fresh(name);
         session.Renderer.ScreenshotPath = path;
@@ -34,7 +34,7 @@ public class WindowTests
         return image;
     }
 
-    static Raylib_cs.Color Pixel(RImage image, float fx, float fy) =>
+    internal static Raylib_cs.Color Pixel(RImage image, float fx, float fy) =>
         Raylib.GetImageColor(image, (int)(fx * image.Width), (int)(fy * image.Height));
 
     [WindowFact]

@@ -118,6 +118,8 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
 
     internal int StaticBatchCount => statics.Surfaces.Count;
 
+    internal int StaticBuilds => statics.Builds;
+
     /// <summary>When set, told of every lit surface drawn (the bench redraws them with the default shader).</summary>
     internal Action<RMesh, Matrix4x4>? SurfaceDrawn { get; set; }
 

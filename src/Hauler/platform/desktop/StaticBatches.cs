@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RMesh = Raylib_cs.Mesh;
 
@@ -15,7 +16,7 @@ namespace Hauler.Platform.Desktop;
 internal sealed unsafe class StaticBatches : IDisposable
 {
     const float SurfaceCell = 200f;
-    const float CasterCell = 40f;
+    const float CasterCell = 64f;
 
     public sealed class Batch
     {
@@ -45,10 +46,14 @@ internal sealed unsafe class StaticBatches : IDisposable
     // Kept from scene to scene: lists this long live on the large object heap, and a full collection while a
     // scene's first frame is drawn is a visible hitch.
     readonly List<Vector3> positions = new();
+    readonly List<Raylib_cs.Color> colors = new();
     readonly List<int> triangleBatches = new();
 
     public List<Batch> Surfaces => surfaces;
     public List<Batch> Casters => casters;
+
+    /// <summary>How often batches were merged (for tests: once per scene, whatever is switched).</summary>
+    public int Builds { get; private set; }
 
     /// <summary>After a scene change: the next refresh merges the new scene's statics.</summary>
     public void Reset()
@@ -105,12 +110,24 @@ internal sealed unsafe class StaticBatches : IDisposable
     void Build(RenderWorld world)
     {
         Dispose();
-        var surfaceKeys = new Dictionary<(Material, int, int, int), int>();
-        var casterKeys = new Dictionary<(int, int), int>();
-        var surfaceSizes = new List<int>();
-        var casterSizes = new List<int>();
+        Builds++;
+        var surfaceGroups = new Groups<(Material, int, int, int)>();
+        var casterGroups = new Groups<(int, int)>();
         positions.Clear();
+        colors.Clear();
         triangleBatches.Clear();
+        int vertexCount = 0, triangleCount = 0;
+        foreach (var r in world.renderers)
+        {
+            if (r.IsStatic && r.Mesh is { } mesh)
+            {
+                vertexCount += mesh.VertexCount;
+                triangleCount += mesh.TriangleIndexCount / 3;
+            }
+        }
+        positions.EnsureCapacity(vertexCount);
+        colors.EnsureCapacity(vertexCount);
+        triangleBatches.EnsureCapacity(2 * triangleCount);
 
         // First pass: every triangle's batches, so that each batch is allocated once at its full size.
         foreach (var r in world.renderers)
@@ -121,6 +138,18 @@ internal sealed unsafe class StaticBatches : IDisposable
             var m = r.Transform.LocalToWorld;
             foreach (var v in mesh.VertexSpan)
                 positions.Add(Vector3.Transform(v, m));
+            var white = new Raylib_cs.Color(255, 255, 255, 255);
+            if (mesh.HasColors)
+            {
+                foreach (var c in mesh.ColorSpan)
+                    colors.Add(GpuMesh.ToRaylib(c));
+            }
+            else
+            {
+                for (int i = 0; i < mesh.VertexCount; i++)
+                    colors.Add(white);
+            }
+            var placed = CollectionsMarshal.AsSpan(positions)[first..];
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
                 if (r.SlotMaterial(s) is not { } material)
@@ -128,17 +157,16 @@ internal sealed unsafe class StaticBatches : IDisposable
                 var tri = mesh.SubMeshIndices(s);
                 for (int i = 0; i + 2 < tri.Length; i += 3)
                 {
-                    var centre = (positions[first + tri[i]] + positions[first + tri[i + 1]] + positions[first + tri[i + 2]]) / 3f;
-                    var surface = (material, r.Layer, Cell(centre.X, SurfaceCell), Cell(centre.Z, SurfaceCell));
-                    triangleBatches.Add(Count(surfaceKeys, surface, surfaceSizes));
-                    triangleBatches.Add(r.CastShadows ? Count(casterKeys, (Cell(centre.X, CasterCell), Cell(centre.Z, CasterCell)), casterSizes) : -1);
+                    var centre = (placed[tri[i]] + placed[tri[i + 1]] + placed[tri[i + 2]]) / 3f;
+                    triangleBatches.Add(surfaceGroups.Add((material, r.Layer, Cell(centre.X, SurfaceCell), Cell(centre.Z, SurfaceCell))));
+                    triangleBatches.Add(r.CastShadows ? casterGroups.Add((Cell(centre.X, CasterCell), Cell(centre.Z, CasterCell))) : -1);
                 }
             }
         }
 
-        var surfaceBatches = Allocate(surfaceSizes, true);
-        var casterBatches = Allocate(casterSizes, false);
-        foreach (var ((material, layer, _, _), id) in surfaceKeys)
+        var surfaceBatches = Allocate(surfaceGroups.sizes, true);
+        var casterBatches = Allocate(casterGroups.sizes, false);
+        foreach (var ((material, layer, _, _), id) in surfaceGroups.ids)
         {
             surfaceBatches[id].material = material;
             surfaceBatches[id].layer = layer;
@@ -160,15 +188,29 @@ internal sealed unsafe class StaticBatches : IDisposable
 
     static int Cell(float coordinate, float size) => (int)MathF.Floor(coordinate / size);
 
-    static int Count<TKey>(Dictionary<TKey, int> keys, TKey key, List<int> sizes) where TKey : notnull
+    /// <summary>Batches by key and their sizes in vertices; neighbouring triangles mostly share one, so the last is kept to hand.</summary>
+    sealed class Groups<TKey> where TKey : struct, IEquatable<TKey>
     {
-        if (!keys.TryGetValue(key, out int id))
+        public readonly Dictionary<TKey, int> ids = new();
+        public readonly List<int> sizes = new();
+        TKey last;
+        int lastId = -1;
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public int Add(TKey key)
         {
-            keys[key] = id = sizes.Count;
-            sizes.Add(0);
+            if (lastId < 0 || !key.Equals(last))
+            {
+                if (!ids.TryGetValue(key, out lastId))
+                {
+                    ids[key] = lastId = sizes.Count;
+                    sizes.Add(0);
+                }
+                last = key;
+            }
+            sizes[lastId] += 3;
+            return lastId;
         }
-        sizes[id] += 3;
-        return id;
     }
 
     static Batch[] Allocate(List<int> sizes, bool lit)
@@ -201,6 +243,7 @@ internal sealed unsafe class StaticBatches : IDisposable
         Array.Fill(surfaceOwner, -1);
         Array.Fill(casterOwner, -1);
         var touched = new List<(bool Lit, int Id)>();
+        var batchOf = CollectionsMarshal.AsSpan(triangleBatches);
         int triangle = 0;
         int first = 0;
         foreach (var r in world.renderers)
@@ -212,8 +255,9 @@ internal sealed unsafe class StaticBatches : IDisposable
             Matrix4x4.Invert(m, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
             bool mirrored = m.GetDeterminant() < 0;
+            var placed = CollectionsMarshal.AsSpan(positions).Slice(first, mesh.VertexCount);
+            var painted = CollectionsMarshal.AsSpan(colors).Slice(first, mesh.VertexCount);
             var normals = mesh.NormalSpan;
-            var colors = mesh.ColorSpan;
             touched.Clear();
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
@@ -223,10 +267,10 @@ internal sealed unsafe class StaticBatches : IDisposable
                 for (int i = 0; i + 2 < tri.Length; i += 3, triangle++)
                 {
                     int a = tri[i], b = tri[mirrored ? i + 2 : i + 1], c = tri[mirrored ? i + 1 : i + 2];
-                    var pa = positions[first + a];
-                    var pb = positions[first + b];
-                    var pc = positions[first + c];
-                    int id = triangleBatches[2 * triangle];
+                    var pa = placed[a];
+                    var pb = placed[b];
+                    var pc = placed[c];
+                    int id = batchOf[2 * triangle];
                     if (surfaceOwner[id] != owner)
                         Touch(touched, true, id, owner, surfaceOwner, surfaceStart, surfaceAt);
                     ref var lit = ref surfaceBatches[id].mesh;
@@ -249,12 +293,12 @@ internal sealed unsafe class StaticBatches : IDisposable
                         ns[at + 1] = Normal(normals[b], normalMatrix);
                         ns[at + 2] = Normal(normals[c], normalMatrix);
                     }
-                    cs[at] = ColorOf(colors, a);
-                    cs[at + 1] = ColorOf(colors, b);
-                    cs[at + 2] = ColorOf(colors, c);
+                    cs[at] = painted[a];
+                    cs[at + 1] = painted[b];
+                    cs[at + 2] = painted[c];
                     surfaceAt[id] = at + 3;
 
-                    int cid = triangleBatches[2 * triangle + 1];
+                    int cid = batchOf[2 * triangle + 1];
                     if (cid < 0)
                         continue;
                     if (casterOwner[cid] != owner)
@@ -294,9 +338,6 @@ internal sealed unsafe class StaticBatches : IDisposable
         var t = Vector3.TransformNormal(n, normalMatrix);
         return t.LengthSquared() > 1e-20f ? Vector3.Normalize(t) : Vector3.UnitY;
     }
-
-    static Raylib_cs.Color ColorOf(ReadOnlySpan<Color> colors, int i) =>
-        colors.Length > 0 ? GpuMesh.ToRaylib(colors[i]) : new Raylib_cs.Color(255, 255, 255, 255);
 
     void Upload(Batch[] built, List<Batch> into)
     {
