@@ -135,6 +135,23 @@ public class DrawingTests
     }
 
     [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGroundOfOneWideQuad_IsFoggedByTheDistanceOfEachPoint_NotOfItsCorners(bool isStatic)
+    {
+        using var session = Open(() =>
+        {
+            TestScenes.AddCamera(new Vector3(0, 30, 0), new Vector3(0, 0, 100));
+            var ground = new GameObject("Ground");
+            MeshRenderer.Attach(ground, MeshFactory.Plane(900, 900), new Material(new Color(0.3f, 0.7f, 0.2f))).IsStatic = isStatic;
+        });
+        session.Frame(1f / 60f);
+        var (near, far) = With(Shoot(session, "wide-ground"), image => (Pixel(image, 0.5f, 0.97f), Pixel(image, 0.5f, 0.34f)));
+        Assert.True(near.G > near.B + 60, $"the ground at the camera's feet shows fog: {near.R},{near.G},{near.B}");
+        Assert.True(far.B > far.G - 20, $"the ground near the horizon shows no fog: {far.R},{far.G},{far.B}");
+    }
+
+    [WindowTheory]
     [InlineData(Quality.Low, false)]
     [InlineData(Quality.High, true)]
     public void HighQuality_SmoothsEdges_LowLeavesThemHard(Quality quality, bool smoothed)

@@ -6,26 +6,58 @@ namespace Hauler.Platform.Desktop;
 
 public sealed unsafe partial class DesktopRenderer
 {
-    /// <summary>Uniform locations of the lit shader, looked up once.</summary>
-    readonly struct Locations
+    /// <summary>One form of the lit shader, with its uniform locations looked up once.</summary>
+    sealed class LitProgram : IDisposable
     {
-        public readonly int baseColor, emission, sunDirection, sunColor, ambient, viewPosition, fogColor, fogRange, flags;
-        public readonly int lightVP, shadowMap;
+        public readonly Shader shader;
+        public readonly int lightVP;
+        readonly int baseColor, emission, sunDirection, sunColor, ambient, viewPosition, fogColor, fogRange, flags;
+        int lastFlags = -1;
 
-        public Locations(Shader lit)
+        public LitProgram(bool shadowed, bool pixelFog)
         {
-            baseColor = Raylib.GetShaderLocation(lit, "baseColor");
-            emission = Raylib.GetShaderLocation(lit, "emission");
-            sunDirection = Raylib.GetShaderLocation(lit, "sunDirection");
-            sunColor = Raylib.GetShaderLocation(lit, "sunColor");
-            ambient = Raylib.GetShaderLocation(lit, "ambient");
-            viewPosition = Raylib.GetShaderLocation(lit, "viewPosition");
-            fogColor = Raylib.GetShaderLocation(lit, "fogColor");
-            fogRange = Raylib.GetShaderLocation(lit, "fogRange");
-            flags = Raylib.GetShaderLocation(lit, "flags");
-            lightVP = Raylib.GetShaderLocation(lit, "lightVP");
-            shadowMap = Raylib.GetShaderLocation(lit, "shadowMap");
+            shader = Raylib.LoadShaderFromMemory(Shaders.LitVertex(shadowed, pixelFog), Shaders.LitFragment(shadowed, pixelFog));
+            baseColor = Raylib.GetShaderLocation(shader, "baseColor");
+            emission = Raylib.GetShaderLocation(shader, "emission");
+            sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
+            sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+            ambient = Raylib.GetShaderLocation(shader, "ambient");
+            viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
+            fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+            fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+            flags = Raylib.GetShaderLocation(shader, "flags");
+            lightVP = Raylib.GetShaderLocation(shader, "lightVP");
+            // The material's second map is the shadow map: raylib binds it where this location says.
+            if (shadowed)
+                shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(shader, "shadowMap");
         }
+
+        public bool Compiled => shader.Id != Rlgl.GetShaderIdDefault();
+
+        public void SetScene(Vector3 eye, Vector3 sunTowards, Vector3 sunLight)
+        {
+            Raylib.SetShaderValue(shader, viewPosition, eye, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, sunDirection, sunTowards, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, sunColor, sunLight, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, ambient, Rgb(RenderSettings.AmbientColor), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, fogColor, Rgb(RenderSettings.FogColor), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, fogRange, new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd), ShaderUniformDataType.Vec2);
+            lastFlags = -1;
+        }
+
+        public void SetSurface(Material material)
+        {
+            int wanted = (material.Unlit ? Shaders.Unlit : 0) | (RenderSettings.Fog ? Shaders.Fogged : 0);
+            if (wanted != lastFlags)
+            {
+                Raylib.SetShaderValue(shader, flags, wanted, ShaderUniformDataType.Int);
+                lastFlags = wanted;
+            }
+            Raylib.SetShaderValue(shader, baseColor, material.Color.ToVector4(), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(shader, emission, Rgb(material.Emission), ShaderUniformDataType.Vec3);
+        }
+
+        public void Dispose() => Raylib.UnloadShader(shader);
     }
 
     static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);
@@ -78,7 +110,9 @@ public sealed unsafe partial class DesktopRenderer
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedView);
-        Raylib.SetShaderValueMatrix(shadowed, shadowedLoc.lightVP, Raymath.MatrixMultiply(view, projection));
+        foreach (var program in programs)
+            if (program.lightVP >= 0)
+                Raylib.SetShaderValueMatrix(program.shader, program.lightVP, Raymath.MatrixMultiply(view, projection));
         shadowsThisFrame = true;
     }
 
@@ -154,7 +188,7 @@ public sealed unsafe partial class DesktopRenderer
             if (b.material!.Transparent)
                 seeThroughStatics.Add(b);
             else
-                DrawSurface(ref b.mesh, b.material, Matrix4x4.Identity);
+                DrawSurface(ref b.mesh, b.material, Matrix4x4.Identity, b.wide);
         }
         foreach (var r in world.renderers)
         {
@@ -169,10 +203,11 @@ public sealed unsafe partial class DesktopRenderer
                 if (r.SlotMaterial(s) is not { } material)
                     continue;
                 var gpu = Gpu(mesh, material);
+                bool wideTriangles = Wide(gpu, s, r);
                 if (material.Transparent)
-                    seeThrough.Add((gpu, s, material, model));
+                    seeThrough.Add((gpu, s, material, model, wideTriangles));
                 else
-                    DrawSurface(ref gpu.Part(s), material, model);
+                    DrawSurface(ref gpu.Part(s), material, model, wideTriangles);
             }
         }
         if (cam.ClearFlags == CameraClearFlags.Sky)
@@ -191,9 +226,9 @@ public sealed unsafe partial class DesktopRenderer
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
             foreach (var b in seeThroughStatics)
-                DrawSurface(ref b.mesh, b.material!, Matrix4x4.Identity);
-            foreach (var (gpu, part, material, model) in seeThrough)
-                DrawSurface(ref gpu.Part(part), material, model);
+                DrawSurface(ref b.mesh, b.material!, Matrix4x4.Identity, b.wide);
+            foreach (var (gpu, part, material, model, wideTriangles) in seeThrough)
+                DrawSurface(ref gpu.Part(part), material, model, wideTriangles);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
@@ -218,29 +253,26 @@ public sealed unsafe partial class DesktopRenderer
 
     void SetSceneUniforms(Vector3 viewPosition)
     {
-        Raylib.SetShaderValue(lit, loc.viewPosition, viewPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, loc.sunDirection, sunDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, loc.sunColor, sunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, loc.ambient, Rgb(RenderSettings.AmbientColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, loc.fogColor, Rgb(RenderSettings.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, loc.fogRange, new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd), ShaderUniformDataType.Vec2);
-        lastFlags = -1;
+        near.SetScene(viewPosition, sunDirection, sunColor);
+        wide.SetScene(viewPosition, sunDirection, sunColor);
     }
 
     static Bounds BoundsOf(MeshRenderer r) => r.IsStatic ? r.StaticBounds : r.Bounds;
 
-    void DrawSurface(ref RMesh mesh, Material material, Matrix4x4 model)
+    /// <summary>Whether a part of a mesh, as the renderer scales it, has triangles too wide for fog per vertex.</summary>
+    static bool Wide(GpuMesh gpu, int part, MeshRenderer r)
+    {
+        var scale = Vector3.Abs(r.Transform.LossyScale);
+        return gpu.MaxEdge(part) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)) > Shaders.WideEdge;
+    }
+
+    void DrawSurface(ref RMesh mesh, Material material, Matrix4x4 model, bool wideTriangles)
     {
         if (mesh.VaoId == 0)
             return;
-        int flags = (material.Unlit ? Shaders.Unlit : 0) | (RenderSettings.Fog ? Shaders.Fogged : 0);
-        if (flags != lastFlags)
-        {
-            Raylib.SetShaderValue(lit, loc.flags, flags, ShaderUniformDataType.Int);
-            lastFlags = flags;
-        }
-        Raylib.SetShaderValue(lit, loc.baseColor, material.Color.ToVector4(), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(lit, loc.emission, Rgb(material.Emission), ShaderUniformDataType.Vec3);
+        var program = wideTriangles ? wide : near;
+        program.SetSurface(material);
+        litMaterial.Shader = program.shader;
         Raylib.DrawMesh(mesh, litMaterial, model);
         DrawCalls++;
         SurfaceDrawn?.Invoke(mesh, model);

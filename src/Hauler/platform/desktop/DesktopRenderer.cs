@@ -28,25 +28,22 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     readonly Dictionary<RenderTexture, RenderTexture2D> targets = new();
     readonly StaticBatches statics = new();
     readonly List<Camera> sorted = new();
-    readonly List<(GpuMesh Mesh, int Part, Material Material, Matrix4x4 Model)> seeThrough = new();
+    readonly List<(GpuMesh Mesh, int Part, Material Material, Matrix4x4 Model, bool Wide)> seeThrough = new();
     readonly List<StaticBatches.Batch> seeThroughStatics = new();
-    readonly Shader plain;
-    readonly Shader shadowed;
-    readonly Locations plainLoc;
-    readonly Locations shadowedLoc;
+    // The lit shader's forms: with or without shadows, each with fog per vertex and per pixel.
+    readonly LitProgram[] programs = [new(false, false), new(false, true), new(true, false), new(true, true)];
     readonly Shader depth;
     readonly Shader smooth;
     readonly int smoothTexel;
     RenderTexture2D sceneTarget;
-    Shader lit;
-    Locations loc;
+    LitProgram near;
+    LitProgram wide;
     RMaterial litMaterial;
     RMaterial depthMaterial;
     readonly Texture2D puff;
     readonly uint shadowFbo;
     readonly uint shadowTexture;
     int frame;
-    int lastFlags = -1;
     bool sweepPending;
     bool shadowsThisFrame;
     readonly bool shadowMapReady;
@@ -57,20 +54,15 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     {
         this.engine = engine;
         this.window = window;
-        plain = Raylib.LoadShaderFromMemory(Shaders.LitVertex(false), Shaders.LitFragment(false));
-        shadowed = Raylib.LoadShaderFromMemory(Shaders.LitVertex(true), Shaders.LitFragment(true));
         depth = Raylib.LoadShaderFromMemory(Shaders.DepthVertex, Shaders.DepthFragment);
         smooth = Raylib.LoadShaderFromMemory(null, Shaders.SmoothFragment);
         smoothTexel = Raylib.GetShaderLocation(smooth, "texel");
         uint fallback = Rlgl.GetShaderIdDefault();
-        if (plain.Id == fallback || shadowed.Id == fallback || depth.Id == fallback || smooth.Id == fallback)
+        if (Array.Exists(programs, p => !p.Compiled) || depth.Id == fallback || smooth.Id == fallback)
             throw new InvalidOperationException("The scene shaders did not compile (see the log above).");
-        plainLoc = new Locations(plain);
-        shadowedLoc = new Locations(shadowed);
-        lit = plain;
-        loc = plainLoc;
+        near = programs[0];
+        wide = programs[1];
         litMaterial = Raylib.LoadMaterialDefault();
-        litMaterial.Shader = plain;
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depth;
 
@@ -79,7 +71,6 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         Rlgl.FramebufferAttach(shadowFbo, shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(shadowFbo))
             throw new InvalidOperationException("The shadow map framebuffer is incomplete.");
-        shadowed.Locs[(int)ShaderLocationIndex.MapMetalness] = shadowedLoc.shadowMap;
         litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = new Texture2D
         {
             Id = shadowTexture,
@@ -142,9 +133,8 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         shadowsThisFrame = false;
         if (main != null && shadowMapReady && RenderSettings.Quality == Quality.High && (world.lights.Count == 0 || world.lights[0].Shadows))
             ShadowPass(world, main);
-        lit = shadowsThisFrame ? shadowed : plain;
-        loc = shadowsThisFrame ? shadowedLoc : plainLoc;
-        litMaterial.Shader = lit;
+        near = programs[shadowsThisFrame ? 2 : 0];
+        wide = programs[shadowsThisFrame ? 3 : 1];
 
         foreach (var cam in sorted)
         {
@@ -330,8 +320,8 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         Raylib.UnloadTexture(puff);
         Rlgl.UnloadFramebuffer(shadowFbo);
         Rlgl.UnloadTexture(shadowTexture);
-        Raylib.UnloadShader(plain);
-        Raylib.UnloadShader(shadowed);
+        foreach (var program in programs)
+            program.Dispose();
         Raylib.UnloadShader(depth);
         Raylib.UnloadShader(smooth);
         if (sceneTarget.Id != 0)

@@ -14,6 +14,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     readonly Mesh source;
     readonly bool flat;
     RMesh[] parts = [];
+    float[] maxEdges = [];
     int version = -1;
     int topology = -1;
 
@@ -32,6 +33,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public ref RMesh Part(int i) => ref parts[i];
 
+    /// <summary>The longest triangle edge of a part, in the mesh's units, when it was uploaded.</summary>
+    public float MaxEdge(int i) => maxEdges[i];
+
     /// <summary>Brings the buffers up to the mesh's version; vertex-only changes update the buffers in place.</summary>
     public void Sync()
     {
@@ -41,8 +45,12 @@ internal sealed unsafe class GpuMesh : IDisposable
         {
             Release();
             parts = new RMesh[source.SubMeshCount];
+            maxEdges = new float[parts.Length];
             for (int s = 0; s < parts.Length; s++)
+            {
                 parts[s] = Upload(s);
+                maxEdges[s] = LongestEdge(s);
+            }
             topology = source.TopologyVersion;
         }
         else
@@ -122,6 +130,16 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
+    float LongestEdge(int subMesh)
+    {
+        var v = source.VertexSpan;
+        var indices = source.SubMeshIndices(subMesh);
+        float longest = 0f;
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+            longest = MathF.Max(longest, StaticBatches.LongestEdge(v[indices[i]], v[indices[i + 1]], v[indices[i + 2]]));
+        return longest;
+    }
+
     static void FillColors(ReadOnlySpan<Color> from, Span<Raylib_cs.Color> to)
     {
         for (int i = 0; i < from.Length; i++)
@@ -140,6 +158,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             if (m.VaoId != 0)
                 Raylib.UnloadMesh(m);
         parts = [];
+        maxEdges = [];
     }
 
     public void Dispose() => Release();

@@ -3,15 +3,22 @@ namespace Hauler.Platform.Desktop;
 /// <summary>
 /// The GLSL of the lit surfaces and the shadow pass. Sun, sky light and fog are worked out per vertex (the
 /// surfaces are low-poly and flat ones carry their face normal in every corner), so under a software renderer
-/// the pixel shader of the unshadowed form costs what the library's default one does; the shadowed form adds
-/// one filtered shadow-map tap.
+/// the pixel shader costs what the library's default one does; wide triangles take their fog per pixel, and
+/// the shadowed forms add one filtered shadow-map tap.
 /// </summary>
 internal static class Shaders
 {
     public const int Unlit = 1;
     public const int Fogged = 8;
 
-    public static string LitVertex(bool shadowed) => Header(shadowed) + """
+    /// <summary>
+    /// The longest triangle edge whose fog may be worked out at its corners: across a longer one the distance to
+    /// the eye is no longer close to what the corners say (a plain ground of one quad would be fogged through).
+    /// Half the distance where fog starts keeps the error out of sight.
+    /// </summary>
+    public static float WideEdge => MathF.Max(RenderSettings.FogStart, 1f) * 0.5f;
+
+    public static string LitVertex(bool shadowed, bool pixelFog) => Header(shadowed, pixelFog) + """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -24,56 +31,66 @@ internal static class Shaders
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 viewPosition;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
         uniform int flags;
         #ifdef SHADOWED
         uniform mat4 lightVP;
-        out vec3 fragBase;
         out vec3 fragSun;
         out vec3 fragShadow;
+        #endif
+        #ifdef PIXEL_FOG
+        out vec4 fragFog;
+        #else
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
         #endif
         out vec4 fragColor;
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec4 base = baseColor * vertexColor;
+            vec3 toView = viewPosition - world.xyz;
             vec3 lit = base.rgb + emission;
             vec3 sun = vec3(0.0);
             float facing = 0.0;
             if ((flags & 1) == 0)
             {
-                vec3 toView = viewPosition - world.xyz;
                 vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
                 if (dot(n, toView) < 0.0)
                     n = -n;
                 facing = max(dot(n, -sunDirection), 0.0);
                 lit = base.rgb * ambient * (0.8 + 0.2 * n.y) + emission;
                 sun = base.rgb * sunColor * facing;
-                if ((flags & 8) != 0)
-                {
-                    float f = clamp((length(toView) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                    f = f * f * (3.0 - 2.0 * f);
-                    lit = mix(lit, fogColor, f);
-                    sun *= 1.0 - f;
-                }
             }
-            fragColor = vec4(lit + sun, base.a);
+            float fogged = (flags & 9) == 8 ? 1.0 : 0.0;
+        #ifdef PIXEL_FOG
+            fragFog = vec4(toView, fogged);
+        #else
+            float f = clamp((length(toView) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            f = f * f * (3.0 - 2.0 * f) * fogged;
+            lit = mix(lit, fogColor, f);
+            sun *= 1.0 - f;
+        #endif
         #ifdef SHADOWED
-            fragBase = lit;
+            fragColor = vec4(lit, base.a);
             fragSun = sun;
             vec4 p = lightVP * world;
             float bias = max(0.0025 * (1.0 - facing), 0.0006);
             fragShadow = vec3(p.xy / p.w * 0.5 + 0.5, p.z / p.w * 0.5 + 0.5 - bias);
+        #else
+            fragColor = vec4(lit + sun, base.a);
         #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public static string LitFragment(bool shadowed) => Header(shadowed) + """
+    public static string LitFragment(bool shadowed, bool pixelFog) => Header(shadowed, pixelFog) + """
         in vec4 fragColor;
+        #ifdef PIXEL_FOG
+        in vec4 fragFog;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        #endif
         #ifdef SHADOWED
-        in vec3 fragBase;
         in vec3 fragSun;
         in vec3 fragShadow;
         uniform sampler2DShadow shadowMap;
@@ -81,19 +98,22 @@ internal static class Shaders
         out vec4 finalColor;
         void main()
         {
+            vec3 rgb = fragColor.rgb;
         #ifdef SHADOWED
             vec3 p = fragShadow;
-            if (p.x > 0.0 && p.x < 1.0 && p.y > 0.0 && p.y < 1.0 && p.z < 1.0)
-            {
-                finalColor = vec4(fragBase + fragSun * texture(shadowMap, p), fragColor.a);
-                return;
-            }
+            float light = p.x > 0.0 && p.x < 1.0 && p.y > 0.0 && p.y < 1.0 && p.z < 1.0 ? texture(shadowMap, p) : 1.0;
+            rgb += fragSun * light;
         #endif
-            finalColor = fragColor;
+        #ifdef PIXEL_FOG
+            float f = clamp((length(fragFog.xyz) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            rgb = mix(rgb, fogColor, f * f * (3.0 - 2.0 * f) * fragFog.w);
+        #endif
+            finalColor = vec4(rgb, fragColor.a);
         }
         """;
 
-    static string Header(bool shadowed) => shadowed ? "#version 330\n#define SHADOWED\n" : "#version 330\n";
+    static string Header(bool shadowed, bool pixelFog) =>
+        "#version 330\n" + (shadowed ? "#define SHADOWED\n" : "") + (pixelFog ? "#define PIXEL_FOG\n" : "");
 
     /// <summary>
     /// Edge smoothing after drawing (a light form of fast approximate anti-aliasing): the luma of four diagonal

@@ -8,10 +8,10 @@ namespace Hauler.Platform.Desktop;
 
 /// <summary>
 /// The static renderers of a scene merged in world space once, at its first frame, triangle by triangle by where
-/// each lies: lit batches per material, layer and 200 m cell, so a camera skips far cells, and depth-only batches
-/// of the shadow casters per 40 m cell, so the shadow pass draws only what lies in the sun's box. A batched
-/// renderer switched off or on later only has its own vertices collapsed or restored; one that appears after the
-/// build is drawn on its own.
+/// each lies: lit batches per material, layer and 200 m cell, so a camera skips far cells (the few triangles too
+/// wide for fog per vertex kept apart), and depth-only batches of the shadow casters per 64 m cell, so the shadow
+/// pass draws only what lies in the sun's box. A batched renderer switched off or on later only has its own
+/// vertices collapsed or restored; one that appears after the build is drawn on its own.
 /// </summary>
 internal sealed unsafe class StaticBatches : IDisposable
 {
@@ -26,6 +26,9 @@ internal sealed unsafe class StaticBatches : IDisposable
         public Material? material;
         public int layer;
         public Bounds bounds;
+
+        /// <summary>Whether it holds the triangles too wide for fog per vertex (they are kept apart).</summary>
+        public bool wide;
     }
 
     /// <summary>Where one renderer's vertices lie in the batches, and whether they are drawn.</summary>
@@ -111,7 +114,8 @@ internal sealed unsafe class StaticBatches : IDisposable
     {
         Dispose();
         Builds++;
-        var surfaceGroups = new Groups<(Material, int, int, int)>();
+        var surfaceGroups = new Groups<(Material, int, int, int, bool)>();
+        float wideEdge = Shaders.WideEdge;
         var casterGroups = new Groups<(int, int)>();
         positions.Clear();
         colors.Clear();
@@ -157,8 +161,10 @@ internal sealed unsafe class StaticBatches : IDisposable
                 var tri = mesh.SubMeshIndices(s);
                 for (int i = 0; i + 2 < tri.Length; i += 3)
                 {
-                    var centre = (placed[tri[i]] + placed[tri[i + 1]] + placed[tri[i + 2]]) / 3f;
-                    triangleBatches.Add(surfaceGroups.Add((material, r.Layer, Cell(centre.X, SurfaceCell), Cell(centre.Z, SurfaceCell))));
+                    Vector3 a = placed[tri[i]], b = placed[tri[i + 1]], c = placed[tri[i + 2]];
+                    var centre = (a + b + c) / 3f;
+                    bool wide = LongestEdge(a, b, c) > wideEdge;
+                    triangleBatches.Add(surfaceGroups.Add((material, r.Layer, Cell(centre.X, SurfaceCell), Cell(centre.Z, SurfaceCell), wide)));
                     triangleBatches.Add(r.CastShadows ? casterGroups.Add((Cell(centre.X, CasterCell), Cell(centre.Z, CasterCell))) : -1);
                 }
             }
@@ -166,10 +172,11 @@ internal sealed unsafe class StaticBatches : IDisposable
 
         var surfaceBatches = Allocate(surfaceGroups.sizes, true);
         var casterBatches = Allocate(casterGroups.sizes, false);
-        foreach (var ((material, layer, _, _), id) in surfaceGroups.ids)
+        foreach (var ((material, layer, _, _, wide), id) in surfaceGroups.ids)
         {
             surfaceBatches[id].material = material;
             surfaceBatches[id].layer = layer;
+            surfaceBatches[id].wide = wide;
         }
         Fill(world, surfaceBatches, casterBatches);
         Upload(surfaceBatches, surfaces);
@@ -185,6 +192,9 @@ internal sealed unsafe class StaticBatches : IDisposable
         // Small pieces first and the wide ground last, so the depth test rejects hidden ground before shading it.
         surfaces.Sort(static (a, b) => a.bounds.extents.LengthSquared().CompareTo(b.bounds.extents.LengthSquared()));
     }
+
+    public static float LongestEdge(Vector3 a, Vector3 b, Vector3 c) =>
+        MathF.Sqrt(MathF.Max(Vector3.DistanceSquared(a, b), MathF.Max(Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a))));
 
     static int Cell(float coordinate, float size) => (int)MathF.Floor(coordinate / size);
 
