@@ -11,9 +11,10 @@ namespace Hauler.Bench;
 /// <summary>
 /// What a drawn frame of the town costs: CPU milliseconds per frame across all the process's threads, the truck
 /// standing at the start of the driving scene, at each quality; the same for a floor of bare raylib drawing the
-/// very meshes the low frame drew, in the same calls, with the library's default shader; and the extra time of
-/// a frame in which one static object is switched. Run without a sound device (its mixer would count). Needs a
-/// display (run under xvfb-run); without one the figures read −1.
+/// very meshes the frame drew, in the same calls, with the library's default shader, in the same window (so
+/// with its multisampling, if any: floor-cpu is low's, floor-cpu-high high's); and the extra time of a frame in
+/// which one static object is switched. Run without a sound device (its mixer would count). Needs a display
+/// (run under xvfb-run); without one the figures read −1.
 /// </summary>
 public sealed class DrawCostFigures : IFigureGroup
 {
