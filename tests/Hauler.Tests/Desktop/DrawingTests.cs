@@ -64,6 +64,7 @@ public class DrawingTests
                 renderers[2].GameObject.SetActive(true);
                 renderers[3].GameObject.SetActive(false);
             }, [true, false, true, false]),
+            ("third no longer static", () => renderers[2].IsStatic = false, [true, false, true, false]),
         };
         session.Frame(1f / 60f);
         foreach (var (change, act, shown) in steps)

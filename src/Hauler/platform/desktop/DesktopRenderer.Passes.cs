@@ -72,9 +72,11 @@ public sealed unsafe partial class DesktopRenderer
         var upward = Vector3.Cross(sunDirection, across);
         float u = Vector3.Dot(focus, across), v = Vector3.Dot(focus, upward);
         focus += across * (MathF.Round(u / texel) * texel - u) + upward * (MathF.Round(v / texel) * texel - v);
-        var view = Raymath.MatrixLookAt(focus - sunDirection * 200f, focus, up);
+        var eye = focus - sunDirection * 200f;
+        var view = Raymath.MatrixLookAt(eye, focus, up);
         var projection = Raymath.MatrixOrtho(-ShadowHalfSize, ShadowHalfSize, -ShadowHalfSize, ShadowHalfSize, ShadowNear, ShadowFar);
-        var box = Frustum.From(Matrix4x4.CreateLookAt(focus - sunDirection * 200f, focus, up)
+        // Only what lies in the sun's box can cast into it.
+        var box = Frustum.From(Matrix4x4.CreateLookAt(eye, focus, up)
             * Matrix4x4.CreateOrthographicOffCenter(-ShadowHalfSize, ShadowHalfSize, -ShadowHalfSize, ShadowHalfSize, ShadowNear, ShadowFar));
 
         Rlgl.DrawRenderBatchActive();
@@ -96,7 +98,7 @@ public sealed unsafe partial class DesktopRenderer
                 DrawDepth(ref b.mesh, Matrix4x4.Identity);
         foreach (var r in world.renderers)
         {
-            if (r.batched || !r.Enabled || !r.CastShadows || r.Mesh is not { } mesh || !box.Intersects(BoundsOf(r)))
+            if (r.DrawnByBatch || !r.Enabled || !r.CastShadows || r.Mesh is not { } mesh || !box.Intersects(BoundsOf(r)))
                 continue;
             var model = Matrix4x4.Transpose(r.Transform.LocalToWorld);
             for (int s = 0; s < mesh.SubMeshCount; s++)
@@ -195,7 +197,7 @@ public sealed unsafe partial class DesktopRenderer
             if (!r.Enabled || (mask & (1 << r.Layer)) == 0 || r.Mesh is not { } mesh || !frustum.Intersects(BoundsOf(r)))
                 continue;
             BecameVisible(r);
-            if (r.batched)
+            if (r.DrawnByBatch)
                 continue;
             var model = Matrix4x4.Transpose(r.Transform.LocalToWorld);
             for (int s = 0; s < mesh.SubMeshCount; s++)
@@ -253,7 +255,7 @@ public sealed unsafe partial class DesktopRenderer
 
     void SetSceneUniforms(Vector3 viewPosition)
     {
-        near.SetScene(viewPosition, sunDirection, sunColor);
+        narrow.SetScene(viewPosition, sunDirection, sunColor);
         wide.SetScene(viewPosition, sunDirection, sunColor);
     }
 
@@ -270,7 +272,7 @@ public sealed unsafe partial class DesktopRenderer
     {
         if (mesh.VaoId == 0)
             return;
-        var program = wideTriangles ? wide : near;
+        var program = wideTriangles ? wide : narrow;
         program.SetSurface(material);
         litMaterial.Shader = program.shader;
         Raylib.DrawMesh(mesh, litMaterial, model);

@@ -36,7 +36,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     readonly Shader smooth;
     readonly int smoothTexel;
     RenderTexture2D sceneTarget;
-    LitProgram near;
+    LitProgram narrow;
     LitProgram wide;
     RMaterial litMaterial;
     RMaterial depthMaterial;
@@ -60,7 +60,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         uint fallback = Rlgl.GetShaderIdDefault();
         if (Array.Exists(programs, p => !p.Compiled) || depth.Id == fallback || smooth.Id == fallback)
             throw new InvalidOperationException("The scene shaders did not compile (see the log above).");
-        near = programs[0];
+        narrow = programs[0];
         wide = programs[1];
         litMaterial = Raylib.LoadMaterialDefault();
         depthMaterial = Raylib.LoadMaterialDefault();
@@ -92,7 +92,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     public int DrawCalls { get; private set; }
 
     /// <summary>Triangles the last frame's shadow pass drew.</summary>
-    public int ShadowTriangles { get; private set; }
+    internal int ShadowTriangles { get; private set; }
 
     /// <summary>When set, the frame being presented is written there as a PNG (then cleared).</summary>
     public string? ScreenshotPath { get; set; }
@@ -133,7 +133,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
         shadowsThisFrame = false;
         if (main != null && shadowMapReady && RenderSettings.Quality == Quality.High && (world.lights.Count == 0 || world.lights[0].Shadows))
             ShadowPass(world, main);
-        near = programs[shadowsThisFrame ? 2 : 0];
+        narrow = programs[shadowsThisFrame ? 2 : 0];
         wide = programs[shadowsThisFrame ? 3 : 1];
 
         foreach (var cam in sorted)
@@ -209,6 +209,7 @@ public sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDis
     {
         var texture = sceneTarget.Texture;
         Raylib.SetShaderValue(smooth, smoothTexel, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
+        // The copy covers the frame: its alpha is only what blending left in the texture.
         Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(smooth);
         Raylib.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));

@@ -29,8 +29,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>How often vertex data was sent again after the first upload (for tests).</summary>
     public int Reuploads { get; private set; }
 
-    public int PartCount => parts.Length;
-
     public ref RMesh Part(int i) => ref parts[i];
 
     /// <summary>The longest triangle edge of a part, in the mesh's units, when it was uploaded.</summary>

@@ -17,7 +17,7 @@ public sealed class MeshRenderer : Component
     /// <summary>Set once a camera has seen it (the "became visible" message is sent only once).</summary>
     internal bool seen;
 
-    /// <summary>Set while the drawing backend holds it in a static batch: the batch draws it, not the renderer.</summary>
+    /// <summary>Set while the drawing backend holds it in a static batch.</summary>
     internal bool batched;
 
     Bounds staticBounds;
@@ -151,6 +151,9 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Whether it is in its scene's render world (its object is active in the hierarchy).</summary>
     internal bool InWorld => index >= 0;
+
+    /// <summary>Whether a static batch draws it (one made not static since is drawn on its own).</summary>
+    internal bool DrawnByBatch => batched && isStatic;
 
     /// <summary>Adds a filter with the mesh and a renderer with the materials to an object.</summary>
     public static MeshRenderer Attach(GameObject target, Mesh mesh, params Material[] materials)
