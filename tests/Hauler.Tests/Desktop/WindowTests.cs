@@ -98,14 +98,16 @@ public class WindowTests
         }
     }
 
-    [WindowFact]
-    public void ADentedMesh_IsSentAgainOncePerChange_AndDrawsDented()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADentedMesh_IsSentAgainOncePerChange_AndDrawsDented(bool flat)
     {
         MeshFilter filter = null!;
         using var session = Open(() =>
         {
             TestScenes.AddCamera(new Vector3(0, 0, -5), Vector3.Zero);
-            var box = TestScenes.Box("Body", Vector3.Zero, new Vector3(2, 2, 0.2f), new Material(Color.White) { Unlit = true });
+            var box = TestScenes.Box("Body", Vector3.Zero, new Vector3(2, 2, 0.2f), new Material(Color.White) { Unlit = true, FlatShading = flat });
             filter = box.GetComponent<MeshFilter>()!;
             filter.Mesh!.MarkDynamic();
         });
