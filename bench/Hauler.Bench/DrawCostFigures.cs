@@ -10,14 +10,16 @@ namespace Hauler.Bench;
 
 /// <summary>
 /// What a drawn frame of the town costs: CPU milliseconds per frame across all the process's threads, the truck
-/// standing at the start of the driving scene, at each quality; the same for a floor of bare raylib drawing the
-/// very meshes the frame drew, in the same calls, with the library's default shader, in the same window (so
-/// with its multisampling, if any: floor-cpu is low's, floor-cpu-high high's); and the extra time of a frame in
-/// which one static object is switched. Run without a sound device (its mixer would count). Needs a display
-/// (run under xvfb-run); without one the figures read −1.
+/// standing at the start of the driving scene, at each quality, against a floor: a bare raylib window drawing
+/// the very triangles the frame's lit surfaces drew, in as many calls, with the library's default shader and
+/// nothing else (for high, in a window with raylib's 4× multisampling, the anti-aliasing a bare program gets).
+/// Also the extra time of a frame in which one static object is switched. Run without a sound device (its mixer
+/// would count). Needs a display (run under xvfb-run); without one the figures read −1.
 /// </summary>
 public sealed class DrawCostFigures : IFigureGroup
 {
+    const int Width = 1280;
+    const int Height = 720;
     const int WarmUp = 60;
     const int Rounds = 5;
     const int FramesPerRound = 100;
@@ -41,10 +43,17 @@ public sealed class DrawCostFigures : IFigureGroup
 
     sealed record Run(double Cpu, double Floor, double Toggle);
 
+    /// <summary>A lit surface as drawn: its corners (indexed or not), their colours and where it stood.</summary>
+    sealed record Surface(Vector3[] Positions, Raylib_cs.Color[]? Colors, ushort[]? Indices, Matrix4x4 Model);
+
+    sealed record Drawn(List<Surface> Surfaces, Matrix4x4 Projection, Matrix4x4 View);
+
     static Run Measure(Quality quality)
     {
         string prefs = Directory.CreateTempSubdirectory("hauler-bench-prefs").FullName;
         var options = new LaunchOptions { Windowed = true, Quality = quality, NoAds = true, PrefsDir = prefs };
+        double cpu, toggle = -1;
+        Drawn drawn;
         try
         {
             using var session = DesktopSession.Open(options, GameScenes.CreateRegistry(), out string error, capFrameRate: false);
@@ -58,19 +67,20 @@ public sealed class DrawCostFigures : IFigureGroup
             session.Engine.LoadScene(GameScenes.Driving);
             for (int i = 0; i < WarmUp; i++)
                 session.Frame(1f / 60f);
-            double cpu = Median(() =>
+            cpu = Median(() =>
             {
                 for (int i = 0; i < FramesPerRound; i++)
                     session.Frame(1f / 60f);
             });
-            var drawn = Capture(session);
-            double floor = Median(() => Floor(drawn));
-            return new Run(cpu, floor, quality == Quality.Low ? Toggle(session) : -1);
+            drawn = Capture(session);
+            if (quality == Quality.Low)
+                toggle = Toggle(session);
         }
         finally
         {
             Directory.Delete(prefs, true);
         }
+        return new Run(cpu, Floor(drawn, multisample: quality == Quality.High), toggle);
     }
 
     /// <summary>The median over rounds of CPU milliseconds per frame.</summary>
@@ -87,57 +97,115 @@ public sealed class DrawCostFigures : IFigureGroup
         return perFrame[Rounds / 2];
     }
 
-    sealed record Drawn(List<(RMesh Mesh, Matrix4x4 Model)> Meshes, Matrix4x4 Projection, Matrix4x4 View);
-
-    /// <summary>The lit surfaces of one frame, with the camera they were drawn from.</summary>
-    static Drawn Capture(DesktopSession session)
+    /// <summary>Copies out the lit surfaces of one frame, with the camera they were drawn from.</summary>
+    static unsafe Drawn Capture(DesktopSession session)
     {
-        var meshes = new List<(RMesh, Matrix4x4)>();
+        var surfaces = new List<Surface>();
         Matrix4x4 projection = default, view = default;
         session.Renderer.SurfaceDrawn = (mesh, model) =>
         {
-            if (meshes.Count == 0)
+            if (surfaces.Count == 0)
             {
                 projection = Rlgl.GetMatrixProjection();
                 view = Rlgl.GetMatrixModelview();
             }
-            meshes.Add((mesh, model));
+            surfaces.Add(new Surface(
+                mesh.VerticesAs<Vector3>().ToArray(),
+                mesh.Colors != null ? mesh.ColorsAs<Raylib_cs.Color>().ToArray() : null,
+                mesh.Indices != null ? mesh.IndicesAs<ushort>().ToArray() : null,
+                model));
         };
         session.Frame(1f / 60f);
         session.Renderer.SurfaceDrawn = null;
         int triangles = 0;
-        foreach (var (mesh, _) in meshes)
-            triangles += mesh.TriangleCount;
-        Console.Error.WriteLine($"bench: the frame drew {triangles} triangles of lit surfaces in {meshes.Count} calls, "
+        foreach (var s in surfaces)
+            triangles += (s.Indices?.Length ?? s.Positions.Length) / 3;
+        Console.Error.WriteLine($"bench: the frame drew {triangles} triangles of lit surfaces in {surfaces.Count} calls, "
             + $"{session.Renderer.ShadowTriangles} in its shadow pass, {session.Renderer.DrawCalls} calls in all");
-        return new Drawn(meshes, projection, view);
+        return new Drawn(surfaces, projection, view);
     }
 
-    /// <summary>One round of frames that draw the captured meshes with the default shader and nothing else.</summary>
-    static void Floor(Drawn drawn)
+    /// <summary>CPU milliseconds per frame of a bare window drawing the surfaces with the default shader.</summary>
+    static double Floor(Drawn drawn, bool multisample)
     {
+        Raylib.SetConfigFlags(multisample ? ConfigFlags.Msaa4xHint : 0);
+        Raylib.InitWindow(Width, Height, "Floor");
+        if (!Raylib.IsWindowReady())
+            return -1;
+        var meshes = new List<(RMesh Mesh, Matrix4x4 Model)>();
+        foreach (var s in drawn.Surfaces)
+            foreach (var (positions, colors, indices) in Welded(s))
+            {
+                var mesh = new RMesh(positions.Count, indices.Count / 3);
+                mesh.AllocVertices();
+                mesh.AllocColors();
+                mesh.AllocIndices();
+                positions.CopyTo(mesh.VerticesAs<Vector3>());
+                colors.CopyTo(mesh.ColorsAs<Raylib_cs.Color>());
+                indices.CopyTo(mesh.IndicesAs<ushort>());
+                Raylib.UploadMesh(ref mesh, false);
+                meshes.Add((mesh, s.Model));
+            }
+        Console.Error.WriteLine($"bench: the floor draws them in {meshes.Count} calls");
         var material = Raylib.LoadMaterialDefault();
-        for (int f = 0; f < FramesPerRound; f++)
+        void Frames(int count)
         {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(200, 220, 240, 255));
-            Rlgl.DrawRenderBatchActive();
-            var savedProjection = Rlgl.GetMatrixProjection();
-            var savedView = Rlgl.GetMatrixModelview();
-            Rlgl.SetMatrixProjection(drawn.Projection);
-            Rlgl.SetMatrixModelView(drawn.View);
-            Rlgl.EnableDepthTest();
-            Rlgl.EnableBackfaceCulling();
-            Rlgl.SetCullFace(0);
-            foreach (var (mesh, model) in drawn.Meshes)
-                Raylib.DrawMesh(mesh, material, model);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.SetCullFace(1);
-            Rlgl.DisableDepthTest();
-            Rlgl.SetMatrixProjection(savedProjection);
-            Rlgl.SetMatrixModelView(savedView);
-            Raylib.EndDrawing();
+            for (int f = 0; f < count; f++)
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(new Raylib_cs.Color(200, 220, 240, 255));
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.SetMatrixProjection(drawn.Projection);
+                Rlgl.SetMatrixModelView(drawn.View);
+                Rlgl.EnableDepthTest();
+                Rlgl.SetCullFace(0);
+                foreach (var (mesh, model) in meshes)
+                    Raylib.DrawMesh(mesh, material, model);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.SetCullFace(1);
+                Rlgl.DisableDepthTest();
+                Raylib.EndDrawing();
+            }
         }
+        Frames(WarmUp);
+        double cpu = Median(() => Frames(FramesPerRound));
+        foreach (var (mesh, _) in meshes)
+            Raylib.UnloadMesh(mesh);
+        Raylib.CloseWindow();
+        return cpu;
+    }
+
+    /// <summary>
+    /// The surface's triangles over shared corners, as a bare program would hold them (the game may give each
+    /// triangle corners of its own): split only where a part would pass 16-bit indices.
+    /// </summary>
+    static List<(List<Vector3>, List<Raylib_cs.Color>, List<ushort>)> Welded(Surface s)
+    {
+        var parts = new List<(List<Vector3>, List<Raylib_cs.Color>, List<ushort>)>();
+        var corners = new Dictionary<(Vector3, Raylib_cs.Color), ushort>();
+        List<Vector3> positions = null!;
+        List<Raylib_cs.Color> colors = null!;
+        List<ushort> indices = null!;
+        int count = s.Indices?.Length ?? s.Positions.Length;
+        for (int i = 0; i < count; i++)
+        {
+            if (i % 3 == 0 && (parts.Count == 0 || positions.Count > ushort.MaxValue - 3))
+            {
+                (positions, colors, indices) = (new(), new(), new());
+                parts.Add((positions, colors, indices));
+                corners.Clear();
+            }
+            int v = s.Indices?[i] ?? i;
+            var corner = (s.Positions[v], s.Colors?[v] ?? new Raylib_cs.Color(255, 255, 255, 255));
+            if (!corners.TryGetValue(corner, out ushort index))
+            {
+                corners[corner] = index = (ushort)positions.Count;
+                positions.Add(corner.Item1);
+                colors.Add(corner.Item2);
+            }
+            indices.Add(index);
+        }
+        return parts;
     }
 
     /// <summary>
