@@ -39,6 +39,7 @@ public static class DrivingScene
         back.sandCargo = truck.SandCargo;
         back.chilliCargo = truck.ChilliCargo;
         truck.Root.AddComponent<VehicleCollider>();
+        ContactShadows.AddUnder(truck, follows: true);
         // A tow parents the truck to its anchor for a moment; this is where it comes back to.
         var vehicles = new GameObject("Vehicles");
         truck.Root.Transform.SetParent(vehicles.Transform);

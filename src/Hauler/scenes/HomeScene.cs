@@ -15,6 +15,9 @@ public static class HomeScene
 {
     static readonly string[] SteerLabels = ["STEERING BUTTONS", "STEERING WHEEL", "TILT"];
 
+    /// <summary>The promotion comes on every fifth opening of the menu.</summary>
+    public const int OpeningsBeforePromotion = 5;
+
     public static void Build()
     {
         Backdrop();
@@ -39,6 +42,8 @@ public static class HomeScene
             home.steerOutlines[i] = Ui.Outline(button, Theme.Amber, 6f);
         }
         var play = Ui.Button(menu, "PlayButton", "PLAY", home.PlayNow, Anchor.BottomRight, new Vector2(-56, 56), new Vector2(320, 120), 56);
+        var social = SocialButtonsBuilder.AddTools(home.GameObject);
+        SocialButtonsBuilder.Build(menu, social, Anchor.BottomRight, new Vector2(-56, 340), new Vector2(0, -68), new Vector2(320, 56));
         var quit = ScreenParts.IconLabelButton(menu, "QuitButton", UiIcon.Close, "QUIT", home.QuitGame, Anchor.TopRight, new Vector2(-48, -48), new Vector2(220, 60), key: "ESC");
         var navigation = Ui.Menu(menu, first: play);
         var focus = menu.GameObject.AddComponent<FocusOnOpen>();
@@ -52,6 +57,23 @@ public static class HomeScene
         Ui.Text(loading, "Loading Text", "LOADING...", Anchor.Center, Vector2.Zero, new Vector2(600, 80), 48, Color.White, bold: true);
         loading.GameObject.SetActive(false);
         home.loadingPanel = loading.GameObject;
+
+        Promotion(canvas, home.GameObject, menu.GameObject);
+        NoInternetNoticeBuilder.Build(canvas, Anchor.Top, new Vector2(80, -54));
+    }
+
+    // The cross-promotion is an advertisement: a run without ads neither counts openings nor shows it.
+    static void Promotion(Canvas canvas, GameObject owner, GameObject menu)
+    {
+        if (!Ads.Enabled)
+            return;
+        // Asked before the trigger counts this opening, which happens once the scene is built.
+        if (PromotionTrigger.PromotionRequested())
+        {
+            PromotionScreenBuilder.Build(canvas);
+            menu.SetActive(false);
+        }
+        owner.AddComponent<PromotionTrigger>().scenesBeforePromotion = OpeningsBeforePromotion;
     }
 
     static void Backdrop()
@@ -65,10 +87,12 @@ public static class HomeScene
         road.Transform.Position = new Vector3(0, 0.02f, 0);
         MeshRenderer.Attach(road, MeshFactory.Plane(9, 900), new Material(Color.FromBytes(70, 72, 78), "Asphalt"));
         var truck = TruckBuilder.BuildModel(Vector3.Zero, 0f);
+        ContactShadows.AddUnder(truck, follows: false);
         // The back the player has fitted; any other stored value shows none, as on the road.
         int back = Prefs.GetInt(PrefKeys.BackTypeNow);
         truck.FixedBack.SetActive(back == 1);
         truck.DumpBack.SetActive(back == 2);
+        TruckBuilder.Paint(truck);
 
         var view = new GameObject("Menu Camera") { Tag = Camera.MainCameraTag };
         view.AddComponent<Camera>().FieldOfView = 50f;

@@ -74,6 +74,22 @@ public class InputSystemTests
         Assert.Equal(steer, f.Hub.tiltSteer, 3);
     }
 
+    [Theory]
+    [InlineData(3e38f)]
+    [InlineData(-3e38f)]
+    public void AnExtremeTilt_ReadsAsAFewG_SoTheSteeringCentresSoonAfterTheDeviceIsLevel(float g)
+    {
+        using var f = new InputFixture(keyboard: false, steering: 2);
+        f.Truck.Host.Input.Tilt(g);
+        f.Truck.Host.Step(60);
+        Assert.InRange(Input.Acceleration.X, -InputModel.MaxAcceleration, InputModel.MaxAcceleration);
+        Assert.Equal(MathF.Sign(g), f.Controller.steerInput);
+
+        f.Truck.Host.Input.Tilt(0f);
+        f.Truck.Host.Step(5 * 60);
+        Assert.InRange(f.Controller.steerInput, -0.05f, 0.05f);
+    }
+
     [Fact]
     public void TouchPedals_Latch_BurnFuelPerCall_AndTurnOffMachineClearsThem()
     {

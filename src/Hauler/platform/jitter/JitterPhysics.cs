@@ -142,6 +142,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
         touchingBefore.Clear();
         pendingEntries.Clear();
         pendingCollisions.Clear();
+        continuing.Clear();
         world.Clear();
         structureDirty = false;
     }
@@ -256,6 +257,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
     void RebuildShapes(BodyState b)
     {
         b.Dirty = false;
+        NoteContinuingContacts(b);
         for (int i = 0; i < b.Colliders.Count; i++)
             ForgetShapes(b.Colliders[i]);
         b.Body.ClearShapes(MassInertiaUpdateMode.Preserve);

@@ -28,4 +28,7 @@ public enum UiIcon
     Film,
     Fuel,
     Wrench,
+    Share,
+    Star,
+    Games,
 }

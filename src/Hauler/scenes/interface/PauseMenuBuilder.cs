@@ -5,7 +5,10 @@ using Hauler.Shared;
 
 namespace Hauler.Scenes.Interface;
 
-/// <summary>The pause menu: back to the road, restart and home on the left; the map, truck status, steering and cinematic mode on the right.</summary>
+/// <summary>
+/// The pause menu: back to the road, restart and home on the left; the map, truck status, steering and cinematic
+/// mode in the middle; share, rating and the makers' other games on the right.
+/// </summary>
 public static class PauseMenuBuilder
 {
     static readonly Vector2 LeftSize = new(270f, ScreenParts.ButtonHeight);
@@ -13,7 +16,7 @@ public static class PauseMenuBuilder
 
     public static (RectTransform Panel, Button Map, Button Status, Button Cinematic) Build(UiParent parent, PlayUi ui)
     {
-        var (panel, card, _) = ScreenParts.Dialog(parent, "PausePanel", new Vector2(720f, 440f), "PAUSED");
+        var (panel, card, _) = ScreenParts.Dialog(parent, "PausePanel", new Vector2(1040f, 440f), "PAUSED");
         var resume = ScreenParts.IconLabelButton(card, "ResumeButton", UiIcon.Play, "RESUME", ui.PauseGame, Anchor.TopLeft, At(0, 0), LeftSize, main: true, key: "ESC");
         ScreenParts.IconLabelButton(card, "RestartButton", UiIcon.Restart, "RESTART", ui.RestartGame, Anchor.TopLeft, At(0, 1), LeftSize);
         ScreenParts.IconLabelButton(card, "HomeButton", UiIcon.Home, "HOME", ui.BackToHome, Anchor.TopLeft, At(0, 2), LeftSize);
@@ -28,6 +31,9 @@ public static class PauseMenuBuilder
         state.CornerRadius = 8f;
         state.RaycastTarget = false;
         ui.cinematicStateText = Ui.Text(state, "CinematicStateText", "OFF", Anchor.Stretch, Vector2.Zero, new Vector2(-6f, -4f), 20f, Theme.Amber, bold: true);
+
+        var social = SocialButtonsBuilder.AddTools(ui.GameObject);
+        SocialButtonsBuilder.Build(card, social, Anchor.TopLeft, new Vector2(710f, -100f), new Vector2(0f, -80f), new Vector2(290f, ScreenParts.ButtonHeight));
 
         ScreenParts.Keys(panel, back: resume, first: resume);
         return (panel, map, status, cinematic);

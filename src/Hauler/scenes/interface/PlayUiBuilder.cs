@@ -41,7 +41,7 @@ public static class PlayUiBuilder
         EndScreenBuilder.Build(screens, ui);
         var (guide, detailsClose, reward, noticeOk) = MissionScreensBuilder.Build(driving.Hud, screens, missions);
 
-        ui.noInternetNotice = NoInternetNotice(Ui.Canvas("NoticeCanvas", sortingOrder: 5));
+        ui.noInternetNotice = NoInternetNoticeBuilder.Notice(Ui.Canvas("NoticeCanvas", sortingOrder: 5), Anchor.Top, new Vector2(0f, -136f));
         ui.loadingOverlay = LoadingOverlay(Ui.Canvas("CoverCanvas", sortingOrder: 10));
 
         var keys = ui.GameObject.AddComponent<PlayUiKeys>();
@@ -95,17 +95,6 @@ public static class PlayUiBuilder
         var exit = ScreenParts.IconLabelButton(top, "ExitCinematicButton", UiIcon.Close, "EXIT", ui.CloseCinemating, Anchor.Right, new Vector2(-24f, 0f), new Vector2(180f, 52f), key: "V");
         panel.GameObject.SetActive(false);
         return (panel.GameObject, exit);
-    }
-
-    static GameObject NoInternetNotice(UiParent parent)
-    {
-        var notice = Ui.Panel(parent, "NoInternetNotice", Anchor.Top, new Vector2(0f, -136f), new Vector2(420f, 48f), Theme.Panel, 24f);
-        notice.BorderWidth = 3f;
-        notice.BorderColor = Theme.Danger;
-        notice.RaycastTarget = false;
-        Ui.Text(notice, "Text", "NO INTERNET CONNECTION", Anchor.Stretch, Vector2.Zero, new Vector2(-24f, -6f), 22f, Color.White, bold: true);
-        notice.GameObject.SetActive(false);
-        return notice.GameObject;
     }
 
     /// <summary>Covers everything, the screens and notices too, and takes every pointer while it is up.</summary>

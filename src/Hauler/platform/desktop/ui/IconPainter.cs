@@ -53,6 +53,15 @@ internal static class IconPainter
             case UiIcon.Film: Film(box, color, shade); break;
             case UiIcon.Fuel: Fuel(box, color, shade); break;
             case UiIcon.Wrench: Wrench(box, color); break;
+            case UiIcon.Share: Share(box, color); break;
+            case UiIcon.Star: Star(box, color); break;
+            case UiIcon.Games:
+                for (int i = 0; i < 4; i++)
+                {
+                    float u = 0.1f + 0.44f * (i % 2), v = 0.1f + 0.44f * (i / 2);
+                    Shapes.Rounded(box.Rect(u, v, u + 0.36f, v + 0.36f), 0.08f * s, i == 1 ? shade : color);
+                }
+                break;
         }
     }
 
@@ -230,5 +239,31 @@ internal static class IconPainter
         Shapes.Stroke(b.P(0.2f, 0.8f), b.P(0.58f, 0.42f), 0.17f * s, color);
         // An open jaw, its gap facing away from the handle.
         Raylib.DrawRing(b.P(0.66f, 0.34f), 0.1f * s, 0.25f * s, 0f, 270f, 36, color);
+    }
+
+    /// <summary>Three dots joined by two lines, the sign for passing something on.</summary>
+    static void Share(Box b, RColor color)
+    {
+        float s = b.Size;
+        Vector2 from = b.P(0.26f, 0.5f), up = b.P(0.74f, 0.2f), down = b.P(0.74f, 0.8f);
+        Shapes.Line(from, up, 0.08f * s, color);
+        Shapes.Line(from, down, 0.08f * s, color);
+        Raylib.DrawCircleV(from, 0.15f * s, color);
+        Raylib.DrawCircleV(up, 0.15f * s, color);
+        Raylib.DrawCircleV(down, 0.15f * s, color);
+    }
+
+    /// <summary>A five-pointed star, a fan of triangles round its centre.</summary>
+    static void Star(Box b, RColor color)
+    {
+        var c = b.P(0.5f, 0.54f);
+        float outer = 0.48f * b.Size, inner = 0.2f * b.Size;
+        for (int i = 0; i < 10; i++)
+        {
+            float a0 = MathF.PI * i / 5f, a1 = MathF.PI * (i + 1) / 5f;
+            var p0 = c + new Vector2(MathF.Sin(a0), -MathF.Cos(a0)) * (i % 2 == 0 ? outer : inner);
+            var p1 = c + new Vector2(MathF.Sin(a1), -MathF.Cos(a1)) * (i % 2 == 0 ? inner : outer);
+            Shapes.Triangle(c, p0, p1, color);
+        }
     }
 }
