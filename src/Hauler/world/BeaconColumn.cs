@@ -6,12 +6,14 @@ namespace Hauler.World;
 /// <summary>
 /// Keeps a beacon in sight from anywhere on the map. The view ends a little past the haze, well short of the
 /// far huts, so beyond <see cref="nearReach"/> a stand-in is drawn on the line of sight at that distance,
-/// scaled to look as tall as the real column and never thinner than it.
+/// scaled to look as tall as the real column and <see cref="farWidth"/> times as wide as the real one there, so
+/// that it reads as more than a hairline.
 /// </summary>
 public sealed class BeaconColumn : Behaviour
 {
     public GameObject farColumn = null!;
     public float nearReach = 450f;
+    public float farWidth = 2f;
 
     protected override void LateUpdate()
     {
@@ -28,6 +30,6 @@ public sealed class BeaconColumn : Behaviour
         float shrink = nearReach / distance;
         var column = farColumn.Transform;
         column.Position = eye + (toBeacon * shrink);
-        column.LocalScale = new Vector3(1f, shrink, 1f);
+        column.LocalScale = new Vector3(farWidth, shrink, farWidth);
     }
 }

@@ -65,6 +65,9 @@ public sealed class MissionGuide : Behaviour
 
     public Step step;
 
+    /// <summary>Where the next step leads (a zone, or the back shop's), or null when it leads nowhere.</summary>
+    public Transform? Target { get; private set; }
+
     // Every line a mission can show, made at the start, so that a step changing builds no text.
     string[,] words = new string[0, 0];
     string[] missionLines = [];
@@ -105,9 +108,9 @@ public sealed class MissionGuide : Behaviour
             nextStepText.Value = words[row, (int)step];
             detailsNextStepText.Value = nextStepText.Value;
         }
-        var target = Target(missions, row);
-        PointTo(target);
-        ShowDistance(target);
+        Target = TargetOf(missions, row);
+        PointTo(Target);
+        ShowDistance(Target);
     }
 
     Step StepNow(MissionManager missions, int row)
@@ -141,7 +144,7 @@ public sealed class MissionGuide : Behaviour
 
     string BackName(int row) => missionBacks[row] == VehicleBack.FixedBackType ? "FIXED BACK" : "DUMP BACK";
 
-    Transform? Target(MissionManager missions, int row) => step switch
+    Transform? TargetOf(MissionManager missions, int row) => step switch
     {
         Step.BuyBack or Step.FitBack => backShop,
         Step.Load => missions.missionObjectsA[row].Transform,

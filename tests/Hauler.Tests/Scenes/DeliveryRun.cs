@@ -32,6 +32,8 @@ internal sealed class DeliveryRun
         [.. Along(MapLayout.MainStreet, -56f, 0f), .. Road(MapLayout.NorthRoad), .. TurnOnYard(MapLayout.NorthRoad, left: true),
             .. Back(MapLayout.NorthRoad), .. Along(MapLayout.MainStreet, 0f, 200f), .. Road(MapLayout.EastRoad)]);
 
+    public static readonly DeliveryRun[] All = [Wood, Sand, ChilliToMark];
+
     public DeliveryRun(string name, int mission, int back, string boughtKey, Vector2[] path)
     {
         Name = name;

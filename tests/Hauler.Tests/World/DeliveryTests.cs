@@ -1,4 +1,5 @@
 using Hauler.Platform;
+using Hauler.Screens;
 using Hauler.State;
 using Hauler.Tests.Scenes;
 using Hauler.World;
@@ -9,13 +10,13 @@ namespace Hauler.Tests.World;
 [Collection("Engine")]
 public class DeliveryTests
 {
-    public static TheoryData<string> Runs => new() { DeliveryRun.Wood.Name, DeliveryRun.Sand.Name, DeliveryRun.ChilliToMark.Name };
+    public static TheoryData<string> Runs => new(DeliveryRun.All.Select(r => r.Name));
 
     [Theory]
     [MemberData(nameof(Runs))]
     public void ADelivery_DrivenByKeys_IsPaidAndMovesOnToTheNextMission(string name)
     {
-        var run = name == DeliveryRun.Wood.Name ? DeliveryRun.Wood : name == DeliveryRun.Sand.Name ? DeliveryRun.Sand : DeliveryRun.ChilliToMark;
+        var run = Array.Find(DeliveryRun.All, r => r.Name == name)!;
         using var scene = new DrivingSceneFixture(prepare: run.Prepare);
         var missions = MissionManager.Instance!;
         int reward = missions.missionRewards[run.Mission];
@@ -29,7 +30,7 @@ public class DeliveryTests
         Assert.Equal(DeliveryRun.StartBalance + reward, Prefs.GetInt(PrefKeys.Balance));
         bool last = run.Mission == missions.missionCount - 1;
         Assert.Equal(last ? run.Mission : run.Mission + 1, Prefs.GetInt(PrefKeys.MissionNumbNow));
-        Assert.Equal(last, Hauler.Screens.PlayUi.Instance!.allMissionsDonePanel.ActiveSelf);
+        Assert.Equal(last, PlayUi.Instance!.allMissionsDonePanel.ActiveSelf);
         // The next wood run's factory is armed round the truck that has just delivered there: it waits for the truck to leave.
         Assert.False(missions.noticePanel.ActiveSelf);
     }

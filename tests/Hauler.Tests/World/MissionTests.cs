@@ -236,4 +236,26 @@ public class MissionTests
         Assert.Equal(words, GuideAfterAFrame(scene));
         Assert.Equal(words, Guide.detailsNextStepText.Value);
     }
+
+    [Fact]
+    public void ThePin_MarksWhereToGoWhileItIsAheadAndFar_AndNeverRisesIntoTheButtons()
+    {
+        using var scene = Stored((PrefKeys.MissionNumbNow, 10), (PrefKeys.BackTypeNow, VehicleBack.FixedBackType));
+        var pin = GameObject.FindObjectOfType<BeaconMarker>()!.pin;
+        scene.Host.Step();
+        // The chilli hut is off to the left of the view at the start: the pin waits at that side.
+        Assert.True(pin.GameObject.ActiveSelf);
+        Assert.InRange(pin.ScreenCenter.X, 0f, 0.1f * Screen.Width);
+
+        // Loaded, eastbound on the east road towards the X mark at its end, the chase camera already behind.
+        VehicleBack.Instance!.chilliCargo.SetActive(true);
+        var road = MapLayout.EastRoad;
+        TruckOnMap.Place(scene.Host, scene.Truck, road.Points[^110], 90f);
+        Assert.True(pin.GameObject.ActiveSelf);
+        Assert.InRange(pin.ScreenCenter.X, 0.3f * Screen.Width, 0.7f * Screen.Width);
+        Assert.InRange(Screen.Height - pin.ScreenCenter.Y, 180f, 260f);
+
+        TruckOnMap.Place(scene.Host, scene.Truck, road.Points[^15], 90f);
+        Assert.False(pin.GameObject.ActiveSelf);
+    }
 }

@@ -17,10 +17,12 @@ public static class MissionScreensBuilder
     /// The next-step line, and the controls that keys press: the details screen's close, the reward and the message
     /// box's OK. The last two leave the arrows to the truck, which is still rolling as they open.
     /// </summary>
-    public static (MissionGuide Guide, Button DetailsClose, Button Reward, Button NoticeOk) Build(UiParent hud, UiParent screens, MissionManager missions)
+    public static (MissionGuide Guide, Button DetailsClose, Button Reward, Button NoticeOk) Build(DrivingUi driving, UiParent screens, MissionManager missions)
     {
+        var hud = driving.Hud;
         Countdown(hud, missions);
         var guide = GuideStrip(hud);
+        Marker(hud, driving.Canvas, guide);
         // Over the driving screen and under the screens that take over, so the pause menu opens on top of them.
         var overlays = Ui.Canvas("MissionCanvas", sortingOrder: 0);
         var close = Details(screens, missions, guide);
@@ -61,6 +63,23 @@ public static class MissionScreensBuilder
         return guide;
     }
 
+    /// <summary>An amber pin pointing down at where to go, over the road and under the buttons.</summary>
+    static void Marker(UiParent hud, Canvas canvas, MissionGuide guide)
+    {
+        var layer = Ui.FillParent(hud, "BeaconMarker");
+        var pin = Ui.Image(layer, "Pin", Anchor.BottomLeft, Vector2.Zero, new Vector2(44f, 44f), Theme.Amber);
+        pin.CornerRadius = 22f;
+        pin.BorderWidth = 3f;
+        pin.BorderColor = Theme.ButtonText;
+        pin.RaycastTarget = false;
+        Ui.Icon(pin, "Arrow", UiIcon.ArrowDown, Anchor.Stretch, Vector2.Zero, new Vector2(-12f), Theme.ButtonText);
+        var marker = layer.GameObject.AddComponent<BeaconMarker>();
+        marker.guide = guide;
+        marker.pin = pin.RectTransform;
+        marker.canvas = canvas;
+        pin.GameObject.SetActive(false);
+    }
+
     static Button Details(UiParent parent, MissionManager missions, MissionGuide guide)
     {
         var (panel, card, title) = ScreenParts.Dialog(parent, "MissionDetailsPanel", new Vector2(CardWidth, 470f), "MISSION #1");
@@ -98,7 +117,7 @@ public static class MissionScreensBuilder
         missions.timeTakenText = Ui.Text(card, "TimeTakenText", "", Anchor.TopRight, new Vector2(-80f, -176f), new Vector2(260f, 64f), 40f, Color.White, bold: true);
 
         // Shows where the reward control was, once it is taken and gone.
-        Ui.Text(card, "PaidText", "PAID INTO YOUR BALANCE!", Anchor.Bottom, new Vector2(0f, 46f), new Vector2(560f, 64f), 28f, Theme.Highlight, bold: true);
+        Ui.Text(card, "PaidText", "PAID INTO YOUR BALANCE!", Anchor.Bottom, new Vector2(0f, 46f), new Vector2(320f, 64f), 26f, Theme.Highlight, bold: true);
         var take = ScreenParts.IconLabelButton(card, "RewardButton", UiIcon.Check, "TAKE REWARD", missions.TakeRewardAndCompleteMission, Anchor.Bottom,
             new Vector2(0f, 40f), new Vector2(340f, 76f), main: true, key: "ENTER");
         missions.rewardButton = take.GameObject;

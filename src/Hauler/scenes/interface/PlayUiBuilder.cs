@@ -39,7 +39,7 @@ public static class PlayUiBuilder
         var map = FullMapBuilder.Build(screens, ui, truck);
         ui.fullMapPanel = map.Panel.GameObject;
         EndScreenBuilder.Build(screens, ui);
-        var (guide, detailsClose, reward, noticeOk) = MissionScreensBuilder.Build(driving.Hud, screens, missions);
+        var (guide, detailsClose, reward, noticeOk) = MissionScreensBuilder.Build(driving, screens, missions);
 
         ui.noInternetNotice = NoInternetNoticeBuilder.Notice(Ui.Canvas("NoticeCanvas", sortingOrder: 5), Anchor.Top, new Vector2(0f, -136f));
         ui.loadingOverlay = LoadingOverlay(Ui.Canvas("CoverCanvas", sortingOrder: 10));
