@@ -61,11 +61,10 @@ public static class DrivingScene
         var playUi = new GameObject("PlayUi").AddComponent<PlayUi>();
         var guide = PlayUiBuilder.Build(ui, playUi, towing, balance, truck.Root.Transform, missions);
         MissionPlacesBuilder.Build(map, missions, guide, back, truck.Root.Transform);
-        world.AddComponent<BackShop>();
+        BackShopBuilder.Build(playUi.backShopPanel, world.AddComponent<BackShop>(), balance, map.Zones[MapLayout.BackShop.Name], map.BackShopView!);
         world.AddComponent<PaintShop>();
-        ShopLeaveBuilder.Build(playUi.backShopPanel, MapLayout.BackShop.Sign, map.Zones[MapLayout.BackShop.Name], truck.Root.Transform, vehicles.Transform);
         ShopLeaveBuilder.Build(playUi.paintShopPanel, MapLayout.PaintShop.Sign, map.Zones[MapLayout.PaintShop.Name], truck.Root.Transform, vehicles.Transform);
-        ShopLeaveBuilder.Build(playUi.gasStationPanel, MapLayout.GasStation.Sign, map.Zones[MapLayout.GasStation.Name], truck.Root.Transform, vehicles.Transform);
+        GasStationBuilder.Build(playUi.gasStationPanel, world.AddComponent<GasStation>(), balance, map.Zones[MapLayout.GasStation.Name]);
 
         var fuel = state.AddComponent<VehicleFuel>();
         fuel.emptyTankPanel = ui.EmptyTankPanel;

@@ -28,6 +28,9 @@ public sealed class MeshesDeformation : Behaviour
     public bool repairRequested;
     bool isRestored;
 
+    /// <summary>A repair is bringing the body back: requested, and not every vertex is home yet.</summary>
+    public bool Repairing => repairRequested && !isRestored;
+
     // A working copy of each mesh's vertices, made once, so that hits and repair frames allocate nothing.
     Vector3[][] vertices = [];
 

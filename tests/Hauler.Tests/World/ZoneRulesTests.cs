@@ -188,7 +188,7 @@ public class ZoneRulesTests
             Assert.Same(zone.Transform.Parent, scene.Truck.Transform.Parent);
             Assert.Equal(3, Prefs.GetInt(PrefKeys.OriginalBackColor));
         }
-        Assert.Equal(name == "GasStationZone", scene.AdService.calls.Contains("ShowBanner(Bottom, FullWidth)"));
+        Assert.Equal(name != "PaintShopZone", scene.AdService.calls.Contains("ShowBanner(Bottom, FullWidth)"));
 
         scene.Host.Input.Tap(Key.Escape);
         scene.Host.Step();
