@@ -13,8 +13,8 @@ namespace Hauler.Scenes.Interface;
 /// </summary>
 public static class BackShopBuilder
 {
-    const float MenuHeight = 600f;
-    const float DialogueHeight = 492f;
+    const float MenuHeight = 528f;
+    const float DialogueHeight = 450f;
 
     public const string FixedBackDescription = "CARRIES WOOD LOGS AND\nCHILLI BOXES. ONCE BOUGHT, IT\nGOES ON HERE FREE ANY TIME.";
     public const string DumpBackDescription = "CARRIES SAND. ONCE BOUGHT,\nIT GOES ON HERE FREE\nANY TIME.";
@@ -40,24 +40,24 @@ public static class BackShopBuilder
 
     static void Menu(GameObject panel, BackShop shop, Balance wallet, BackShopView view)
     {
-        var (card, _) = ShopScreenParts.Card(panel, "ShopMenu", MenuHeight, "BACK SHOP");
+        var (card, _) = ShopScreenParts.Card(panel, "BackShopMenu", MenuHeight, "BACK SHOP");
         shop.shopMenu = card.GameObject;
-        wallet.balanceTexts.Add(ShopScreenParts.BalanceLine(card, "MenuBalanceText", -74f));
-        view.fittedText = ShopScreenParts.Row(card, "Fitted", "FITTED", "NO BACK", -118f);
-        view.ownedText = ShopScreenParts.Row(card, "Owned", "OWNED", "NONE", -154f);
-        (view.damageBar, view.damageText) = ShopScreenParts.GaugeRow(card, "Damage", "DAMAGE", -190f, Theme.Danger);
+        wallet.balanceTexts.Add(ShopScreenParts.BalanceLine(card, "MenuBalanceText", -64f));
+        view.fittedText = ShopScreenParts.Row(card, "ShopFitted", "FITTED", "NO BACK", -104f);
+        view.ownedText = ShopScreenParts.Row(card, "ShopOwned", "OWNED", "NONE", -136f);
+        (view.damageBar, view.damageText) = ShopScreenParts.GaugeRow(card, "ShopDamage", "DAMAGE", -168f, Theme.Danger);
 
         Text? tag;
         (shop.fixedBackButton, shop.fixedBackButtonText, tag) = ShopScreenParts.Control(card, "FixedBackButton", UiIcon.Truck, BackShop.BuyFixedBackLabel,
-            shop.OpenFixedBackDialogue, -240f, view.fixedBackPrice);
+            shop.OpenFixedBackDialogue, -212f, view.fixedBackPrice);
         view.fixedBackTag = tag!;
         (shop.dumpBackButton, shop.dumpBackButtonText, tag) = ShopScreenParts.Control(card, "DumpBackButton", UiIcon.Truck, BackShop.BuyDumpBackLabel,
-            shop.OpenDumpBackDialogue, -304f, view.dumpBackPrice);
+            shop.OpenDumpBackDialogue, -272f, view.dumpBackPrice);
         view.dumpBackTag = tag!;
-        (shop.removeBackButton, _, _) = ShopScreenParts.Control(card, "RemoveBackButton", UiIcon.Close, "REMOVE BACK", shop.RemoveAllBacks, -368f);
-        (_, _, tag) = ShopScreenParts.Control(card, "RepairButton", UiIcon.Wrench, "REPAIR", shop.OpenRepairDialogue, -432f, view.repairPrice);
+        (shop.removeBackButton, _, _) = ShopScreenParts.Control(card, "RemoveBackButton", UiIcon.Close, "REMOVE BACK", shop.RemoveAllBacks, -332f);
+        (_, _, tag) = ShopScreenParts.Control(card, "RepairButton", UiIcon.Wrench, "REPAIR", shop.OpenRepairDialogue, -392f, view.repairPrice);
         view.repairTag = tag!;
-        var (exit, _, _) = ShopScreenParts.Control(card, "ExitButton", UiIcon.Play, "LEAVE", shop.FinishBackShop, -516f, main: true, key: "ESC");
+        var (exit, _, _) = ShopScreenParts.Control(card, "BackShopExitButton", UiIcon.Play, "LEAVE", shop.FinishBackShop, -460f, main: true, key: "ESC");
         ScreenParts.Keys(card.RectTransform, back: exit, first: shop.fixedBackButton);
     }
 
@@ -66,10 +66,10 @@ public static class BackShopBuilder
     {
         var card = ShopScreenParts.Dialogue(panel, name, DialogueHeight, title);
         PriceLine(card, price);
-        Ui.Text(card, "Description", description, Anchor.StretchTop, new Vector2(0f, -140f), new Vector2(-64f, 96f), 22f, Color.White, bold: true);
-        wallet.balanceTexts.Add(ShopScreenParts.BalanceLine(card, "BalanceText", -244f));
-        notice = ShopScreenParts.Notice(card, "NoMoneyNotice", ShopScreenParts.NotEnoughMoney, -288f);
-        BuyOrCancel(card, shop, "BUY", UiIcon.Check, buy);
+        Ui.Text(card, name + "Description", description, Anchor.StretchTop, new Vector2(0f, -124f), new Vector2(-64f, 90f), 22f, Color.White, bold: true);
+        wallet.balanceTexts.Add(ShopScreenParts.BalanceLine(card, name + "BalanceText", -222f));
+        notice = ShopScreenParts.Notice(card, name + "NoMoneyNotice", ShopScreenParts.NotEnoughMoney, -262f);
+        BuyOrCancel(card, shop, name, "BUY", UiIcon.Check, buy);
         return card.GameObject;
     }
 
@@ -77,28 +77,28 @@ public static class BackShopBuilder
     {
         var card = ShopScreenParts.Dialogue(panel, "RepairDialogue", DialogueHeight, "REPAIR");
         PriceLine(card, shop.repairPrice);
-        view.repairDamageText = ShopScreenParts.Row(card, "RepairDamage", "DAMAGE NOW", "0%", -140f);
-        view.repairNote = Ui.Text(card, "Note", BackShopView.RepairNote, Anchor.StretchTop, new Vector2(0f, -182f), new Vector2(-64f, 60f), 20f,
+        view.repairDamageText = ShopScreenParts.Row(card, "RepairDamage", "DAMAGE NOW", "0%", -124f);
+        view.repairNote = Ui.Text(card, "RepairNote", BackShopView.RepairNote, Anchor.StretchTop, new Vector2(0f, -160f), new Vector2(-64f, 56f), 20f,
             Theme.Caption, bold: true);
-        wallet.balanceTexts.Add(ShopScreenParts.BalanceLine(card, "BalanceText", -244f));
-        notice = ShopScreenParts.Notice(card, "NoMoneyNotice", ShopScreenParts.NotEnoughMoney, -288f);
-        view.repairButton = BuyOrCancel(card, shop, "REPAIR", UiIcon.Wrench, shop.RepairDamage);
+        wallet.balanceTexts.Add(ShopScreenParts.BalanceLine(card, "RepairDialogueBalanceText", -222f));
+        notice = ShopScreenParts.Notice(card, "RepairDialogueNoMoneyNotice", ShopScreenParts.NotEnoughMoney, -262f);
+        view.repairButton = BuyOrCancel(card, shop, "RepairDialogue", "REPAIR", UiIcon.Wrench, shop.RepairDamage);
         return card.GameObject;
     }
 
     static void PriceLine(UiParent card, int price) =>
-        Ui.Text(card, "Price", Price(price), Anchor.StretchTop, new Vector2(0f, -72f), new Vector2(-64f, 60f), 52f, Theme.Amber, bold: true);
+        Ui.Text(card, "Price", Price(price), Anchor.StretchTop, new Vector2(0f, -62f), new Vector2(-64f, 56f), 48f, Theme.Amber, bold: true);
 
     /// <summary>The dialogue's buy control and, beside it, the cancel that goes back to the menu without buying.</summary>
-    static Button BuyOrCancel(Image card, BackShop shop, string label, UiIcon icon, Action buy)
+    static Button BuyOrCancel(Image card, BackShop shop, string name, string label, UiIcon icon, Action buy)
     {
         var dialogue = card.GameObject;
-        var (confirm, _, _) = ShopScreenParts.Control(card, "BuyButton", icon, label, buy, -344f, main: true);
-        var (cancel, _, _) = ShopScreenParts.Control(card, "CancelButton", UiIcon.Close, "CANCEL", () =>
+        var (confirm, _, _) = ShopScreenParts.Control(card, name + "BuyButton", icon, label, buy, -318f, main: true);
+        var (cancel, _, _) = ShopScreenParts.Control(card, name + "CancelButton", UiIcon.Close, "CANCEL", () =>
         {
             dialogue.SetActive(false);
             shop.shopMenu.SetActive(true);
-        }, -408f, key: "ESC");
+        }, -378f, key: "ESC");
         ScreenParts.Keys(card.RectTransform, back: cancel, first: confirm);
         return confirm;
     }

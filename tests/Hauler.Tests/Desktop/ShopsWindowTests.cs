@@ -1,0 +1,130 @@
+using System.Numerics;
+using Hauler.Platform;
+using Hauler.Platform.Desktop;
+using Hauler.Scenes;
+using Hauler.Scenes.Map;
+using Hauler.Screens;
+using Hauler.Shared;
+using Hauler.Shops;
+using Hauler.State;
+using Hauler.Truck;
+using Raylib_cs;
+
+namespace Hauler.Tests.Desktop;
+
+/// <summary>
+/// Every screen of the back shop and the gas station, drawn in the real window at 1280 × 720 with the banner up;
+/// the pictures stay as /tmp/hauler-shop-NAME.png to look at.
+/// </summary>
+[Collection("Engine")]
+public class ShopsWindowTests
+{
+    static PlayUi Ui => PlayUi.Instance!;
+    static BackShop Shop => BackShop.Instance!;
+
+    [WindowFact]
+    public void EveryShopScreen_IsDrawn_WithTheTruckLitInTheBackShopsView()
+    {
+        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips };
+        var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
+        using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
+        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+        Prefs.SetInt(PrefKeys.Balance, 600);
+        Prefs.SetFloat(PrefKeys.TruckFuel, 0.5f);
+        session.Engine.LoadScene(SceneIds.Driving);
+        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || Ui.loadingOverlay.ActiveSelf); i++)
+            session.Frame(0.1f);
+        var truck = GameObject.FindWithTag(Tags.Player)!;
+
+        // Nose first into the back shop, as from the street.
+        DriveInto(session, truck, MapLayout.BackShop, () => Ui.backShopPanel.ActiveSelf);
+        using (var menu = Shoot(session, "backshop-menu"))
+        {
+            var cab = Shop.shopView.GetComponent<Camera>()!.WorldToScreenPoint(GameObject.Find("Cab")!.Transform.Position);
+            var paint = menu.At(cab.X, cab.Y);
+            Assert.True(paint.R > 170 && paint.G > 170 && paint.B > 170, $"the cab reads {paint.R},{paint.G},{paint.B} in the shop's view, not lit white");
+        }
+        Shop.OpenFixedBackDialogue();
+        Look(session, "backshop-fixed");
+        Shop.BuyFixedBack();
+        Look(session, "backshop-bought");
+        Shop.OpenDumpBackDialogue();
+        Shop.BuyDumpBack();
+        Look(session, "backshop-nomoney");
+        Shop.dumpBackDialogue.SetActive(false);
+        Shop.shopMenu.SetActive(true);
+        Dent(truck, Vector3.UnitZ * -18f);
+        Shop.OpenRepairDialogue();
+        Look(session, "backshop-repair");
+        Shop.RepairDamage();
+        Shop.OpenRepairDialogue();
+        Look(session, "backshop-repairing");
+        Shop.FinishBackShop();
+        Seconds(session, 2.1f);
+        ((LocalAdService)session.Engine.Services.Ads).Close();
+
+        DriveInto(session, truck, MapLayout.GasStation, () => Ui.gasStationPanel.ActiveSelf);
+        Look(session, "station");
+        Prefs.SetInt(PrefKeys.Balance, 50);
+        session.Frame(1f / 60f);
+        GameObject.Find("FillButton")!.GetComponent<Button>()!.Press();
+        Look(session, "station-nomoney");
+        Seconds(session, 1.6f);
+        VehicleFuel.Instance!.fuelLevel = 0.9f;
+        GameObject.Find("FillButton")!.GetComponent<Button>()!.Press();
+        Look(session, "station-full");
+    }
+
+    /// <summary>Puts the truck down in the zone's middle heading into the place, and waits for its screen and the banner.</summary>
+    static void DriveInto(DesktopSession session, GameObject truck, MapPlace place, Func<bool> open)
+    {
+        var body = truck.GetComponent<Rigidbody>()!;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+        float y = MapBuilder.Terrain.DriveHeight(place.Center) + 0.05f;
+        truck.Transform.SetPositionAndRotation(new Vector3(place.Center.X, y, place.Center.Y), Hauler.Platform.Transform.FromEuler(0f, place.Yaw + 180f, 0f));
+        for (int i = 0; i < 60 && !open(); i++)
+            session.Frame(1f / 60f);
+        Assert.True(open(), $"the {place.Name} did not open");
+        Seconds(session, LocalAdService.BannerLoadSeconds + 0.2f);
+    }
+
+    /// <summary>A hard knock on the middle of the cab's front, as the physics would report it.</summary>
+    static void Dent(GameObject truck, Vector3 relativeVelocity)
+    {
+        var cab = GameObject.Find("Cab")!.Transform;
+        var hit = new Collision(GameObject.Find("SceneryColliders")!.GetComponentInChildren<Collider>()!) { RelativeVelocity = relativeVelocity };
+        hit.ContactPoints.Add(cab.TransformPoint(new Vector3(0f, -0.2f, 1.1f)));
+        Engine.SendCollisionEnter(truck, hit);
+    }
+
+    static void Seconds(DesktopSession session, float seconds)
+    {
+        for (float t = 0f; t < seconds; t += 0.1f)
+            session.Frame(0.1f);
+    }
+
+    static void Look(DesktopSession session, string name) => Shoot(session, name).Dispose();
+
+    static Picture Shoot(DesktopSession session, string name)
+    {
+        string shot = "shop-" + name;
+        string path = Shots.Fresh(shot);
+        session.Frame(1f / 60f);
+        session.Renderer.ScreenshotPath = path;
+        session.Frame(1f / 60f);
+        Assert.True(File.Exists(path), $"no picture of {name}");
+        var image = Raylib.LoadImage(path);
+        Shots.Keep(path, shot);
+        return new Picture(image);
+    }
+
+    /// <summary>A screenshot read back, freed when done.</summary>
+    sealed class Picture(Raylib_cs.Image image) : IDisposable
+    {
+        /// <summary>The pixel at a point in pixels from the bottom-left.</summary>
+        public Raylib_cs.Color At(float x, float y) => Raylib.GetImageColor(image, (int)x, image.Height - 1 - (int)y);
+
+        public void Dispose() => Raylib.UnloadImage(image);
+    }
+}
