@@ -18,6 +18,7 @@ public static class Program
         LaunchOptions options;
         int scene;
         IReadOnlyList<ScriptedInput.Event> script = [];
+        TextWriter? record = null;
         try
         {
             options = LaunchOptions.Parse(args);
@@ -31,6 +32,8 @@ public static class Program
                 script = InputScript.Parse(file);
             if (options.Headless && options.Screenshot != null)
                 throw new LaunchOptionsException("--screenshot needs a window (not --headless)");
+            if (options.RecordFile is { } recordFile)
+                record = OpenRecording(recordFile);
         }
         catch (Exception e) when (e is LaunchOptionsException or InputScriptException)
         {
@@ -45,6 +48,7 @@ public static class Program
             NoAds = options.NoAds,
             TouchControls = options.Touch,
             Script = script,
+            Record = record,
         };
         return options.Headless ? RunHeadless(registry, scene, host, options) : RunWindowed(registry, scene, host, options);
     }
@@ -92,6 +96,18 @@ public static class Program
             return 1;
         }
         return 0;
+    }
+
+    static StreamWriter OpenRecording(string path)
+    {
+        try
+        {
+            return new StreamWriter(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchOptionsException($"--record: cannot write '{Printable.Of(path)}': {e.Message}");
+        }
     }
 
     /// <summary>The state dump of <c>--dump</c>, if asked for; false with a line on the error stream when it cannot be written.</summary>
