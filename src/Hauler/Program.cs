@@ -5,6 +5,7 @@ using Hauler.Platform.Headless;
 using Hauler.Scenes;
 using Hauler.Scenes.Map;
 using Hauler.Shared;
+using Hauler.State;
 using Hauler.Truck;
 
 namespace Hauler;
@@ -66,7 +67,13 @@ public static class Program
     /// <summary>Runs the game in a window until it is closed, or for <c>--frames</c> frames.</summary>
     static int RunWindowed(SceneRegistry registry, int scene, HostOptions host, LaunchOptions options)
     {
-        var window = new WindowOptions { Windowed = options.Windowed, Quality = options.Quality };
+        // The command line wins for this run; otherwise the window opens as the player last set it.
+        var store = host.Prefs!;
+        var window = new WindowOptions
+        {
+            Windowed = options.Windowed || store.GetInt(PrefKeys.Windowed) == 1,
+            Quality = options.Quality != Quality.Auto ? options.Quality : PlayerSettings.QualityOf(store.GetInt(PrefKeys.Quality)),
+        };
         using var session = DesktopSession.Open(registry, host, window, out string error);
         if (session == null)
         {

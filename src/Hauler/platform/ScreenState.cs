@@ -10,6 +10,21 @@ public sealed class ScreenState
     /// <summary>The window's handler for resolution requests; without one (headless) a request just sets the size.</summary>
     internal Action<int, int, bool>? ResolutionHandler { get; set; }
 
+    /// <summary>The window's handler for the player's full-screen choice; without one it just sets the flag.</summary>
+    internal Action<bool>? FullScreenHandler { get; set; }
+
+    /// <summary>
+    /// Full screen on or off as the player chose it: it takes effect now, and later resolution requests keep to
+    /// it (one for full screen leaves a window the player chose as it is).
+    /// </summary>
+    public void SetFullScreen(bool fullScreen)
+    {
+        if (FullScreenHandler != null)
+            FullScreenHandler(fullScreen);
+        else
+            FullScreen = fullScreen;
+    }
+
     public void SetResolution(int width, int height, bool fullScreen)
     {
         if (ResolutionHandler != null)

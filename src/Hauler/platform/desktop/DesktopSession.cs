@@ -60,7 +60,10 @@ internal sealed class DesktopSession : IDisposable
             TouchControls = host.TouchControls,
         };
         services.Render.Quality = opened.Quality;
+        services.Render.AutoQuality = opened.AutoQuality;
+        services.Render.Multisampled = opened.Multisampled;
         screen.ResolutionHandler = opened.SetResolution;
+        screen.FullScreenHandler = opened.SetFullScreen;
 
         var keys = new DesktopInput();
         IInputSource devices = keys;

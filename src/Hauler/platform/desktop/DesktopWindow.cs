@@ -12,21 +12,29 @@ internal sealed class DesktopWindow : IDisposable
     const int DefaultWidth = 1280;
     const int DefaultHeight = 720;
 
-    readonly bool keepWindowed;
     readonly ScreenState screen;
+    bool keepWindowed;
     RenderTexture2D frameTarget;
     bool hasTarget;
     int renderWidth = DefaultWidth;
     int renderHeight = DefaultHeight;
 
-    DesktopWindow(bool keepWindowed, Quality quality, ScreenState screen)
+    DesktopWindow(bool keepWindowed, Quality quality, Quality autoQuality, bool multisampled, ScreenState screen)
     {
         this.keepWindowed = keepWindowed;
         this.screen = screen;
         Quality = quality;
+        AutoQuality = autoQuality;
+        Multisampled = multisampled;
     }
 
     public Quality Quality { get; }
+
+    /// <summary>What automatic quality picks on this machine: low on a software renderer.</summary>
+    public Quality AutoQuality { get; }
+
+    /// <summary>The frames are multisampled: fixed when the window was made.</summary>
+    public bool Multisampled { get; }
     public bool FullScreen { get; private set; }
 
     /// <summary>True while the render size differs from the window: frames go through <see cref="FrameTarget"/>.</summary>
@@ -63,9 +71,8 @@ internal sealed class DesktopWindow : IDisposable
             error = "the window could not be opened (no usable display or OpenGL 3.3)";
             return null;
         }
-        var quality = options.Quality;
-        if (quality == Quality.Auto)
-            quality = GlInfo.IsSoftware(GlInfo.RendererName()) ? Quality.Low : Quality.High;
+        var auto = GlInfo.IsSoftware(GlInfo.RendererName()) ? Quality.Low : Quality.High;
+        var quality = options.Quality == Quality.Auto ? auto : options.Quality;
         if (quality == Quality.High && !multisample)
         {
             Raylib.CloseWindow();
@@ -78,7 +85,7 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.CapFrameRate)
             Raylib.SetTargetFPS(60);
-        var window = new DesktopWindow(options.Windowed, quality, screen);
+        var window = new DesktopWindow(options.Windowed, quality, auto, quality == Quality.High, screen);
         screen.SetSize(DefaultWidth, DefaultHeight);
         if (!options.Windowed)
             window.SetResolution(DefaultWidth, DefaultHeight, true);
@@ -110,6 +117,14 @@ internal sealed class DesktopWindow : IDisposable
             Raylib.SetWindowSize(renderWidth, renderHeight);
         screen.FullScreen = FullScreen;
         Refresh();
+    }
+
+    /// <summary>The player's choice: full screen now or a window now, and resolution requests keep to it.</summary>
+    public void SetFullScreen(bool full)
+    {
+        keepWindowed = !full;
+        if (full != FullScreen)
+            ToggleFullScreen();
     }
 
     public void ToggleFullScreen()

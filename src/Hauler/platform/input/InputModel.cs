@@ -160,7 +160,7 @@ public sealed class InputModel
     }
 
     float End(int action, Key key, Key alt) =>
-        (action >= 0 ? ActionHeld(action) : KeyHeld(key) || KeyHeld(alt)) ? 1f : 0f;
+        (action >= 0 ? Held(BindingOf(action)) : KeyHeld(key) || KeyHeld(alt)) ? 1f : 0f;
 
     /// <summary>The emulated device leans on the steering keys alone, as it did on the arrows before they could be bound.</summary>
     Key LeanKey(int action, Key key) => action >= 0 ? BindingOf(action).Key : key;
@@ -243,26 +243,20 @@ public sealed class InputModel
     public bool PadPressed(PadButton button) => pad.Pressed((int)button);
     public bool PadReleased(PadButton button) => pad.Released((int)button);
 
-    /// <summary>One of the action's keys or its pad button is held.</summary>
-    public bool ActionHeld(int action)
-    {
-        var b = BindingOf(action);
-        return KeyHeld(b.Key) || KeyHeld(b.AltKey) || PadHeld(b.Button);
-    }
+    /// <summary>Escape or the pad's B: the way back out of a menu or card.</summary>
+    public bool BackPressed => KeyPressed(Key.Escape) || PadPressed(PadButton.B);
 
-    /// <summary>One of the action's keys or its pad button went down this frame.</summary>
-    public bool ActionPressed(int action)
-    {
-        var b = BindingOf(action);
-        return KeyPressed(b.Key) || KeyPressed(b.AltKey) || PadPressed(b.Button);
-    }
+    /// <summary>Enter or the pad's A: presses what a menu or card has chosen.</summary>
+    public bool SubmitPressed => KeyPressed(Key.Enter) || PadPressed(PadButton.A);
 
-    /// <summary>The last of the action's keys and button to be held let go this frame.</summary>
-    public bool ActionReleased(int action)
-    {
-        var b = BindingOf(action);
-        return (KeyReleased(b.Key) || KeyReleased(b.AltKey) || PadReleased(b.Button)) && !ActionHeld(action);
-    }
+    /// <summary>One of the binding's keys or its pad button is held.</summary>
+    public bool Held(in ActionBinding b) => KeyHeld(b.Key) || KeyHeld(b.AltKey) || PadHeld(b.Button);
+
+    /// <summary>One of the binding's keys or its pad button went down this frame.</summary>
+    public bool Pressed(in ActionBinding b) => KeyPressed(b.Key) || KeyPressed(b.AltKey) || PadPressed(b.Button);
+
+    /// <summary>The last of the binding's keys and button to be held let go this frame.</summary>
+    public bool Released(in ActionBinding b) => (KeyReleased(b.Key) || KeyReleased(b.AltKey) || PadReleased(b.Button)) && !Held(b);
 
     public float Axis(string name) => name switch
     {

@@ -23,8 +23,14 @@ public sealed class RenderState
     /// <summary>Where the light comes from when the scene has no <see cref="Light"/>.</summary>
     public Vector3 DefaultSunDirection { get; set; }
 
-    /// <summary>Low or high, chosen by the host from the command line or the graphics hardware.</summary>
+    /// <summary>Low or high, chosen by the host from the command line or the graphics hardware; shadows follow it at once.</summary>
     public Quality Quality { get; set; } = Quality.High;
+
+    /// <summary>What automatic quality picks on this machine's graphics: low on a software renderer.</summary>
+    public Quality AutoQuality { get; set; } = Quality.High;
+
+    /// <summary>The window's frames are multisampled, which only a new window can change: high quality wants them.</summary>
+    public bool Multisampled { get; set; }
 
     /// <summary>The default sky, fog and ambient light; the quality stays.</summary>
     public void Reset()

@@ -1,9 +1,9 @@
 namespace Hauler.Platform;
 
 /// <summary>
-/// Keyboard use of a screen's buttons: the arrows move a visible focus between its live, interactable
-/// buttons, Enter presses the focused one and Escape presses <see cref="BackButton"/>. Of several live
-/// screens the one that came on last has the keys.
+/// Keyboard and gamepad use of a screen's buttons: the arrows (or the d-pad) move a visible focus between its
+/// live, interactable buttons, Enter (or A) presses the focused one and Escape (or B) presses
+/// <see cref="BackButton"/>. Of several live screens the one that came on last has the keys.
 /// </summary>
 public sealed class MenuNavigation : Behaviour
 {
@@ -11,6 +11,10 @@ public sealed class MenuNavigation : Behaviour
 
     /// <summary>Where the focus lands first; the first button in tree order when unset.</summary>
     public Button? FirstSelected { get; set; }
+
+    /// <summary>While set, the menu routes and hides no keys, and the menus under it stay still: for a screen that
+    /// listens to the keys itself (one waiting for a key to bind).</summary>
+    public bool PassesKeys { get; set; }
 
     internal Button? focused;
 

@@ -7,14 +7,14 @@ namespace Hauler.Scenes.Interface;
 
 /// <summary>
 /// The pause menu: back to the road, restart and home on the left; the map, truck status, steering and cinematic
-/// mode in the middle; share, rating and the makers' other games on the right.
+/// mode in the middle; share, rating, the makers' other games and the settings on the right.
 /// </summary>
 public static class PauseMenuBuilder
 {
     static readonly Vector2 LeftSize = new(270f, ScreenParts.ButtonHeight);
     static readonly Vector2 RightSize = new(330f, ScreenParts.ButtonHeight);
 
-    public static (RectTransform Panel, Button Map, Button Status, Button Cinematic) Build(UiParent parent, PlayUi ui)
+    public static (RectTransform Panel, Button Resume, Button Map, Button Status, Button Cinematic, Button Settings) Build(UiParent parent, PlayUi ui)
     {
         var (panel, card, _) = ScreenParts.Dialog(parent, "PausePanel", new Vector2(1040f, 440f), "PAUSED");
         var resume = ScreenParts.IconLabelButton(card, "ResumeButton", UiIcon.Play, "RESUME", ui.PauseGame, Anchor.TopLeft, At(0, 0), LeftSize, main: true, key: "ESC");
@@ -34,9 +34,11 @@ public static class PauseMenuBuilder
 
         var social = SocialButtonsBuilder.AddTools(ui.GameObject);
         SocialButtonsBuilder.Build(card, social, Anchor.TopLeft, new Vector2(710f, -100f), new Vector2(0f, -80f), new Vector2(290f, ScreenParts.ButtonHeight));
+        var settings = ScreenParts.IconLabelButton(card, "SettingsButton", UiIcon.Wrench, "SETTINGS", null, Anchor.TopLeft, new Vector2(710f, -340f),
+            new Vector2(290f, ScreenParts.ButtonHeight));
 
         ScreenParts.Keys(panel, back: resume, first: resume);
-        return (panel, map, status, cinematic);
+        return (panel, resume, map, status, cinematic, settings);
     }
 
     /// <summary>Two columns of buttons under the title.</summary>

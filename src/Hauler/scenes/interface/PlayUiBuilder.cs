@@ -10,7 +10,7 @@ namespace Hauler.Scenes.Interface;
 /// <summary>
 /// Every screen over the driving scene, wired to <see cref="PlayUi"/>: the HUD's buttons, the pause menu and the
 /// screens it and the HUD open, the shops' empty screens, cinematic mode, the loading cover, the end screen and
-/// the no-network notice, with a key for each toggle.
+/// the no-network notice, the settings, with a key (and a gamepad button) for each toggle as the player bound them.
 /// </summary>
 public static class PlayUiBuilder
 {
@@ -32,6 +32,7 @@ public static class PlayUiBuilder
         ui.towingPanel = tow.Panel.GameObject;
         var pause = PauseMenuBuilder.Build(screens, ui);
         ui.pausePanel = pause.Panel.GameObject;
+        pause.Settings.OnClick.AddListener(SettingsScreenBuilder.Build(screens).ShowSettings);
         var status = TruckStatusBuilder.Build(screens, ui, wallet);
         ui.truckStatusPanel = status.Panel.GameObject;
         ui.controllerSettingsPanel = SteeringDialogueBuilder.Build(screens, ui).GameObject;
@@ -46,13 +47,13 @@ public static class PlayUiBuilder
         keys.loadingOverlay = ui.loadingOverlay;
         keys.bindings =
         [
-            new(Key.Escape, showUi, cinematicExit, hud.Pause),
-            new(Key.M, hud.Map, pause.Map, map.Close),
-            new(Key.J, hud.Mission),
-            new(Key.I, hud.Status, pause.Status, status.Close),
-            new(Key.T, hud.Tow, tow.Close),
-            new(Key.U, hud.Hide, showUi),
-            new(Key.V, hud.Cinematic, cinematicExit, pause.Cinematic),
+            new(ControlAction.Pause, showUi, cinematicExit, hud.Pause, pause.Resume),
+            new(ControlAction.Map, hud.Map, pause.Map, map.Close),
+            new(ControlAction.MissionDetails, hud.Mission),
+            new(ControlAction.TruckStatus, hud.Status, pause.Status, status.Close),
+            new(ControlAction.Tow, hud.Tow, tow.Close),
+            new(ControlAction.HideControls, hud.Hide, showUi),
+            new(ControlAction.Cinematic, hud.Cinematic, cinematicExit, pause.Cinematic),
             new(Key.Digit1, tow.Destinations[0]),
             new(Key.Digit2, tow.Destinations[1]),
             new(Key.Digit3, tow.Destinations[2]),
