@@ -232,15 +232,15 @@ public sealed class PreferenceFileFaultTests : IDisposable
         }
 
         Assert.InRange(store.FailedWrites, 1, 5);
-        Assert.False(File.Exists(Prefs + ".tmp"), "the temporary file was removed");
+        // A retry may be half-way through when the loop ends: a file left behind would stay for good.
+        Assert.True(SpinWait.SpinUntil(() => !File.Exists(Prefs + ".tmp"), TimeSpan.FromSeconds(2)), "the temporary file was removed");
         Assert.Contains("cannot write", Assert.Single(logged), StringComparison.Ordinal);
 
         Directory.Delete(Prefs, recursive: true);
         store.SetInt("Balance", 700);
         clock.Restart();
-        while (!File.Exists(Prefs) && clock.Elapsed < TimeSpan.FromSeconds(5))
+        while ((!File.Exists(Prefs) || logged.Count < 2) && clock.Elapsed < TimeSpan.FromSeconds(5))
             Thread.Sleep(10);
-        Thread.Sleep(50);
 
         Assert.True(File.Exists(Prefs), "the file was written once it could be");
         Assert.Equal(2, logged.Count);
