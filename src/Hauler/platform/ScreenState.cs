@@ -19,11 +19,14 @@ public sealed class ScreenState
     /// </summary>
     public void SetFullScreen(bool fullScreen)
     {
+        windowedByChoice = !fullScreen;
         if (FullScreenHandler != null)
             FullScreenHandler(fullScreen);
         else
             FullScreen = fullScreen;
     }
+
+    bool windowedByChoice;
 
     public void SetResolution(int width, int height, bool fullScreen)
     {
@@ -33,7 +36,7 @@ public sealed class ScreenState
             return;
         }
         SetSize(width, height);
-        FullScreen = fullScreen;
+        FullScreen = fullScreen && !windowedByChoice;
     }
 
     /// <summary>The size seen by game code; set by the window when it changes.</summary>

@@ -66,9 +66,10 @@ public sealed class SettingsScreen : Behaviour
         Refresh();
     }
 
+    /// <summary>From what the window is now, which F11 or the command line may have changed.</summary>
     public void ToggleFullScreen()
     {
-        PlayerSettings.FullScreen = !PlayerSettings.FullScreen;
+        PlayerSettings.FullScreen = !Screen.FullScreen;
         Refresh();
     }
 
@@ -118,7 +119,7 @@ public sealed class SettingsScreen : Behaviour
             _ => PlayerSettings.Resolved(quality) == Quality.High ? "AUTO (HIGH)" : "AUTO (LOW)",
         };
         noteText.Value = PlayerSettings.QualityWaitsForRestart ? RestartNote : "";
-        fullScreenText.Value = OnOff(PlayerSettings.FullScreen);
+        fullScreenText.Value = OnOff(Screen.FullScreen);
         keyboardSteeringText.Value = Times(PlayerSettings.KeyboardSteering);
         gamepadSteeringText.Value = Times(PlayerSettings.GamepadSteering);
         colourSafeText.Value = OnOff(PlayerSettings.ColourSafe);

@@ -23,6 +23,13 @@ public static class Theme
     /// <summary>The damage bar and the notices that stop the truck.</summary>
     public static readonly Color Danger = Color.FromBytes(236, 74, 52);
 
+    /// <summary>The fuel bar in the colour-blind-safe interface: a sky blue, apart from the orange of danger in
+    /// every common form of colour blindness.</summary>
+    public static readonly Color SafeFuel = Color.FromBytes(86, 180, 233);
+
+    /// <summary>Danger in the colour-blind-safe interface: an orange, with stripes or a warning sign beside it.</summary>
+    public static readonly Color SafeDanger = Color.FromBytes(230, 159, 0);
+
     /// <summary>The face of the cards drawn over the game (ads, the share sheet).</summary>
     public static readonly Color Paper = Color.FromBytes(250, 246, 236);
 

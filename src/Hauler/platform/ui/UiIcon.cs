@@ -31,4 +31,7 @@ public enum UiIcon
     Share,
     Star,
     Games,
+
+    /// <summary>A warning triangle with an exclamation mark.</summary>
+    Warning,
 }

@@ -24,7 +24,7 @@ public static class FullMapBuilder
         var panel = Ui.Image(parent, "FullMapPanel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Theme.Cover).RectTransform;
         var title = Ui.Text(panel, "Title", "MAP", Anchor.TopLeft, new Vector2(48f, -28f), new Vector2(280f, 80f), 64f, Theme.Amber, TextAlignment.MiddleLeft, bold: true);
         title.Effect = TextEffect.Shadow;
-        var close = ScreenParts.CloseButton(panel, ui.FullMapLook, "M");
+        var close = ScreenParts.CloseButton(panel, ui.FullMapLook, "", ControlAction.Map);
 
         var frame = Ui.Panel(panel, "MapFrame", Anchor.Center, Vector2.Zero, new Vector2(MapSide + 16f), Theme.Panel, 12f);
         var picture = Ui.Image(frame, "MapImage", Anchor.Center, Vector2.Zero, new Vector2(MapSide), Color.White);

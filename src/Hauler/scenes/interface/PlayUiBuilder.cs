@@ -71,7 +71,7 @@ public static class PlayUiBuilder
     static Button ShowUiButton(UiParent parent, PlayUi ui)
     {
         var button = ScreenParts.IconLabelButton(parent, "ShowUiButton", UiIcon.Eye, "SHOW CONTROLS", ui.ShowHideUi, Anchor.TopRight, new Vector2(-24f, -24f),
-            new Vector2(280f, 60f), key: "U");
+            new Vector2(280f, 60f), action: ControlAction.HideControls);
         button.GameObject.SetActive(false);
         return button;
     }
@@ -89,7 +89,7 @@ public static class PlayUiBuilder
         top.RaycastTarget = false;
         Ui.Image(panel, "BottomBar", Anchor.StretchBottom, Vector2.Zero, new Vector2(0f, 72f), bars).RaycastTarget = false;
         Ui.Text(top, "Caption", "CINEMATIC VIEW", Anchor.Left, new Vector2(40f, 0f), new Vector2(400f, 40f), 26f, Theme.Caption, TextAlignment.MiddleLeft, bold: true);
-        var exit = ScreenParts.IconLabelButton(top, "ExitCinematicButton", UiIcon.Close, "EXIT", ui.CloseCinemating, Anchor.Right, new Vector2(-24f, 0f), new Vector2(180f, 52f), key: "V");
+        var exit = ScreenParts.IconLabelButton(top, "ExitCinematicButton", UiIcon.Close, "EXIT", ui.CloseCinemating, Anchor.Right, new Vector2(-24f, 0f), new Vector2(180f, 52f), action: ControlAction.Cinematic);
         panel.GameObject.SetActive(false);
         return (panel.GameObject, exit);
     }
