@@ -70,7 +70,7 @@ public static class DrivingUiBuilder
 
     static (Image Bar, Text Percent) GaugeRow(UiParent panel, string name, string label, float y, Color color)
     {
-        Ui.Text(panel, name + "Label", label, Anchor.TopLeft, new Vector2(16f, y), new Vector2(110f, 34f), 22f, Color.White, TextAlignment.MiddleLeft, bold: true);
+        Ui.Text(panel, name + "Label", label, Anchor.TopLeft, new Vector2(16f, y), new Vector2(102f, 34f), 22f, Color.White, TextAlignment.MiddleLeft, bold: true);
         var bar = Ui.Gauge(panel, name + "Bar", FillMethod.Horizontal, Anchor.TopLeft, new Vector2(124f, y - 7f), new Vector2(150f, 20f), color, cornerRadius: 6f);
         var percent = Ui.Text(panel, name + "Text", "0%", Anchor.TopLeft, new Vector2(280f, y), new Vector2(70f, 34f), 24f, Color.White, TextAlignment.MiddleRight, bold: true);
         return (bar, percent);

@@ -26,7 +26,8 @@ public static class PauseMenuBuilder
         var map = ScreenParts.IconLabelButton(card, "MapButton", UiIcon.Map, "MAP", ui.FullMapLook, Anchor.TopLeft, At(1, 0), RightSize, action: ControlAction.Map);
         var status = ScreenParts.IconLabelButton(card, "TruckStatusButton", UiIcon.Truck, "TRUCK STATUS", ui.CheckTruckStatus, Anchor.TopLeft, At(1, 1), RightSize, action: ControlAction.TruckStatus);
         ScreenParts.IconLabelButton(card, "SteeringButton", UiIcon.Wheel, "STEERING", ui.ControllerSettingDialogue, Anchor.TopLeft, At(1, 2), RightSize);
-        var cinematic = ScreenParts.IconLabelButton(card, "CinematicButton", UiIcon.Film, "CINEMATIC", ui.Cinemating, Anchor.TopLeft, At(1, 3), RightSize, action: ControlAction.Cinematic);
+        var cinematic = ScreenParts.IconLabelButton(card, "CinematicButton", UiIcon.Film, "CINEMATIC", ui.Cinemating, Anchor.TopLeft, At(1, 3), RightSize, action: ControlAction.Cinematic,
+            room: 66f);
         var state = Ui.Image(cinematic, "State", Anchor.Right, new Vector2(-50f, 0f), new Vector2(58f, 34f), Theme.Panel);
         state.CornerRadius = 8f;
         state.RaycastTarget = false;

@@ -34,15 +34,17 @@ public static class ScreenParts
     /// <summary>
     /// A button with an icon before its label, and the key that presses it in a chip at its right end when given
     /// (an action's key follows the player's controls); amber for the main action, light for the others.
+    /// <paramref name="room"/> keeps the label clear of something else at the right end (a state chip), so a
+    /// large text shrinks before it reaches it.
     /// </summary>
     public static Button IconLabelButton(UiParent parent, string name, UiIcon icon, string label, Action? onClick, Anchor anchor, Vector2 position,
-        Vector2 size, bool main = false, string? key = null, ControlAction? action = null)
+        Vector2 size, bool main = false, string? key = null, ControlAction? action = null, float room = 0f)
     {
         var button = Ui.Button(parent, name, label, onClick, anchor, position, size, color: main ? Theme.Amber : Theme.Light);
         float iconSize = size.Y * 0.5f;
         Ui.Icon(button, "Icon", icon, Anchor.Left, new Vector2(18f, 0f), new Vector2(iconSize, iconSize), Theme.ButtonText);
         float left = 18f + iconSize + 12f;
-        float right = 14f;
+        float right = 14f + room;
         if (key != null || action != null)
             right += KeyHint(button, key ?? "", action: action) + 8f;
         var text = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
@@ -71,7 +73,8 @@ public static class ScreenParts
     /// <summary>The key that presses a round control, written under it; an action's key follows the player's controls.</summary>
     public static void KeyCaption(UiParent control, string key, ControlAction? action = null)
     {
-        var text = Ui.Text(control, "KeyHint", key, Anchor.Bottom, new Vector2(0f, -20f), new Vector2(60f, 18f), 15f, Theme.Caption, bold: true);
+        // Taller than its letters need, so that large text has room to grow.
+        var text = Ui.Text(control, "KeyHint", key, Anchor.Bottom, new Vector2(0f, -23f), new Vector2(60f, 24f), 15f, Theme.Caption, bold: true);
         Follow(text, action, null);
     }
 
