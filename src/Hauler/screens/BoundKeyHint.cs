@@ -21,7 +21,8 @@ public sealed class BoundKeyHint : Behaviour
 
     protected override void OnEnable() => Follow();
 
-    protected override void Update() => Follow();
+    // After the frame's updates, so that a key rebound this frame shows in this frame.
+    protected override void LateUpdate() => Follow();
 
     void Follow()
     {

@@ -18,10 +18,11 @@ internal sealed class DrivingSceneFixture : IDisposable
     /// <param name="touch">The on-screen controls, as with --touch, with the keys leaning the device.</param>
     /// <param name="steering">A steering method chosen in the home menu before this first drive.</param>
     /// <param name="prepare">Runs on the new host before the scene loads: a test's stored values.</param>
-    public DrivingSceneFixture(bool touch = false, int? steering = null, Action<HeadlessHost>? prepare = null)
+    /// <param name="options">The host's store, script or recording; the fixture sets touch mode on them.</param>
+    public DrivingSceneFixture(bool touch = false, int? steering = null, Action<HeadlessHost>? prepare = null, HostOptions? options = null)
     {
         // An ad card would take the keys from the game whenever one happened to be ready.
-        Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, new HostOptions { TouchControls = touch }, AdService);
+        Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, (options ?? new HostOptions()) with { TouchControls = touch }, AdService);
         if (steering is { } s)
             Prefs.SetInt(PrefKeys.Steering, s);
         prepare?.Invoke(Host);
@@ -114,6 +115,22 @@ internal sealed class DrivingSceneFixture : IDisposable
         float wanted = MathF.Atan2(to.X, to.Y);
         float error = float.RadiansToDegrees(MathF.IEEERemainder(wanted - heading, MathF.Tau));
         return Math.Clamp(error / 25f, -1f, 1f);
+    }
+
+    /// <summary>Clicks a widget of the interface at its middle, a frame down and a frame up.</summary>
+    public void Click(string widget)
+    {
+        var at = PointerDown(widget);
+        Host.Step();
+        PointerUp(at);
+        Host.Step();
+    }
+
+    /// <summary>Taps a key: down and up within one frame.</summary>
+    public void Tap(Key key)
+    {
+        Host.Input.Tap(key);
+        Host.Step();
     }
 
     /// <summary>Presses a widget of the interface at its middle (or at an offset from it, in pixels).</summary>
