@@ -117,6 +117,50 @@ internal sealed class DrivingSceneFixture : IDisposable
         return Math.Clamp(error / 25f, -1f, 1f);
     }
 
+    /// <summary>A hash of every bit of the truck's final state: its pose and velocities and each wheel's pose and spin.</summary>
+    public ulong PoseHash()
+    {
+        ulong hash = 14695981039346656037UL;
+        void Mix(float f)
+        {
+            hash ^= BitConverter.SingleToUInt32Bits(f);
+            hash *= 1099511628211UL;
+        }
+        void MixVector(Vector3 v)
+        {
+            Mix(v.X);
+            Mix(v.Y);
+            Mix(v.Z);
+        }
+        void MixPose(Vector3 p, Quaternion q)
+        {
+            MixVector(p);
+            Mix(q.X);
+            Mix(q.Y);
+            Mix(q.Z);
+            Mix(q.W);
+        }
+        MixPose(Truck.Transform.Position, Truck.Transform.Rotation);
+        MixVector(Body.Velocity);
+        MixVector(Body.AngularVelocity);
+        foreach (var wheel in Controller.wheelColliders)
+        {
+            wheel.GetWorldPose(out var p, out var q);
+            MixPose(p, q);
+            Mix(wheel.Rpm);
+        }
+        return hash;
+    }
+
+    /// <summary>Every stored value, as the state dump writes them.</summary>
+    public string StoredValues()
+    {
+        using var text = new MemoryStream();
+        using (var json = new System.Text.Json.Utf8JsonWriter(text))
+            Host.Store.WriteValues(json);
+        return System.Text.Encoding.UTF8.GetString(text.ToArray());
+    }
+
     /// <summary>Clicks a widget of the interface at its middle, a frame down and a frame up.</summary>
     public void Click(string widget)
     {
