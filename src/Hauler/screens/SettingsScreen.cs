@@ -12,7 +12,7 @@ namespace Hauler.Screens;
 /// </summary>
 public sealed class SettingsScreen : Behaviour
 {
-    public const string RestartNote = "ANTI-ALIASING CHANGES WHEN THE GAME NEXT STARTS.";
+    public const string RestartNote = "ANTI-ALIASING CHANGES FULLY WHEN THE GAME NEXT STARTS.";
 
     public GameObject settingsPanel = null!;
     public ControlsScreen controls = null!;

@@ -44,7 +44,8 @@ public static class PlayerSettings
         set => SetVolume(PrefKeys.EffectsVolume, value);
     }
 
-    /// <summary>The chosen quality: automatic, low or high. Shadows follow it at once; multisampling only with a new window.</summary>
+    /// <summary>The chosen quality: automatic, low or high. Shadows and smoothing follow it at once; a GPU's
+    /// multisampling only with a new window.</summary>
     public static Quality Quality
     {
         get => QualityOf(Prefs.GetInt(PrefKeys.Quality));
@@ -68,7 +69,7 @@ public static class PlayerSettings
 
     /// <summary>The chosen quality asks for multisampled frames that the window does not have, or the reverse:
     /// that part of it waits for the next start.</summary>
-    public static bool QualityWaitsForRestart => (Resolved(Quality) == Quality.High) != Engine.Current.Services.Render.Multisampled;
+    public static bool QualityWaitsForRestart => Engine.Current.Services.Render.WaitsForNewWindow(Resolved(Quality));
 
     public static bool FullScreen
     {

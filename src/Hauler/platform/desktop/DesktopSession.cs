@@ -60,7 +60,7 @@ internal sealed class DesktopSession : IDisposable
             TouchControls = host.TouchControls,
         };
         services.Render.Quality = opened.Quality;
-        services.Render.AutoQuality = opened.AutoQuality;
+        services.Render.SoftwareRenderer = opened.SoftwareRenderer;
         services.Render.Multisampled = opened.Multisampled;
         screen.ResolutionHandler = opened.SetResolution;
         screen.FullScreenHandler = opened.SetFullScreen;

@@ -19,23 +19,27 @@ internal sealed class DesktopWindow : IDisposable
     int renderWidth = DefaultWidth;
     int renderHeight = DefaultHeight;
 
-    DesktopWindow(bool keepWindowed, Quality quality, Quality autoQuality, bool multisampled, ScreenState screen)
+    DesktopWindow(bool keepWindowed, Quality quality, bool software, bool multisampled, ScreenState screen)
     {
         this.keepWindowed = keepWindowed;
         this.screen = screen;
         Quality = quality;
-        AutoQuality = autoQuality;
+        SoftwareRenderer = software;
         Multisampled = multisampled;
     }
 
     public Quality Quality { get; }
 
-    /// <summary>What automatic quality picks on this machine: low on a software renderer.</summary>
-    public Quality AutoQuality { get; }
+    /// <summary>OpenGL is drawn in software here: automatic quality picks low.</summary>
+    public bool SoftwareRenderer { get; }
 
-    /// <summary>The frames are multisampled: fixed when the window was made.</summary>
-    public bool Multisampled { get; }
     public bool FullScreen { get; private set; }
+
+    /// <summary>
+    /// Whether the window's frames are multisampled (high quality on a GPU). High quality on a software renderer
+    /// smooths edges after drawing instead: multisampling there costs several times the frame.
+    /// </summary>
+    public bool Multisampled { get; }
 
     /// <summary>True while the render size differs from the window: frames go through <see cref="FrameTarget"/>.</summary>
     public bool Scaled => hasTarget;
@@ -63,17 +67,17 @@ internal sealed class DesktopWindow : IDisposable
             return null;
         }
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("HAULER_GL_LOG") != null ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        // Multisampling is fixed when the window is made. Left to choose, open without it (software renderers
-        // stay low, with no second window), and reopen with it only on a GPU, where that is quick.
-        bool multisample = options.Quality == Quality.High;
-        if (!Init(multisample))
+        // Multisampling is fixed when the window is made. Open without it (software renderers stay low when left
+        // to choose, and never multisample), and reopen with it only on a GPU, where that is quick.
+        if (!Init(false))
         {
             error = "the window could not be opened (no usable display or OpenGL 3.3)";
             return null;
         }
-        var auto = GlInfo.IsSoftware(GlInfo.RendererName()) ? Quality.Low : Quality.High;
-        var quality = options.Quality == Quality.Auto ? auto : options.Quality;
-        if (quality == Quality.High && !multisample)
+        bool software = GlInfo.IsSoftware(GlInfo.RendererName());
+        var quality = options.Quality == Quality.Auto ? (software ? Quality.Low : Quality.High) : options.Quality;
+        bool multisample = quality == Quality.High && !software;
+        if (multisample)
         {
             Raylib.CloseWindow();
             if (!Init(true))
@@ -85,7 +89,7 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.CapFrameRate)
             Raylib.SetTargetFPS(60);
-        var window = new DesktopWindow(options.Windowed, quality, auto, quality == Quality.High, screen);
+        var window = new DesktopWindow(options.Windowed, quality, software, multisample, screen);
         screen.SetSize(DefaultWidth, DefaultHeight);
         if (!options.Windowed)
             window.SetResolution(DefaultWidth, DefaultHeight, true);
