@@ -102,7 +102,7 @@ internal static class ImagePainter
         if (frame.Turned || inner.Width <= 1f || inner.Height <= 1f)
             return;
         var shade = new RColor((byte)(color.R * 0.5f), (byte)(color.G * 0.5f), (byte)(color.B * 0.5f), color.A);
-        float h = inner.Height, period = MathF.Max(8f, h);
+        float h = inner.Height, period = MathF.Max(6f, h * 0.6f);
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginScissorMode((int)MathF.Floor(inner.X), (int)MathF.Floor(inner.Y), (int)MathF.Ceiling(inner.Width), (int)MathF.Ceiling(inner.Height));
         float top = inner.Y, bottom = inner.Y + h;
