@@ -85,6 +85,34 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void TheFirstRunsSeeding_AndTheEndOfTheGame_EraseProgressButKeepTheSettings()
+    {
+        static void AssertSettingsKept()
+        {
+            Assert.Equal(0.3f, PlayerSettings.MasterVolume);
+            Assert.True(PlayerSettings.LargeText && !PlayerSettings.FullScreen);
+            Assert.Equal(Key.G, Controls.BindingOf(ControlAction.Horn).Key);
+            Assert.Equal("G None X", Prefs.GetString(PrefKeys.ControlOf(ControlAction.Horn)));
+        }
+
+        using var scene = new DrivingSceneFixture(prepare: _ =>
+        {
+            Prefs.SetInt(PrefKeys.MissionNumbNow, 4);
+            Prefs.SetFloat(PrefKeys.MasterVolume, 0.3f);
+            Prefs.SetInt(PrefKeys.LargeText, 1);
+            Prefs.SetInt(PrefKeys.Windowed, 1);
+            Prefs.SetString(PrefKeys.ControlOf(ControlAction.Horn), "G None X");
+        });
+        Assert.False(Prefs.HasKey(PrefKeys.MissionNumbNow));
+        AssertSettingsKept();
+
+        Prefs.SetInt(PrefKeys.MissionNumbNow, 3);
+        PlayUi.Instance!.TheEnd();
+        Assert.False(Prefs.HasKey(PrefKeys.MissionNumbNow) || Prefs.HasKey(PrefKeys.FirstTimePlay));
+        AssertSettingsKept();
+    }
+
+    [Fact]
     public void TheGamepad_MovesAndPressesInTheSettings_AndBLeavesThemForThePauseMenu()
     {
         using var scene = OpenSettings();
