@@ -14,6 +14,9 @@ public static class Theme
     /// <summary>Dark glass behind a group of widgets.</summary>
     public static readonly Color Panel = new(0.08f, 0.1f, 0.14f, 0.86f);
 
+    /// <summary>The panel's colour with nothing showing through: a card over another card.</summary>
+    public static readonly Color SolidPanel = new(Panel.r, Panel.g, Panel.b, 1f);
+
     /// <summary>Lighter glass: under the on-screen controls and along an empty gauge.</summary>
     public static readonly Color Shade = new(0f, 0f, 0f, 0.45f);
 

@@ -116,26 +116,23 @@ public class SettingsScreenTests
     public void TheGamepad_MovesAndPressesInTheSettings_AndBLeavesThemForThePauseMenu()
     {
         using var scene = OpenSettings();
-        scene.Host.Input.PadDown(PadButton.DpadRight);
-        scene.Host.Step();
-        scene.Host.Input.PadUp(PadButton.DpadRight);
-        scene.Host.Input.PadDown(PadButton.A);
-        scene.Host.Step();
-        scene.Host.Input.PadUp(PadButton.A);
-        scene.Host.Step();
+        void Press(PadButton button)
+        {
+            scene.Host.Input.PadDown(button);
+            scene.Host.Step();
+            scene.Host.Input.PadUp(button);
+            scene.Host.Step();
+        }
+
+        Press(PadButton.DpadRight);
+        Press(PadButton.A);
         // The focus starts on the master volume's −; right is its +, already at the top.
         Assert.Equal(1f, PlayerSettings.MasterVolume);
-        scene.Host.Input.PadDown(PadButton.DpadLeft);
-        scene.Host.Step();
-        scene.Host.Input.PadUp(PadButton.DpadLeft);
-        scene.Host.Input.PadDown(PadButton.A);
-        scene.Host.Step();
-        scene.Host.Input.PadUp(PadButton.A);
-        scene.Host.Step();
+        Press(PadButton.DpadLeft);
+        Press(PadButton.A);
         Assert.Equal(0.9f, PlayerSettings.MasterVolume, 5);
 
-        scene.Host.Input.PadDown(PadButton.B);
-        scene.Host.Step();
+        Press(PadButton.B);
         Assert.False(GameObject.Find("SettingsPanel")?.ActiveSelf ?? false);
         Assert.True(PlayUi.Instance!.pausePanel.ActiveSelf);
     }

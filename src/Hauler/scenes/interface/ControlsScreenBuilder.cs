@@ -24,7 +24,7 @@ public static class ControlsScreenBuilder
     {
         var (panel, card, _) = ScreenParts.Dialog(parent, "ControlsPanel", new Vector2(1200f, 660f), "CONTROLS");
         // Solid: it opens over the settings card, whose rows would show through the glass.
-        card.Color = new Color(Theme.Panel.r, Theme.Panel.g, Theme.Panel.b, 1f);
+        card.Color = Theme.SolidPanel;
         var controls = panel.GameObject.AddComponent<ControlsScreen>();
         controls.controlsPanel = panel.GameObject;
         int count = (int)ControlAction.Count;
@@ -79,32 +79,35 @@ public static class ControlsScreenBuilder
     /// <summary>While a key is awaited every key reaches the screen: its menu lets them through and presses nothing.</summary>
     static void Prompt(RectTransform screen, ControlsScreen controls)
     {
-        var cover = Ui.Image(screen, "PromptPanel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Theme.Backdrop);
-        var card = Ui.Panel(cover, "Card", Anchor.Center, Vector2.Zero, new Vector2(760f, 240f));
-        card.BorderWidth = 3f;
-        card.BorderColor = Theme.Amber;
+        var (cover, card) = Overlay(screen, "PromptPanel");
         controls.promptText = Ui.Text(card, "PromptText", "", Anchor.Top, new Vector2(0f, -30f), new Vector2(700f, 90f), 28f, Color.White, bold: true);
         ScreenParts.IconLabelButton(card, "CancelButton", UiIcon.Close, "CANCEL", controls.CancelChange, Anchor.Bottom, new Vector2(0f, 24f),
             new Vector2(220f, ScreenParts.ButtonHeight), key: "ESC");
         Ui.Menu(cover).PassesKeys = true;
-        cover.GameObject.SetActive(false);
         controls.promptPanel = cover.GameObject;
     }
 
     static void Question(RectTransform screen, ControlsScreen controls)
     {
-        var cover = Ui.Image(screen, "QuestionPanel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Theme.Backdrop);
-        var card = Ui.Panel(cover, "Card", Anchor.Center, Vector2.Zero, new Vector2(760f, 240f));
-        card.BorderWidth = 3f;
-        card.BorderColor = Theme.Amber;
+        var (cover, card) = Overlay(screen, "QuestionPanel");
         controls.questionText = Ui.Text(card, "QuestionText", "", Anchor.Top, new Vector2(0f, -30f), new Vector2(700f, 90f), 26f, Color.White, bold: true);
         var swap = ScreenParts.IconLabelButton(card, "SwapButton", UiIcon.Check, "SWAP", controls.Swap, Anchor.Bottom, new Vector2(-130f, 24f),
             new Vector2(220f, ScreenParts.ButtonHeight), main: true);
         var cancel = ScreenParts.IconLabelButton(card, "CancelButton", UiIcon.Close, "CANCEL", controls.CancelChange, Anchor.Bottom, new Vector2(130f, 24f),
             new Vector2(220f, ScreenParts.ButtonHeight), key: "ESC");
-        ScreenParts.Keys(cover.RectTransform, back: cancel, first: swap);
-        cover.GameObject.SetActive(false);
+        ScreenParts.Keys(cover, back: cancel, first: swap);
         controls.questionPanel = cover.GameObject;
         controls.swapButton = swap.GameObject;
+    }
+
+    /// <summary>A hidden cover over the controls with a small amber-edged card in its middle.</summary>
+    static (RectTransform Cover, Image Card) Overlay(RectTransform screen, string name)
+    {
+        var cover = Ui.Image(screen, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Theme.Backdrop);
+        var card = Ui.Panel(cover, "Card", Anchor.Center, Vector2.Zero, new Vector2(760f, 240f), Theme.SolidPanel);
+        card.BorderWidth = 3f;
+        card.BorderColor = Theme.Amber;
+        cover.GameObject.SetActive(false);
+        return (cover.RectTransform, card);
     }
 }
