@@ -15,6 +15,14 @@ public sealed class KeyBinding
         Buttons = buttons;
     }
 
+    /// <summary>A key of its own with the gamepad button that does the same.</summary>
+    public KeyBinding(Key key, PadButton button, params Button[] buttons)
+    {
+        Key = key;
+        Button = button;
+        Buttons = buttons;
+    }
+
     public KeyBinding(ControlAction action, params Button[] buttons)
     {
         Action = action;
@@ -26,8 +34,12 @@ public sealed class KeyBinding
 
     public ControlAction Action { get; }
 
+    public PadButton Button { get; }
+
     public IReadOnlyList<Button> Buttons { get; }
 
-    /// <summary>Its key or its action went down this frame.</summary>
-    public bool Pressed => Key != Key.None ? Platform.Input.GetKeyDown(Key) : Controls.Pressed(Action);
+    /// <summary>Its key (or button), or its action, went down this frame.</summary>
+    public bool Pressed => Key != Key.None
+        ? Platform.Input.GetKeyDown(Key) || Platform.Input.GetPadButtonDown(Button)
+        : Controls.Pressed(Action);
 }

@@ -61,6 +61,7 @@ public static class FullMapBuilder
         camera.NearClipPlane = 10f;
         camera.FarClipPlane = 2500f;
         camera.Fog = false;
+        camera.CullingMask = ~(1 << MissionPlacesBuilder.FarBeaconLayer);
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = Color.FromBytes(88, 132, 74);
         camera.TargetTexture = new RenderTexture(PictureSize, PictureSize);

@@ -10,15 +10,17 @@ namespace Hauler.Scenes.Interface;
 /// <summary>
 /// Every screen over the driving scene, wired to <see cref="PlayUi"/>: the HUD's buttons, the pause menu and the
 /// screens it and the HUD open, the shops' empty screens, cinematic mode, the loading cover, the end screen and
-/// the no-network notice, the settings, with a key (and a gamepad button) for each toggle as the player bound them.
+/// the no-network notice, the missions' screens and the settings, with a key (and a gamepad button) for each toggle
+/// as the player bound them.
 /// </summary>
 public static class PlayUiBuilder
 {
-    public static void Build(DrivingUi driving, PlayUi ui, TowingManager towing, Balance wallet, Transform truck)
+    /// <returns>The driving screen's next-step line, for the scene to tell it about each mission's run.</returns>
+    public static MissionGuide Build(DrivingUi driving, PlayUi ui, TowingManager towing, Balance wallet, Transform truck, MissionManager missions)
     {
         ui.drivingUi = driving.DrivingControls;
         ui.hudPanel = driving.Hud;
-        var hud = HudButtonsBuilder.Build(driving.Hud, ui);
+        var hud = HudButtonsBuilder.Build(driving.Hud, ui, missions);
         var (cinematic, cinematicExit) = CinematicPanel(ui);
         ui.cinematicPanel = cinematic;
 
@@ -39,6 +41,7 @@ public static class PlayUiBuilder
         var map = FullMapBuilder.Build(screens, ui, truck);
         ui.fullMapPanel = map.Panel.GameObject;
         EndScreenBuilder.Build(screens, ui);
+        var (guide, detailsClose, reward, noticeOk) = MissionScreensBuilder.Build(driving, screens, missions);
 
         ui.noInternetNotice = NoInternetNoticeBuilder.Notice(Ui.Canvas("NoticeCanvas", sortingOrder: 5), Anchor.Top, new Vector2(0f, -136f));
         ui.loadingOverlay = LoadingOverlay(Ui.Canvas("CoverCanvas", sortingOrder: 10));
@@ -47,9 +50,10 @@ public static class PlayUiBuilder
         keys.loadingOverlay = ui.loadingOverlay;
         keys.bindings =
         [
-            new(ControlAction.Pause, showUi, cinematicExit, hud.Pause, pause.Resume),
+            new(ControlAction.Pause, noticeOk, showUi, cinematicExit, hud.Pause, pause.Resume),
+            new(Key.Enter, PadButton.A, noticeOk, reward),
             new(ControlAction.Map, hud.Map, pause.Map, map.Close),
-            new(ControlAction.MissionDetails, hud.Mission),
+            new(ControlAction.MissionDetails, hud.Mission, detailsClose),
             new(ControlAction.TruckStatus, hud.Status, pause.Status, status.Close),
             new(ControlAction.Tow, hud.Tow, tow.Close),
             new(ControlAction.HideControls, hud.Hide, showUi),
@@ -58,6 +62,7 @@ public static class PlayUiBuilder
             new(Key.Digit2, tow.Destinations[1]),
             new(Key.Digit3, tow.Destinations[2]),
         ];
+        return guide;
     }
 
     /// <summary>A shop's screen: an empty container that its shop fills; only the shop's zone opens it.</summary>
