@@ -305,11 +305,15 @@ public sealed class RoadGraph
                 {
                     if (other == r)
                         continue;
-                    int nearest = NearestSample(other, roads[r][end], out float d);
+                    // Joined to both ends of the other road's nearest piece, so the way in from either side is direct.
+                    int piece = NearestPiece(other, roads[r][end], out float d);
                     if (d > JoinDistance)
                         continue;
-                    samples[other].Add(nearest);
-                    links.Add((r, end, other, nearest));
+                    foreach (int sample in new[] { piece, piece + 1 })
+                    {
+                        samples[other].Add(sample);
+                        links.Add((r, end, other, sample));
+                    }
                 }
             }
         }
@@ -393,17 +397,13 @@ public sealed class RoadGraph
             throw new ArgumentException($"Road {nodeRoad[lost]} meets no other road within {JoinDistance} m of its ends.");
     }
 
-    int NearestSample(int road, Vector2 p, out float d)
+    int NearestPiece(int road, Vector2 p, out float d)
     {
-        int best = 0;
-        d = float.MaxValue;
-        for (int i = 0; i < roads[road].Length; i++)
-        {
-            float di = Vector2.Distance(roads[road][i], p);
-            if (di < d)
-                (d, best) = (di, i);
-        }
-        return best;
+        var best = new RoadSpot(-1, -1, 0f, p, float.MaxValue, -1);
+        foreach (int piece in pieceOfRoad[road])
+            Closer(piece, p, ref best);
+        d = best.Distance;
+        return best.Segment;
     }
 
     void BuildGrid(out Vector2 min, out int width, out int height, out int[] first, out int[] pieces)
