@@ -5,9 +5,9 @@ namespace Hauler.Cameras;
 
 /// <summary>
 /// The way to the place the player should go next: the shortest route along the roads from the truck (joining the
-/// nearest road when off it) to <see cref="target"/>, drawn on the overhead views, with its length for the
-/// guidance texts. The search runs again only when the target changes or the truck reaches another piece of
-/// road; in between only the short lead from the truck onto the route follows it.
+/// nearest road when off it) to <see cref="target"/>, shown on the map views, with its length for the guidance
+/// texts. The search runs again only when the target changes or the truck reaches another piece of road; in
+/// between only the short lead from the truck onto the route follows it.
 /// </summary>
 public sealed class RouteGuide : Behaviour
 {
@@ -19,27 +19,23 @@ public sealed class RouteGuide : Behaviour
     public Transform? player;
     public RoadGraph graph = null!;
 
-    /// <summary>Where to go; none draws no route.</summary>
+    /// <summary>Where to go; none shows no route.</summary>
     public Transform? target;
 
-    /// <summary>The route in each overhead view, and the lead from the truck onto it.</summary>
-    public RouteRibbon[] routeLines = [];
-    public RouteRibbon[] leadLines = [];
+    /// <summary>The route in each map view, and the lead from the truck onto it.</summary>
+    public MapLine[] routeLines = [];
+    public MapLine[] leadLines = [];
 
-    /// <summary>Shown only while there is a route: the lines' objects and the target's marks.</summary>
-    public GameObject[] routeObjects = [];
-
-    /// <summary>Marks over the target in each view, kept at their own heights.</summary>
-    public Transform[] targetMarks = [];
+    /// <summary>Stands on the target while there is a route (the views mark it), and is off otherwise.</summary>
+    public GameObject targetMark = null!;
 
     readonly Vector2[] lead = new Vector2[3];
     RoutePath route = null!;
     Transform? searchedTarget;
     Vector2 searchedGoal;
     int searchedPiece = -1;
-    bool shown = true;
 
-    /// <summary>True while a target is set and the route to it is drawn.</summary>
+    /// <summary>True while a target is set and the route to it is shown.</summary>
     public bool HasRoute { get; private set; }
 
     /// <summary>Metres from the truck along the route to the target; 0 with no route.</summary>
@@ -57,14 +53,15 @@ public sealed class RouteGuide : Behaviour
         route = new RoutePath(graph.MaxRoutePoints);
     }
 
-    protected override void Start() => Show(false);
+    protected override void Start() => Hide();
 
     // After all other per-frame work, so it routes from the truck's final position of the frame.
     protected override void LateUpdate()
     {
         if (target == null || !target.GameObject.Exists || player == null || !player.GameObject.Exists)
         {
-            Show(false);
+            if (HasRoute || searchedTarget != null)
+                Hide();
             return;
         }
         var truck = Ground(player.Position);
@@ -80,9 +77,9 @@ public sealed class RouteGuide : Behaviour
         if (count == 3)
             lead[2] = route[1];
         foreach (var line in leadLines)
-            line.Draw(lead.AsSpan(0, count));
+            line.Set(lead.AsSpan(0, count));
         Length = Vector2.Distance(truck, spot.Point) + (count == 3 ? Vector2.Distance(spot.Point, route[1]) + route.Length - Vector2.Distance(route[0], route[1]) : 0f);
-        Show(true);
+        HasRoute = true;
     }
 
     void Search(RoadSpot spot, Vector2 goal)
@@ -94,24 +91,21 @@ public sealed class RouteGuide : Behaviour
         Searches++;
         var rest = route.Count > 1 ? route.Points[1..] : ReadOnlySpan<Vector2>.Empty;
         foreach (var line in routeLines)
-            line.Draw(rest);
-        for (int i = 0; i < targetMarks.Length; i++)
-            targetMarks[i].Position = new Vector3(goal.X, targetMarks[i].Position.Y, goal.Y);
+            line.Set(rest);
+        targetMark.Transform.Position = new Vector3(goal.X, targetMark.Transform.Position.Y, goal.Y);
+        targetMark.SetActive(true);
     }
 
-    void Show(bool on)
+    void Hide()
     {
-        HasRoute = on;
-        if (!on)
-        {
-            Length = 0f;
-            searchedTarget = null;
-        }
-        if (on == shown)
-            return;
-        shown = on;
-        foreach (var o in routeObjects)
-            o.SetActive(on);
+        HasRoute = false;
+        Length = 0f;
+        searchedTarget = null;
+        foreach (var line in routeLines)
+            line.Clear();
+        foreach (var line in leadLines)
+            line.Clear();
+        targetMark.SetActive(false);
     }
 
     static Vector2 Ground(Vector3 p) => new(p.X, p.Z);

@@ -32,7 +32,7 @@ public static class DrivingScene
         var ui = DrivingUiBuilder.Build();
         var chase = CameraRigBuilder.Build(truck);
         DrivingCameras.Build(chase, truck.Root.Transform, ui.DrivingControls);
-        MinimapBuilder.Build(ui, truck.Root.Transform, map);
+        ui.Maps = MinimapBuilder.Build(ui, truck.Root.Transform, map);
         new GameObject("Ads").AddComponent<Implementation>();
         balance.balanceText = ui.BalanceText;
 

@@ -37,12 +37,14 @@ public class RouteGuideTests
         float toHut = MathF.Abs(MapLayout.NorthWestRoad.Start.X - Ground(scene.Truck).X) + MapLayout.NorthWestRoad.Length;
         Assert.True(MathF.Abs(guide.Length - toHut) < 4f, $"{guide.Length:F1} m to the wood hut, {toHut:F1} m by road");
         Assert.Equal(MapLayout.WoodHut.Center, guide.Route[^1]);
+        Assert.All(guide.routeLines, line => Assert.Equal(MapLayout.WoodHut.Center, line.Points[^1]));
 
         guide.target = null;
         scene.Host.Step();
         Assert.False(guide.HasRoute);
         Assert.Equal(0f, guide.Length);
-        Assert.False(GameObject.Find("RouteLine")!.ActiveSelf);
+        Assert.False(GameObject.Find("TargetMark")!.ActiveSelf);
+        Assert.All(guide.routeLines, line => Assert.Equal(0, line.Count));
     }
 
     [Fact]
@@ -65,19 +67,27 @@ public class RouteGuideTests
     }
 
     [Fact]
+    public void TheMapPicture_IsDrawnInTheFirstFrameOnly_AndItsFlatMapPutAway()
+    {
+        using var scene = new DrivingSceneFixture();
+        var camera = GameObject.Find("MapPictureCamera")!.GetComponent<Camera>()!;
+        Assert.False(camera.Enabled);
+        Assert.NotNull(camera.TargetTexture);
+        Assert.False(GameObject.Find("MapPicture")!.ActiveSelf);
+        Assert.False(GameObject.Find("MinimapCamera")!.GetComponent<Camera>()!.Enabled);
+    }
+
+    [Fact]
     public void TheToggleKey_HidesAndShowsTheMinimap_AndTheNextDriveRemembers()
     {
         using var scene = new DrivingSceneFixture();
-        var camera = GameObject.Find("MinimapCamera")!.GetComponent<Camera>()!;
         Assert.True(GameObject.Find("Minimap")!.ActiveSelf);
-        Assert.True(camera.Enabled);
 
         scene.Host.Input.KeyDown(Key.N);
         scene.Host.Step();
         scene.Host.Input.KeyUp(Key.N);
         scene.Host.Step();
         Assert.False(GameObject.Find("Minimap")!.ActiveSelf);
-        Assert.False(camera.Enabled);
         Assert.Equal(1, Prefs.GetInt(PrefKeys.MinimapHidden));
 
         scene.Host.Load(SceneIds.Driving);

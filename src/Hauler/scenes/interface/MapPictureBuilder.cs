@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Scenes.Map;
 using Hauler.Scenes.Models;
@@ -7,64 +8,63 @@ using Hauler.Shared;
 namespace Hauler.Scenes.Interface;
 
 /// <summary>
-/// The flat map that the overhead views draw, laid out far above the world (out of every other camera's reach) on
-/// its own render layer: the ground, the roads, the places and the buildings' footprints, all unlit, no trees.
+/// The map picture that the map views show: the flat map (the ground, the roads, the yards and the buildings'
+/// footprints, all unlit, no trees) laid out far above the world on its own render layer, drawn once by an
+/// overhead camera into a texture in the scene's first frame, then put away.
 /// </summary>
 public static class MapPictureBuilder
 {
-    /// <summary>Height of the flat map's ground; what is drawn on it lies up to a few metres higher.</summary>
+    /// <summary>Height of the flat map, out of reach of every other camera.</summary>
     public const float PlaneHeight = 2000f;
+
+    /// <summary>The picture covers the whole terrain, so no view near the map's edge runs off it.</summary>
+    public const float Side = 2f * MapLayout.HalfSize;
+    public static readonly Vector2 Corner = new(-MapLayout.HalfSize, -MapLayout.HalfSize);
+
+    /// <summary>About 1.2 m a pixel: as fine as the minimap shows it.</summary>
+    const int PictureSize = 2048;
 
     public static readonly Color FootprintColor = Color.FromBytes(150, 128, 118);
 
-    /// <summary>Unlit, so the picture shows its own colours whatever the sun and fog do.</summary>
-    public static Material Flat(Color color, string name) => new(color, name) { Unlit = true };
-
-    public static GameObject Build(MapObjects map)
+    public static RenderTexture Build(MapObjects map)
     {
         var picture = MapPicture.Shared;
         var root = new GameObject("MapPicture");
         root.Transform.Position = new Vector3(0f, PlaneHeight, 0f);
-        var material = Flat(Color.White, "MapPicture");
+        // Unlit, so the picture shows its own colours whatever the sun and fog do.
+        var material = new Material(Color.White, "MapPicture") { Unlit = true };
         foreach (var (middle, mesh) in picture.Tiles)
             Part(root, "MapTile", middle, mesh, material);
         Part(root, "MapRoads", Vector3.Zero, picture.Roads, material);
         Part(root, "MapPlaces", Vector3.Zero, picture.Places, material);
         Part(root, "MapBuildings", Vector3.Zero, Footprints(map), material);
-        Part(root, "MinimapBadges", Vector3.Zero, picture.MinimapBadges, material, RenderLayers.Minimap);
-        Part(root, "FullMapBadges", Vector3.Zero, picture.FullMapBadges, material, RenderLayers.FullMap);
-        return root;
-    }
 
-    /// <summary>
-    /// A camera looking straight down on the flat map, turned by yaw, drawing the picture and one view's own marks
-    /// into a square texture; it sees only the few metres above the picture.
-    /// </summary>
-    public static Camera OverheadCamera(string name, Vector2 over, float yaw, float radius, int viewLayer, int textureSize)
-    {
-        var o = new GameObject(name);
-        o.Transform.Position = new Vector3(over.X, PlaneHeight + 50f, over.Y);
-        o.Transform.Rotation = Transform.FromEuler(90f, yaw, 0f);
+        var o = new GameObject("MapPictureCamera");
+        o.Transform.Position = new Vector3(0f, PlaneHeight + 50f, 0f);
+        o.Transform.Rotation = Transform.FromEuler(90f, 0f, 0f);
         var camera = o.AddComponent<Camera>();
         camera.Orthographic = true;
-        camera.OrthographicSize = radius;
+        camera.OrthographicSize = Side / 2f;
         camera.NearClipPlane = 1f;
         camera.FarClipPlane = 100f;
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = MapPicture.BeyondColor;
-        camera.CullingMask = RenderLayers.Mask(RenderLayers.Map, viewLayer);
-        camera.TargetTexture = new RenderTexture(textureSize, textureSize);
-        return camera;
+        camera.CullingMask = 1 << RenderLayers.Map;
+        camera.TargetTexture = new RenderTexture(PictureSize, PictureSize);
+        var once = o.AddComponent<PictureCamera>();
+        once.pictureCamera = camera;
+        once.subject = root;
+        return camera.TargetTexture;
     }
 
-    static void Part(GameObject root, string name, Vector3 offset, Mesh mesh, Material material, int layer = RenderLayers.Map)
+    /// <summary>Not static: they are drawn once and then switched off, which must not rebuild the map's batches.</summary>
+    static void Part(GameObject root, string name, Vector3 offset, Mesh mesh, Material material)
     {
         var part = new GameObject(name, root.Transform);
         part.Transform.LocalPosition = offset;
         var renderer = MeshRenderer.Attach(part, mesh, material);
-        renderer.IsStatic = true;
         renderer.CastShadows = false;
-        renderer.Layer = layer;
+        renderer.Layer = RenderLayers.Map;
     }
 
     /// <summary>

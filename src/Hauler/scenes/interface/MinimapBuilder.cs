@@ -9,8 +9,9 @@ namespace Hauler.Scenes.Interface;
 
 /// <summary>
 /// The minimap: a round view in the bottom-left corner of the driving screen, clear of the gauges, the money, the
-/// speed and the touch controls. An overhead camera over the flat map turns with the truck, so its heading
-/// points up; a mark on the rim shows north. Also builds what the full map shares with it.
+/// speed and the touch controls. It shows the map picture as an overhead camera over the truck sees it, turned
+/// with the truck so its heading points up, with the route, the places and the truck's arrow over it, and a mark
+/// on the rim pointing north. Also builds what the full map shares with it.
 /// </summary>
 public static class MinimapBuilder
 {
@@ -20,27 +21,20 @@ public static class MinimapBuilder
     /// <summary>Metres from the truck to the view's edge: about ten seconds of road ahead at 40 mph.</summary>
     const float ViewRadius = 175f;
 
-    const int TextureSize = 320;
-
     /// <summary>Where the minimap sits from the bottom-left corner: above the steering buttons when they show.</summary>
     static Vector2 Corner => Input.TouchControls ? new Vector2(24f, 178f) : new Vector2(24f, 24f);
 
-    public static RouteGuide Build(DrivingUi ui, Transform truck, MapObjects map)
+    public static MapGuidance Build(DrivingUi ui, Transform truck, MapObjects map)
     {
-        MapPictureBuilder.Build(map);
-        var guide = MapMarksBuilder.Build(truck);
-        // Until the deliveries choose where to go next, a truck with no back is sent to buy one.
-        if (Prefs.GetInt(PrefKeys.BackTypeNow) == 0)
-            guide.target = map.Zones[MapLayout.BackShop.Name].Transform;
+        var guidance = Guidance(truck, map);
         var camera = OverheadCamera(truck);
 
         var frame = Ui.Image(ui.DrivingControls, "Minimap", Anchor.BottomLeft, Corner, new Vector2(Diameter + (2f * Rim)), Theme.Panel);
         frame.CornerRadius = (Diameter * 0.5f) + Rim;
         frame.RaycastTarget = false;
-        var picture = Ui.Image(frame, "MinimapView", Anchor.Center, Vector2.Zero, new Vector2(Diameter), Color.White);
-        picture.Texture = camera.TargetTexture;
-        picture.CornerRadius = Diameter * 0.5f;
-        picture.RaycastTarget = false;
+        var view = guidance.View(frame, "MinimapView", Diameter, camera, Diameter * 0.5f);
+        view.Lines = [guidance.Guide.routeLines[0], guidance.Guide.leadLines[0]];
+        view.Marks = guidance.Marks(dot: 12f, ring: 22f, arrow: 26f);
         var north = Ui.Image(frame, "MinimapNorth", Anchor.Center, Vector2.Zero, new Vector2(30f), Theme.Panel);
         north.CornerRadius = 15f;
         north.RaycastTarget = false;
@@ -52,16 +46,38 @@ public static class MinimapBuilder
         compass.marker = north.RectTransform;
         compass.radius = Diameter * 0.5f;
         keeper.AddComponent<MinimapToggle>().minimapView = frame.GameObject;
-        var drawing = keeper.AddComponent<ViewCamera>();
-        drawing.view = picture.GameObject;
-        drawing.viewCamera = camera;
-        return guide;
+        return guidance;
     }
 
+    static MapGuidance Guidance(Transform truck, MapObjects map)
+    {
+        var picture = MapPictureBuilder.Build(map);
+        var icon = new GameObject("PlayerMinimapIcon");
+        icon.Transform.Position = new Vector3(truck.Position.X, MapPictureBuilder.PlaneHeight + 3f, truck.Position.Z);
+        icon.AddComponent<PlayerMinimapIcon>().player = truck;
+
+        var o = new GameObject("RouteGuide");
+        var guide = o.AddComponent<RouteGuide>();
+        guide.player = truck;
+        guide.graph = MapRoutes.Graph;
+        int capacity = guide.graph.MaxRoutePoints;
+        var fullRoute = MapGuidance.Line(capacity, 5f);
+        var fullLead = MapGuidance.Line(3, 3f);
+        guide.routeLines = [MapGuidance.Line(capacity, 7f), fullRoute];
+        guide.leadLines = [MapGuidance.Line(3, 4f), fullLead];
+        guide.targetMark = new GameObject("TargetMark", o.Transform);
+        guide.targetMark.Transform.Position = new Vector3(0f, MapPictureBuilder.PlaneHeight + 2f, 0f);
+        // Until the deliveries choose where to go next, a truck with no back is sent to buy one.
+        if (Prefs.GetInt(PrefKeys.BackTypeNow) == 0)
+            guide.target = map.Zones[MapLayout.BackShop.Name].Transform;
+        return new MapGuidance { Guide = guide, Picture = picture, TruckIcon = icon.Transform, Map = map, FullMapRoute = fullRoute, FullMapLead = fullLead };
+    }
+
+    /// <summary>The camera whose view the minimap shows: it never draws, the picture is drawn already.</summary>
     static Camera OverheadCamera(Transform truck)
     {
         var at = truck.Position;
-        var camera = MapPictureBuilder.OverheadCamera("MinimapCamera", new Vector2(at.X, at.Z), truck.EulerAngles.Y, ViewRadius, RenderLayers.Minimap, TextureSize);
+        var camera = MapGuidance.Eye("MinimapCamera", new Vector2(at.X, at.Z), truck.EulerAngles.Y, ViewRadius);
         var minimap = camera.GameObject.AddComponent<Minimap>();
         minimap.player = truck;
         minimap.rotateWithPlayer = true;

@@ -1,18 +1,17 @@
 using System.Numerics;
-using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Scenes.Models;
 
 namespace Hauler.Scenes.Map;
 
 /// <summary>
-/// The map drawn flat for the overhead views: the ground in its colours with the hills shaded, the roads wide and
-/// light with dark edges, the shops' yards and a mark at every place. Worked out once per run, like the map's own
+/// The map drawn flat for the map views: the ground in its colours with the hills shaded, the roads wide and light
+/// with dark edges, the shops' yards and the marked places' crosses. Worked out once per run, like the map's own
 /// data; each load of the driving scene makes its own objects around the meshes.
 /// </summary>
 public sealed class MapPicture
 {
-    /// <summary>Ground cells per tile: tiles outside an overhead view are skipped.</summary>
+    /// <summary>Ground cells per tile.</summary>
     const int TileCells = 15;
 
     /// <summary>The roads as drawn: the asphalt and kerbs, a little wider so they read at a glance.</summary>
@@ -27,7 +26,7 @@ public sealed class MapPicture
     public static readonly Color RoadColor = Color.FromBytes(246, 240, 226);
     public static readonly Color RoadEdgeColor = Color.FromBytes(92, 96, 104);
 
-    /// <summary>What an overhead view shows past the map's edge: the mountains' rock.</summary>
+    /// <summary>What a map view shows past the map's edge: the mountains' rock.</summary>
     public static readonly Color BeyondColor = Palette.RockDark;
 
     MapPicture(MapTerrain terrain)
@@ -35,8 +34,6 @@ public sealed class MapPicture
         Tiles = BuildTiles(terrain);
         Roads = BuildRoads();
         Places = BuildPlaces();
-        MinimapBadges = BuildBadges(6f);
-        FullMapBadges = BuildBadges(17f);
     }
 
     public static MapPicture Shared => SharedPicture.Value;
@@ -49,10 +46,6 @@ public sealed class MapPicture
 
     /// <summary>Shop yards and the crosses of the marked places, over the roads.</summary>
     public Mesh Places { get; }
-
-    /// <summary>A disc in its kind's colour at every place's zone, sized for each overhead view.</summary>
-    public Mesh MinimapBadges { get; }
-    public Mesh FullMapBadges { get; }
 
     (Vector3, Mesh)[] BuildTiles(MapTerrain terrain)
     {
@@ -123,17 +116,6 @@ public sealed class MapPicture
         return b.Build("MapPlaces");
     }
 
-    static Mesh BuildBadges(float radius)
-    {
-        var b = new MeshBuilder();
-        foreach (var place in MapLayout.Places)
-        {
-            Disc(b, new Vector3(place.Center.X, 0.7f, place.Center.Y), radius * 1.25f, RoadEdgeColor);
-            Disc(b, new Vector3(place.Center.X, 0.8f, place.Center.Y), radius, PlaceColor(place.Kind));
-        }
-        return b.Build("MapBadges");
-    }
-
     /// <summary>Each kind of place in the colour of its zone's marker.</summary>
     public static Color PlaceColor(PlaceKind kind) => kind switch
     {
@@ -148,8 +130,8 @@ public sealed class MapPicture
     {
         for (int i = 0; i + 1 < points.Length; i++)
         {
-            var s0 = RouteRibbon.Side(points, i) * (width * 0.5f);
-            var s1 = RouteRibbon.Side(points, i + 1) * (width * 0.5f);
+            var s0 = Polyline.Side(points, i) * (width * 0.5f);
+            var s1 = Polyline.Side(points, i + 1) * (width * 0.5f);
             b.Quad(At(points[i] - s0, height), At(points[i + 1] - s1, height), At(points[i + 1] + s1, height), At(points[i] + s0, height), color, Vector3.UnitY);
         }
     }
@@ -159,16 +141,6 @@ public sealed class MapPicture
     {
         float w = width * 0.5f, d = depth * 0.5f;
         b.Quad(f.P(x - w, 0f, z - d), f.P(x - w, 0f, z + d), f.P(x + w, 0f, z + d), f.P(x + w, 0f, z - d), color, Vector3.UnitY);
-    }
-
-    public static void Disc(MeshBuilder b, Vector3 centre, float radius, Color color, int segments = 20)
-    {
-        for (int k = 0; k < segments; k++)
-        {
-            float a0 = k * MathF.Tau / segments, a1 = (k + 1) * MathF.Tau / segments;
-            b.Triangle(centre, centre + new Vector3(MathF.Sin(a0) * radius, 0f, MathF.Cos(a0) * radius),
-                centre + new Vector3(MathF.Sin(a1) * radius, 0f, MathF.Cos(a1) * radius), color, Vector3.UnitY);
-        }
     }
 
     static Vector3 At(Vector2 p, float height) => new(p.X, height, p.Y);

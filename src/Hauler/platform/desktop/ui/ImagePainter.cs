@@ -41,7 +41,7 @@ internal static class ImagePainter
         {
             if (radius > 0.5f)
             {
-                TexturedShape.Rounded(t, r, radius, color);
+                TexturedShape.Rounded(t, r, radius, color, TexturedShape.Stretched(r));
                 return;
             }
             // Render textures are stored upside down.

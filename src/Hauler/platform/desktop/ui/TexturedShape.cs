@@ -10,7 +10,11 @@ internal static class TexturedShape
 {
     const int CornerSegments = 12;
 
-    public static void Rounded(Texture2D texture, RRectangle r, float radius, RColor color)
+    /// <summary>The whole texture stretched over the rectangle; texture rows run bottom-up in a render texture.</summary>
+    public static Matrix3x2 Stretched(RRectangle r) => new(1f / r.Width, 0f, 0f, -1f / r.Height, -r.X / r.Width, 1f + (r.Y / r.Height));
+
+    /// <param name="uv">From screen pixels to the texture's coordinates.</param>
+    public static void Rounded(Texture2D texture, RRectangle r, float radius, RColor color, in Matrix3x2 uv)
     {
         radius = MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2f);
         var centre = new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f));
@@ -24,11 +28,11 @@ internal static class TexturedShape
             for (int k = corner == 0 ? 1 : 0; k <= CornerSegments; k++)
             {
                 var next = Edge(r, radius, corner, k);
-                Triangle(r, centre, previous, next);
+                Triangle(uv, centre, previous, next);
                 previous = next;
             }
         }
-        Triangle(r, centre, previous, Edge(r, radius, 0, 0));
+        Triangle(uv, centre, previous, Edge(r, radius, 0, 0));
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -47,24 +51,22 @@ internal static class TexturedShape
         return middle + (new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * radius);
     }
 
-    /// <summary>
-    /// One triangle as a quad with its last corner twice, wound as raylib keeps its 2D shapes; texture rows run
-    /// bottom-up in a render texture.
-    /// </summary>
-    static void Triangle(RRectangle r, Vector2 a, Vector2 b, Vector2 c)
+    /// <summary>One triangle as a quad with its last corner twice, wound as raylib keeps its 2D shapes.</summary>
+    static void Triangle(in Matrix3x2 uv, Vector2 a, Vector2 b, Vector2 c)
     {
         float cross = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
         if (cross >= 0f)
             (b, c) = (c, b);
-        Vertex(r, a);
-        Vertex(r, b);
-        Vertex(r, c);
-        Vertex(r, c);
+        Vertex(uv, a);
+        Vertex(uv, b);
+        Vertex(uv, c);
+        Vertex(uv, c);
     }
 
-    static void Vertex(RRectangle r, Vector2 p)
+    static void Vertex(in Matrix3x2 uv, Vector2 p)
     {
-        Rlgl.TexCoord2f((p.X - r.X) / r.Width, 1f - ((p.Y - r.Y) / r.Height));
+        var t = Vector2.Transform(p, uv);
+        Rlgl.TexCoord2f(t.X, t.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }
