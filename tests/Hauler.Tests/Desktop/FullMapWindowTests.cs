@@ -56,6 +56,18 @@ public class FullMapWindowTests
             }
             var north = Screen(MapLayout.NorthRoad.Points[MapLayout.NorthRoad.Points.Length / 2]);
             Assert.False(IsRoute(Raylib.GetImageColor(image, (int)north.X, (int)north.Y)), "the route runs up the north road too");
+            // The picture's roads lie where the roads are: the light road colour along each road out of town.
+            foreach (var other in MapLayout.Roads)
+            {
+                if (other == MapLayout.MainStreet)
+                    continue;
+                for (int i = other.Points.Length / 3; i < other.Points.Length * 2 / 3; i += 12)
+                {
+                    var p = Screen(other.Points[i]);
+                    var c = Raylib.GetImageColor(image, (int)MathF.Round(p.X), (int)MathF.Round(p.Y));
+                    Assert.True(IsRoute(c) || (c.R > 180 && c.G > 180 && c.B > 160), $"no road at ({p.X:F0}, {p.Y:F0}) for {other.End}: {c.R},{c.G},{c.B}");
+                }
+            }
 
             var truck = Screen(MapLayout.TruckStart);
             var amber = Theme.Amber;

@@ -8,8 +8,8 @@ using Hauler.State;
 namespace Hauler.Scenes.Interface;
 
 /// <summary>
-/// The minimap: a round view in the bottom-left corner of the driving screen, clear of the gauges, the money, the
-/// speed and the touch controls. It shows the map picture as an overhead camera over the truck sees it, turned
+/// The minimap: a round view in a lower corner of the driving screen, clear of the gauges, the money, the speed
+/// and the touch controls. It shows the map picture as an overhead camera over the truck sees it, turned
 /// with the truck so its heading points up, with the route, the places and the truck's arrow over it, and a mark
 /// on the rim pointing north. Also builds what the full map shares with it.
 /// </summary>
@@ -21,15 +21,21 @@ public static class MinimapBuilder
     /// <summary>Metres from the truck to the view's edge: about ten seconds of road ahead at 40 mph.</summary>
     const float ViewRadius = 175f;
 
-    /// <summary>Where the minimap sits from the bottom-left corner: above the steering buttons when they show.</summary>
-    static Vector2 Corner => Input.TouchControls ? new Vector2(24f, 178f) : new Vector2(24f, 24f);
+    /// <summary>
+    /// Bottom left, where the steering buttons or wheel are when they show; then on the right, between the horn and
+    /// the camera button.
+    /// </summary>
+    static (Anchor Anchor, Vector2 Position) Corner => Input.TouchControls
+        ? (Anchor.BottomRight, new Vector2(-24f, 336f))
+        : (Anchor.BottomLeft, new Vector2(24f, 24f));
 
     public static MapGuidance Build(DrivingUi ui, Transform truck, MapObjects map)
     {
         var guidance = Guidance(truck, map);
         var camera = OverheadCamera(truck);
 
-        var frame = Ui.Image(ui.DrivingControls, "Minimap", Anchor.BottomLeft, Corner, new Vector2(Diameter + (2f * Rim)), Theme.Panel);
+        var (anchor, corner) = Corner;
+        var frame = Ui.Image(ui.DrivingControls, "Minimap", anchor, corner, new Vector2(Diameter + (2f * Rim)), Theme.Panel);
         frame.CornerRadius = (Diameter * 0.5f) + Rim;
         frame.RaycastTarget = false;
         var view = guidance.View(frame, "MinimapView", Diameter, camera, Diameter * 0.5f);
