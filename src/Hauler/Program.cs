@@ -5,6 +5,7 @@ using Hauler.Platform.Headless;
 using Hauler.Scenes;
 using Hauler.Scenes.Map;
 using Hauler.Shared;
+using Hauler.Truck;
 
 namespace Hauler;
 
@@ -55,7 +56,7 @@ public static class Program
         headless.Engine.Strict = false;
         headless.Engine.LoadScene(scene);
         headless.Run(options.Frames, realTime: options.FixedDt == null);
-        return 0;
+        return WriteDump(headless.Engine, options) ? 0 : 1;
     }
 
     /// <summary>Runs the game in a window until it is closed, or for <c>--frames</c> frames.</summary>
@@ -83,11 +84,30 @@ public static class Program
             if (session.QuitRequested)
                 break;
         }
+        if (!WriteDump(session.Engine, options))
+            return 1;
         if (options.Screenshot != null && options.Frames != null && !session.Renderer.ScreenshotWritten)
         {
             Console.Error.WriteLine($"hauler: the screenshot '{options.Screenshot}' was not written");
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>The state dump of <c>--dump</c>, if asked for; false with a line on the error stream when it cannot be written.</summary>
+    static bool WriteDump(Engine engine, LaunchOptions options)
+    {
+        if (options.Dump is not { } path)
+            return true;
+        try
+        {
+            StateDump.Write(engine, path, TruckDump.Write);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"hauler: the dump '{path}' could not be written: {e.Message}");
+            return false;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Platform;
+using Hauler.Screens;
 using Hauler.State;
 using Hauler.Truck;
 
@@ -49,20 +50,13 @@ public sealed class InputSystem : Behaviour
     /// <summary>Applies the player's steering method and finds the truck.</summary>
     public void PreparingSteer()
     {
-        int method = SteeringMethod.Of(SteeringChoice());
+        int method = SteeringMethod.Of(PlayUi.Instance!.steering);
         useSteeringWheel = method == SteeringMethod.Wheel;
         useTilt = method == SteeringMethod.Tilt;
         steerButtons.SetActive(method == SteeringMethod.Buttons && !useKeyboard);
         steeringWheelObject.SetActive(method == SteeringMethod.Wheel && !useKeyboard);
         touchOnlyControls.SetActive(!useKeyboard);
         vehicle = GameObject.FindObjectOfType<VehicleController>();
-    }
-
-    /// <summary>The interface's mirror when there is one, else the stored choice it mirrors.</summary>
-    static int SteeringChoice()
-    {
-        var mirror = GameObject.FindObjectOfType<ISteeringChoice>();
-        return mirror?.SteeringChoice ?? Prefs.GetInt(PrefKeys.Steering);
     }
 
     public void Throttle()
@@ -130,8 +124,12 @@ public sealed class InputSystem : Behaviour
             return;
         if (BlockingNoticeShown())
             TurnOffMachine();
-        else if (useKeyboard)
+        else if (useKeyboard && PlayUi.Instance!.DrivingControlsReachable)
             ReadKeyboard();
+        else if (useKeyboard)
+            // A screen over the driving controls holds the keys back from the truck, as it keeps a finger off
+            // the pedals on a phone.
+            throttleInput = steerInput = 0f;
         else
             ReadOnScreen();
         vehicle!.Move(throttleInput, steerInput);

@@ -94,6 +94,8 @@ public sealed class Engine
         pendingLoad = index;
     }
 
+    public bool HasScene(string name) => registry.TryFind(name, out _);
+
     public bool LoadPending => pendingLoad >= 0;
 
     /// <summary>Runs one frame that took dt seconds of real (or fixed) time.</summary>

@@ -24,6 +24,9 @@ public sealed class EngineServices
 
     public UiTheme Theme { get; init; } = UiTheme.Plain;
 
+    /// <summary>No ads this run (<c>--no-ads</c>): the ad service shows nothing and the game advertises nothing of its own.</summary>
+    public bool NoAds { get; init; }
+
     /// <summary>On-screen pedals and steering, the mouse as the first finger (<c>--touch</c>).</summary>
     public bool TouchControls { get; init; }
 }

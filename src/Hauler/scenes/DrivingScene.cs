@@ -10,6 +10,7 @@ using Hauler.Screens;
 using Hauler.Services;
 using Hauler.State;
 using Hauler.Truck;
+using Hauler.World;
 
 namespace Hauler.Scenes;
 
@@ -29,12 +30,27 @@ public static class DrivingScene
         var map = MapBuilder.Build(materials);
         var start = MapLayout.TruckStart;
         var truck = TruckBuilder.Build(new Vector3(start.X, map.Terrain.DriveHeight(start), start.Y), MapLayout.TruckStartYaw, SoundBank.Instance);
+        // A tow parents the truck to its anchor for a moment; this is where it comes back to.
+        var vehicles = new GameObject("Vehicles");
+        truck.Root.Transform.SetParent(vehicles.Transform);
         var ui = DrivingUiBuilder.Build();
         var chase = CameraRigBuilder.Build(truck);
-        DrivingCameras.Build(chase, truck.Root.Transform, ui.DrivingControls);
+        DrivingCameras.Build(chase, truck.Root.Transform, ui.Hud);
         ui.Maps = MinimapBuilder.Build(ui, truck.Root.Transform, map);
+        // The facade comes before the in-game interface, which asks it for an interstitial when created.
         new GameObject("Ads").AddComponent<Implementation>();
         balance.balanceText = ui.BalanceText;
+
+        var world = new GameObject("World");
+        world.AddComponent<MissionManager>();
+        var towing = world.AddComponent<TowingManager>();
+        towing.truck = truck.Root.Transform;
+        towing.truckParent = vehicles.Transform;
+        towing.towPointZero = map.TowPoints[0].Transform;
+        towing.towPointOne = map.TowPoints[1].Transform;
+        towing.towPointTwo = map.TowPoints[2].Transform;
+        var playUi = new GameObject("PlayUi").AddComponent<PlayUi>();
+        PlayUiBuilder.Build(ui, playUi, towing, balance);
 
         var fuel = state.AddComponent<VehicleFuel>();
         fuel.emptyTankPanel = ui.EmptyTankPanel;

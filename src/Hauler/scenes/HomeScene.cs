@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Cameras;
 using Hauler.Platform;
+using Hauler.Scenes.Interface;
 using Hauler.Scenes.Truck;
 using Hauler.Screens;
 using Hauler.Services;
@@ -13,6 +14,9 @@ namespace Hauler.Scenes;
 public static class HomeScene
 {
     static readonly string[] SteerLabels = ["STEERING BUTTONS", "STEERING WHEEL", "TILT"];
+
+    /// <summary>The promotion comes on every fifth opening of the menu.</summary>
+    public const int OpeningsBeforePromotion = 5;
 
     public static void Build()
     {
@@ -34,19 +38,42 @@ public static class HomeScene
         {
             int option = i;
             var button = Ui.Button(panel, "Steer " + i, SteerLabels[i], () => home.ChooseSteer(option),
-                Anchor.Top, new Vector2(0, -80 - 82 * i), new Vector2(360, 66), 26, Color.FromBytes(236, 238, 242));
+                Anchor.Top, new Vector2(0, -80 - 82 * i), new Vector2(360, 66), 26, Theme.Light);
             home.steerOutlines[i] = Ui.Outline(button, Theme.Amber, 6f);
         }
         var play = Ui.Button(menu, "PlayButton", "PLAY", home.PlayNow, Anchor.BottomRight, new Vector2(-56, 56), new Vector2(320, 120), 56);
+        var social = SocialButtonsBuilder.AddTools(home.GameObject);
+        SocialButtonsBuilder.Build(menu, social, Anchor.BottomRight, new Vector2(-56, 340), new Vector2(0, -68), new Vector2(320, 56));
+        var quit = ScreenParts.IconLabelButton(menu, "QuitButton", UiIcon.Close, "QUIT", home.QuitGame, Anchor.TopRight, new Vector2(-48, -48), new Vector2(220, 60), key: "ESC");
         var navigation = Ui.Menu(menu, first: play);
         var focus = menu.GameObject.AddComponent<FocusOnOpen>();
         focus.menu = navigation;
         focus.button = play;
+        var escape = menu.GameObject.AddComponent<FocusOnEscape>();
+        escape.menu = navigation;
+        escape.button = quit;
 
-        var loading = Ui.Panel(canvas, "Loading Panel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new Color(0.06f, 0.08f, 0.12f, 0.96f), 0f);
+        var loading = Ui.Panel(canvas, "Loading Panel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Theme.Cover, 0f);
         Ui.Text(loading, "Loading Text", "LOADING...", Anchor.Center, Vector2.Zero, new Vector2(600, 80), 48, Color.White, bold: true);
         loading.GameObject.SetActive(false);
         home.loadingPanel = loading.GameObject;
+
+        Promotion(canvas, home.GameObject, menu.GameObject);
+        NoInternetNoticeBuilder.Build(canvas, Anchor.Top, new Vector2(80, -54));
+    }
+
+    // The cross-promotion is an advertisement: a run without ads neither counts openings nor shows it.
+    static void Promotion(Canvas canvas, GameObject owner, GameObject menu)
+    {
+        if (!Ads.Enabled)
+            return;
+        // Asked before the trigger counts this opening, which happens once the scene is built.
+        if (PromotionTrigger.PromotionRequested())
+        {
+            PromotionScreenBuilder.Build(canvas);
+            menu.SetActive(false);
+        }
+        owner.AddComponent<PromotionTrigger>().scenesBeforePromotion = OpeningsBeforePromotion;
     }
 
     static void Backdrop()
@@ -64,6 +91,7 @@ public static class HomeScene
         int back = Prefs.GetInt(PrefKeys.BackTypeNow);
         truck.FixedBack.SetActive(back == 1);
         truck.DumpBack.SetActive(back == 2);
+        TruckBuilder.Paint(truck);
 
         var view = new GameObject("Menu Camera") { Tag = Camera.MainCameraTag };
         view.AddComponent<Camera>().FieldOfView = 50f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Platform;
+using Hauler.Scenes.Interface;
 using Hauler.Scenes.Models;
 using Hauler.Screens;
 using Hauler.Shared;
@@ -30,6 +31,7 @@ public static class SplashScene
         var logo = splash.GameObject.AddComponent<SplashLogo>();
         logo.splashImage = image;
         logo.parts = parts.ToArray();
+        NoInternetNoticeBuilder.Build(canvas, Anchor.Bottom, new Vector2(0, 40));
     }
 
     // A side view of a truck over the name: box trailer, cab with its window, wheels, and a road line.

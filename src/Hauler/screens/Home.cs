@@ -28,6 +28,9 @@ public sealed class Home : Behaviour
         SceneManager.LoadScene(SceneIds.Driving);
     }
 
+    /// <summary>Ends the game; what the store has pending is written before the process ends.</summary>
+    public void QuitGame() => Application.Quit();
+
     public void ChooseSteer(int option)
     {
         Prefs.SetInt(PrefKeys.Steering, option);

@@ -34,4 +34,16 @@ public static class Theme
 
     /// <summary>Texts read at a glance while driving: money and advice.</summary>
     public static readonly Color Highlight = Color.FromBytes(255, 226, 90);
+
+    /// <summary>Buttons beside the main one (options, cancel): a light face with dark labels.</summary>
+    public static readonly Color Light = Color.FromBytes(236, 238, 242);
+
+    /// <summary>Dims the road behind a screen that takes over.</summary>
+    public static readonly Color Backdrop = new(0.02f, 0.03f, 0.05f, 0.6f);
+
+    /// <summary>The loading cover and the full map: nothing of the road shows through.</summary>
+    public static readonly Color Cover = new(0.06f, 0.08f, 0.12f);
+
+    /// <summary>Secondary texts on dark glass: captions, notes, key hints.</summary>
+    public static readonly Color Caption = new(1f, 1f, 1f, 0.7f);
 }

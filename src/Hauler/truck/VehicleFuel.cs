@@ -28,11 +28,12 @@ public sealed class VehicleFuel : Behaviour
 
     protected override void Start() => fuelLevel = ReadStored();
 
-    /// <summary>A stored level that is not a number reads as the absent value, an empty tank, so that a fill can mend it.</summary>
+    /// <summary>A stored level that is not a number reads as the absent value, an empty tank, so that a fill can mend it;
+    /// one above a full tank reads as full, as a huge one would never go down.</summary>
     public static float ReadStored()
     {
         float stored = Prefs.GetFloat(PrefKeys.TruckFuel);
-        return float.IsFinite(stored) ? stored : 0f;
+        return float.IsFinite(stored) ? MathF.Min(stored, 1f) : 0f;
     }
 
     protected override void Update()

@@ -165,7 +165,7 @@ public class CameraSwitchTests
         var ads = new RecordingAdService();
         var host = new HeadlessHost(Hauler.Scenes.GameScenes.CreateRegistry(), ads: ads);
         host.Load(SceneIds.Driving);
-        host.Step(10);
+        Scenes.DrivingSceneFixture.Settle(host);
         var s = CameraSwitch.Instance!;
         Assert.True(s.flares.Length > 0);
         host.Input.Tap(Key.C);

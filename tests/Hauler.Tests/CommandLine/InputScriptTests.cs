@@ -48,6 +48,8 @@ public class InputScriptTests
     [InlineData("5 key-down Warp")]
     [InlineData("5 key-down None")]
     [InlineData("5 key-down 3")]
+    [InlineData("5 key-down Up,Down")]
+    [InlineData("5 key-down A,B")]
     [InlineData("5 pointer-down 10")]
     [InlineData("5 pointer-move 10 y")]
     [InlineData("5 tilt")]
@@ -58,5 +60,27 @@ public class InputScriptTests
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(["0 key-down Up", bad], "drive.txt"));
         Assert.StartsWith("drive.txt:2: ", e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("Hyperdrive", "'Hyperdrive'")]
+    [InlineData("\u001b[2J\u001b]0;owned\u0007", "'\\x1B[2J\\x1B]0;owned\\x07'")]
+    [InlineData("Up\u202eDown", "'Up\\u202EDown'")]
+    public void TheOffendingWord_IsEchoedWithControlCharactersEscaped(string word, string echoed)
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse([$"5 key-down {word}"], "drive.txt"));
+        Assert.Contains(echoed, e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("{0} key-down Up")]
+    [InlineData("5 {0}")]
+    [InlineData("5 key-down {0}")]
+    public void AHugeWord_IsEchoedAsAShortPrefix(string line)
+    {
+        string word = "Q" + new string('x', 1_000_000);
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse([string.Format(System.Globalization.CultureInfo.InvariantCulture, line, word)], "drive.txt"));
+        Assert.True(e.Message.Length < 200, $"the message is {e.Message.Length} characters long");
+        Assert.Contains("'Qxxxx", e.Message, StringComparison.Ordinal);
     }
 }

@@ -42,6 +42,24 @@ public class ProgramTests
         Assert.Equal("", error);
     }
 
+    [Theory]
+    [InlineData("12 key-down Escape", "14 key-down Enter")] // the home menu's QUIT, which Escape focuses
+    [InlineData("12 quit", "13 quit")]                      // the window closed by the window manager
+    public void LeavingFromTheHomeMenu_EndsTheGame_AndKeepsWhatWasJustChosen(string first, string second)
+    {
+        using var folder = new TempFolder();
+        string script = folder.File("leave.txt");
+        // Left from PLAY reaches TILT; Enter chooses it.
+        File.WriteAllLines(script, ["4 key-down Left", "5 key-up Left", "7 key-down Enter", "8 key-up Enter", first, second, "15 key-up Escape", "16 key-up Enter"]);
+
+        var (code, _, error) = GameProcess.Run("--headless", "--scene", "1", "--input", script, "--frames", "5000", "--fixed-dt", "0.0166667", "--prefs-dir", folder.Path);
+
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        using var store = Hauler.Platform.PreferenceStore.Open(folder.Path);
+        Assert.Equal(2, store.GetInt(Hauler.State.PrefKeys.Steering));
+    }
+
     [Fact]
     public void Help_PrintsTheOptions()
     {

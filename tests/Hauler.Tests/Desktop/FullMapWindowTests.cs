@@ -1,82 +1,71 @@
 using System.Numerics;
+using Hauler.Cameras;
 using Hauler.Platform;
+using Hauler.Platform.Desktop;
 using Hauler.Scenes;
 using Hauler.Scenes.Interface;
 using Hauler.Scenes.Map;
+using Hauler.Screens;
 using Hauler.Shared;
+using Hauler.State;
 using Raylib_cs;
-using Transform = Hauler.Platform.Transform;
 
 namespace Hauler.Tests.Desktop;
 
-/// <summary>The full map hosted on a panel over the real map, the way a screen of the driving scene shows it.</summary>
+/// <summary>The full map opened over the real driving scene in a window, with the route set to the furniture factory.</summary>
 [Collection("Engine")]
 public class FullMapWindowTests
 {
-    const float Side = 660f;
-
-    static void Build()
-    {
-        TestScenes.AddCamera(new Vector3(0f, 30f, -60f), Vector3.Zero);
-        var map = MapBuilder.Build(new SceneMaterials());
-        var ui = DrivingUiBuilder.Build();
-        var truck = new GameObject("Truck") { Tag = Tags.Player };
-        var start = MapLayout.TruckStart;
-        truck.Transform.Position = new Vector3(start.X, map.Terrain.DriveHeight(start), start.Y);
-        truck.Transform.Rotation = Transform.FromEuler(0f, MapLayout.TruckStartYaw, 0f);
-        var maps = MinimapBuilder.Build(ui, truck.Transform, map);
-        maps.Guide.target = map.Zones[MapLayout.FurnitureFactory.Name].Transform;
-        FullMapBuilder.Build(Ui.Panel(ui.Canvas, "FullMapPanel", Anchor.Center, Vector2.Zero, new Vector2(Side + 20f)), Side, maps);
-    }
-
     static bool IsRoute(Raylib_cs.Color c) => MathF.Abs(c.R - 30) < 30 && MathF.Abs(c.G - 144) < 30 && c.B > 220;
 
-    [WindowFact]
-    public void TheFullMap_ShowsTheRouteFromTheTruckToTheFactory_AndTheTrucksArrow()
+    static bool IsRoad(Raylib_cs.Color c) => c.R > 180 && c.G > 180 && c.B > 160;
+
+    /// <summary>Where a point of the ground shows on the 1280 × 720 screen, y down.</summary>
+    static Vector2 OnScreen(Vector2 ground)
     {
-        using var session = Sessions.Open(Build);
-        session.Frame(1f / 60f);
+        var at = FullMapBuilder.OnMap(ground);
+        return new Vector2(640f + at.X, 360f - at.Y);
+    }
+
+    static Raylib_cs.Color At(Raylib_cs.Image image, Vector2 p) => Raylib.GetImageColor(image, (int)MathF.Round(p.X), (int)MathF.Round(p.Y));
+
+    [WindowFact]
+    public void TheFullMap_DrawsTheRouteOverTheRoadsToTheFactory_AndTheTrucksArrowWhereItStands()
+    {
+        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
+        var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
+        using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
+        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+        Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
+        session.Engine.LoadScene(SceneIds.Driving);
+        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || PlayUi.Instance!.loadingOverlay.ActiveSelf); i++)
+            session.Frame(0.1f);
+        RouteGuide.Instance!.target = GameObject.FindWithTag(Tags.FurnitureFactoryTrigger)!.Transform;
+        PlayUi.Instance!.FullMapLook();
         session.Frame(1f / 60f);
         var image = Shots.Take(session, "full-map");
         try
         {
-            // Where a ground point shows on this 1280 × 720 screen, y down.
-            Vector2 Screen(Vector2 ground)
-            {
-                var at = FullMapBuilder.OnMap(ground, Side);
-                return new Vector2(640f + at.X, 360f - at.Y);
-            }
-
-            // Along the road to the factory, every tenth sample lies under the route line.
             var road = MapLayout.SouthEastRoad.Points;
             for (int i = road.Length / 5; i < road.Length - 10; i += 10)
-            {
-                var p = Screen(road[i]);
-                Assert.True(IsRoute(Raylib.GetImageColor(image, (int)p.X, (int)p.Y)), $"no route at road sample {i}, ({p.X:F0}, {p.Y:F0})");
-            }
-            var north = Screen(MapLayout.NorthRoad.Points[MapLayout.NorthRoad.Points.Length / 2]);
-            Assert.False(IsRoute(Raylib.GetImageColor(image, (int)north.X, (int)north.Y)), "the route runs up the north road too");
-            // The picture's roads lie where the roads are: the light road colour along each road out of town.
+                Assert.True(IsRoute(At(image, OnScreen(road[i]))), $"no route at the factory road's sample {i}, {OnScreen(road[i])}");
+            // The other roads, out of town and away from the labels at their ends, show in the picture's road colour.
             foreach (var other in MapLayout.Roads)
             {
-                if (other == MapLayout.MainStreet)
+                if (other == MapLayout.MainStreet || other == MapLayout.SouthEastRoad)
                     continue;
                 for (int i = other.Points.Length / 3; i < other.Points.Length * 2 / 3; i += 12)
-                {
-                    var p = Screen(other.Points[i]);
-                    var c = Raylib.GetImageColor(image, (int)MathF.Round(p.X), (int)MathF.Round(p.Y));
-                    Assert.True(IsRoute(c) || (c.R > 180 && c.G > 180 && c.B > 160), $"no road at ({p.X:F0}, {p.Y:F0}) for {other.End}: {c.R},{c.G},{c.B}");
-                }
+                    Assert.True(IsRoad(At(image, OnScreen(other.Points[i]))), $"no road at {OnScreen(other.Points[i])} on the road to {other.End}");
             }
 
-            var truck = Screen(MapLayout.TruckStart);
+            var truck = OnScreen(new Vector2(GameObject.FindWithTag(Tags.Player)!.Transform.Position.X, GameObject.FindWithTag(Tags.Player)!.Transform.Position.Z));
             var amber = Theme.Amber;
             int arrow = 0;
             for (int dx = -8; dx <= 8; dx++)
             {
                 for (int dy = -8; dy <= 8; dy++)
                 {
-                    var c = Raylib.GetImageColor(image, (int)truck.X + dx, (int)truck.Y + dy);
+                    var c = At(image, truck + new Vector2(dx, dy));
                     if (MathF.Abs(c.R - (amber.r * 255f)) < 30 && MathF.Abs(c.G - (amber.g * 255f)) < 30 && c.B < 90)
                         arrow++;
                 }

@@ -54,10 +54,9 @@ public class GameLaunchTests
         }
     }
 
-    [Theory]
-    [InlineData(null)]
-    [InlineData(":4242")]
-    public void WithoutADisplay_OrWithOneThatDoesNotAnswer_TheGameSaysSoAndExitsWith1(string? display)
+    /// <summary>Starts the game for a frame with the display settings given, and returns its exit code and the lines it
+    /// printed on standard error.</summary>
+    static (int Code, string[] Lines) StartOn(string? display, string? wayland = null, params (string Name, string Value)[] more)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hauler.dll"));
@@ -69,13 +68,84 @@ public class GameLaunchTests
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display != null)
             start.Environment["DISPLAY"] = display;
+        if (wayland != null)
+            start.Environment["WAYLAND_DISPLAY"] = wayland;
+        foreach (var (name, value) in more)
+            start.Environment[name] = value;
         using var game = Process.Start(start)!;
-        string errors = game.StandardError.ReadToEnd();
-        game.StandardOutput.ReadToEnd();
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        if (!game.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            game.Kill();
+            throw new TimeoutException("the game hung at start-up");
+        }
         game.WaitForExit();
-        Assert.Equal(1, game.ExitCode);
-        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Single(lines);
-        Assert.Contains("no display", lines[0]);
+        return (game.ExitCode, errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Theory]
+    [InlineData(null, null, "DISPLAY is not set")]
+    [InlineData(null, "wayland-0", "no XWayland")]
+    [InlineData(":4242", null, "cannot be reached")]
+    public void WithoutADisplay_OrWithOneThatDoesNotAnswer_TheGameSaysSoAndExitsWith1(string? display, string? wayland, string said)
+    {
+        var (code, lines) = StartOn(display, wayland);
+        Assert.Equal(1, code);
+        Assert.Contains(said, Assert.Single(lines), StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void AnXServerThatAcceptsButNeverAnswers_IsGivenUpOnAfterAFewSeconds()
+    {
+        // The X server of display N listens on TCP port 6000 + N; this one takes connections and says nothing.
+        using var listener = SilentServer(out int number);
+        var clock = Stopwatch.StartNew();
+
+        var (code, lines) = StartOn($"127.0.0.1:{number}");
+
+        Assert.Equal(1, code);
+        Assert.Contains("did not answer", Assert.Single(lines), StringComparison.Ordinal);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), $"gave up after {clock.Elapsed.TotalSeconds:0} s");
+    }
+
+    static System.Net.Sockets.TcpListener SilentServer(out int number)
+    {
+        for (number = 50; ; number++)
+        {
+            var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 6000 + number);
+            try
+            {
+                listener.Start();
+                return listener;
+            }
+            catch (System.Net.Sockets.SocketException) when (number < 200)
+            {
+                listener.Dispose();
+            }
+        }
+    }
+
+    [WindowTheory]
+    [InlineData("-extension GLX -screen 0 1280x720x24", "GLX")]
+    [InlineData("-screen 0 1280x720x8", "8-bit")]
+    public void AnXServerWithoutWhatTheWindowNeeds_GetsOneLineSayingWhatIsMissing(string server, string said)
+    {
+        using var xvfb = VirtualScreen.Start(server);
+
+        var (code, lines) = StartOn(xvfb.Display);
+
+        Assert.Equal(1, code);
+        Assert.Contains(said, Assert.Single(lines), StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void AnOpenGLOlderThan33_GetsOneLineSayingSo()
+    {
+        // Mesa's drivers report the version they are told to, and then refuse newer contexts.
+        var (code, lines) = StartOn(Environment.GetEnvironmentVariable("DISPLAY"), null, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+
+        Assert.Equal(1, code);
+        Assert.Contains("OpenGL 3.3", Assert.Single(lines), StringComparison.Ordinal);
     }
 }

@@ -2,6 +2,7 @@ using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Scenes;
+using Hauler.Screens;
 using Hauler.Shared;
 
 namespace Hauler.Tests.Desktop;
@@ -21,6 +22,9 @@ public class KeyTapTests
             ?? throw new InvalidOperationException(error);
         session.Engine.LoadScene(SceneIds.Driving);
         Frames(session, 10);
+        // Under the loading cover the keys reach neither the truck nor its cameras.
+        for (int i = 0; i < 300 && PlayUi.Instance!.loadingOverlay.ActiveSelf; i++)
+            Frames(session, 1);
         keyboard.PointAt(Raylib_cs.Raylib.GetScreenWidth() / 2, Raylib_cs.Raylib.GetScreenHeight() / 2);
         Frames(session, 2);
         var cameras = GameObject.FindObjectOfType<CameraSwitch>()!;

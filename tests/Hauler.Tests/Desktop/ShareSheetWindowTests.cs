@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
+using Hauler.Scenes;
+using Hauler.Services;
 using Hauler.Tests.Platform;
 using Raylib_cs;
 
@@ -37,6 +39,63 @@ public class ShareSheetWindowTests
             var cancel = ShareSheetLayout.Button(ShareChoice.Cancel, image.Width, image.Height);
             var plain = At(image, cancel.X + 12, cancel.Y + cancel.Height / 2);
             Assert.True(plain.B > 180, $"other button {plain}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
+    public void ShareFromTheHomeMenu_WritesTheWholeDrawnFrame_AndTheSheetShowsIt()
+    {
+        using var session = Sessions.Open(HomeScene.Build);
+        session.Frame(1f / 60f);
+        var tools = SocialTools.Instance!;
+        tools.shareTitle = $"hauler-share-test-{Environment.ProcessId}";
+        string frame = Shots.Fresh("share-frame");
+        tools.ShareIt();
+        session.Renderer.ScreenshotPath = frame;
+        session.Frame(1f / 60f);
+
+        var sheet = (InGameShareSheet)Device.ShareSheet;
+        string picture = Path.Combine(Device.TemporaryCachePath, tools.shareTitle + ".png");
+        Assert.Equal(picture, sheet.Picture);
+        var shared = Raylib.LoadImage(picture);
+        var drawn = Raylib.LoadImage(frame);
+        try
+        {
+            Assert.Equal((Screen.Width, Screen.Height), (shared.Width, shared.Height));
+            Assert.Equal((drawn.Width, drawn.Height), (shared.Width, shared.Height));
+            for (int y = 0; y < shared.Height; y += 37)
+            {
+                for (int x = 0; x < shared.Width; x += 41)
+                {
+                    var a = Raylib.GetImageColor(shared, x, y);
+                    var b = Raylib.GetImageColor(drawn, x, y);
+                    Assert.True((a.R, a.G, a.B) == (b.R, b.G, b.B), $"({x}, {y}): shared {a}, drawn {b}");
+                }
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(shared);
+            Raylib.UnloadImage(drawn);
+            File.Delete(frame);
+        }
+
+        string shot = Shots.Fresh("share-home");
+        session.Renderer.ScreenshotPath = shot;
+        session.Frame(1f / 60f);
+        File.Delete(picture);
+        var image = Raylib.LoadImage(shot);
+        Shots.Keep(shot, "share-home");
+        try
+        {
+            // The menu's sky, high in the picture, where the sheet without a picture would be dark.
+            var r = ShareSheetLayout.Picture(image.Width, image.Height);
+            var sky = At(image, r.X + r.Width / 2, r.Y + r.Height * 0.9f);
+            Assert.True(sky.B > 150 && sky.B > sky.R, $"sky in the picture {sky}");
         }
         finally
         {

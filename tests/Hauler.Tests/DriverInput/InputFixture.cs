@@ -2,13 +2,14 @@ using System.Numerics;
 using Hauler.Cameras;
 using Hauler.DriverInput;
 using Hauler.Platform;
+using Hauler.Screens;
 using Hauler.State;
 using Hauler.Tests.Truck;
 using Hauler.Truck;
 
 namespace Hauler.Tests.DriverInput;
 
-/// <summary>The input hub with its horn, both steering controls, the gauges and a camera switcher, over the test truck.</summary>
+/// <summary>The input hub with its horn, both steering controls, the gauges, a camera switcher and the interface whose steering choice it reads, over the test truck.</summary>
 internal sealed class InputFixture : IDisposable
 {
     public TruckFixture Truck { get; }
@@ -24,11 +25,12 @@ internal sealed class InputFixture : IDisposable
     public CameraSwitch Cameras { get; private set; } = null!;
     public VehicleFuel Fuel { get; private set; } = null!;
     public VehicleDamage Damage { get; private set; } = null!;
+    public PlayUi Interface { get; private set; } = null!;
 
-    public InputFixture(bool keyboard, int? steering = null, float fuel = 1f, int? mirror = null)
+    public InputFixture(bool keyboard, int? steering = null, float fuel = 1f)
     {
         Truck = new TruckFixture(
-            before: () => Build(keyboard, mirror),
+            before: () => Build(keyboard),
             prepare: () =>
             {
                 Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
@@ -36,14 +38,15 @@ internal sealed class InputFixture : IDisposable
                 if (steering is { } s)
                     Prefs.SetInt(PrefKeys.Steering, s);
             });
+        // Past the loading cover, which holds the keys back from the truck.
+        Interface.loadingOverlay.SetActive(false);
     }
 
     public VehicleController Controller => Truck.Controller;
 
-    void Build(bool keyboard, int? mirror)
+    void Build(bool keyboard)
     {
-        if (mirror is { } m)
-            new GameObject("PlayUi").AddComponent<FakeSteeringChoice>().choice = m;
+        Interface = PlayUiStandIn.Build();
         var gauges = Gauges.Build();
         Fuel = gauges.Fuel;
         Damage = gauges.Damage;
@@ -67,11 +70,4 @@ internal sealed class InputFixture : IDisposable
     }
 
     public void Dispose() => Truck.Dispose();
-}
-
-internal sealed class FakeSteeringChoice : Behaviour, ISteeringChoice
-{
-    public int choice;
-
-    public int SteeringChoice => choice;
 }

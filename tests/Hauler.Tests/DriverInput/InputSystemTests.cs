@@ -30,10 +30,13 @@ public class InputSystemTests
     }
 
     [Fact]
-    public void TheInterfacesMirror_WinsOverTheStoredChoice()
+    public void ChoosingTheWheelInGame_SwitchesTheHubAtOnce()
     {
-        using var f = new InputFixture(keyboard: false, steering: 0, mirror: 1);
+        using var f = new InputFixture(keyboard: false, steering: 0);
+        f.Interface.ChooseSteer(1);
         Assert.True(f.Hub.useSteeringWheel);
+        Assert.False(f.SteerButtons.ActiveSelf);
+        Assert.True(f.WheelObject.ActiveSelf);
         f.Wheel.isHeld = true;
         f.Wheel.wheelAngle = -50f;
         f.Truck.Host.Step();
@@ -69,6 +72,22 @@ public class InputSystemTests
         f.Truck.Host.Step(300);
         Assert.Equal(steer, f.Controller.steerInput, 3);
         Assert.Equal(steer, f.Hub.tiltSteer, 3);
+    }
+
+    [Theory]
+    [InlineData(3e38f)]
+    [InlineData(-3e38f)]
+    public void AnExtremeTilt_ReadsAsAFewG_SoTheSteeringCentresSoonAfterTheDeviceIsLevel(float g)
+    {
+        using var f = new InputFixture(keyboard: false, steering: 2);
+        f.Truck.Host.Input.Tilt(g);
+        f.Truck.Host.Step(60);
+        Assert.InRange(Input.Acceleration.X, -InputModel.MaxAcceleration, InputModel.MaxAcceleration);
+        Assert.Equal(MathF.Sign(g), f.Controller.steerInput);
+
+        f.Truck.Host.Input.Tilt(0f);
+        f.Truck.Host.Step(5 * 60);
+        Assert.InRange(f.Controller.steerInput, -0.05f, 0.05f);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class KeysUnderOverlaysTests : IDisposable
             // Before its close control shows, the card ignores Enter and Escape too.
             return ([Key.Down, Key.Left, Key.C, Key.Enter, Key.Escape], CloseCard);
         }
-        var sheet = new InGameShareSheet(static _ => { }, static _ => { });
+        var sheet = new InGameShareSheet(static _ => { }, static _ => { }, host.CacheFolder);
         host.Engine.InputLayers.Add(sheet);
         sheet.Share(new ShareRequest([], "Hauler", "Deliver the logs!", "https://example.com/hauler"), null);
         void CloseSheet()

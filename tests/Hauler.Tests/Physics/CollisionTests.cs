@@ -60,4 +60,29 @@ public class CollisionTests
         // Fell about 4.5 m: close to 9.4 m/s downwards when it touched.
         Assert.InRange(hit.RelativeVelocity.Y, -10f, -8.5f);
     }
+
+    [Fact]
+    public void ABodyResting_WhoseMeshColliderIsRebuiltEveryStep_HearsItsLandingOnce()
+    {
+        CollisionRecorder log = null!;
+        MeshCollider collider = null!;
+        var host = PhysicsHost.Run(() =>
+        {
+            WheelRig.Ground(50f);
+            var o = new GameObject("Crate");
+            o.Transform.Position = new Vector3(0f, 2f, 0f);
+            collider = o.AddComponent<MeshCollider>();
+            collider.SharedMesh = MeshFactory.SubdividedBox(Vector3.One, 4);
+            o.AddComponent<Rigidbody>();
+            log = o.AddComponent<CollisionRecorder>();
+        });
+        host.Seconds(2f);
+        Assert.Single(log.collisions);
+        for (int i = 0; i < 60; i++)
+        {
+            collider.SharedMesh = collider.SharedMesh;
+            host.Step();
+        }
+        Assert.Single(log.collisions);
+    }
 }

@@ -22,7 +22,7 @@ public class DeviceServicesTests
         Device.OpenUrl("https://example.com");
         Device.ShareSheet.Share(new ShareRequest([new ShareFile("/tmp/a.png", "image/png")], "s", "t", "l"), (r, app) => results.Add((r, app)));
 
-        Assert.Equal(["https://example.com"], host.Opener.Opened);
+        Assert.Equal(["https://example.com/"], host.Opener.Opened); // as the system opener is handed it
         Assert.Single(host.ShareSheet.Requests);
         Assert.Equal([(ShareResult.Shared, "headless")], results);
         Assert.Equal(NetworkReachability.NotReachable, Device.Reachability);

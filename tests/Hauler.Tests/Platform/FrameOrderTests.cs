@@ -106,5 +106,7 @@ public class FrameOrderTests
     {
         public void Draw() => log.Add(nameof(Draw));
         public void Present() => log.Add(nameof(Present));
+
+        public bool ReadPixels(int width, int height, byte[] rgb) => false;
     }
 }

@@ -1,32 +1,46 @@
 using System.Numerics;
+using Hauler.Cameras;
 using Hauler.DriverInput;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
+using Hauler.Screens;
 using Hauler.Shared;
 using Hauler.State;
+using Hauler.Tests.Services;
 using Hauler.Truck;
 
 namespace Hauler.Tests.Scenes;
 
-/// <summary>The real driving scene, past its one-time reload, with the truck to hand.</summary>
+/// <summary>The real driving scene, past its one-time reload and its loading cover, with the truck to hand.</summary>
 internal sealed class DrivingSceneFixture : IDisposable
 {
     /// <param name="touch">The on-screen controls, as with --touch, with the keys leaning the device.</param>
     /// <param name="steering">A steering method chosen in the home menu before this first drive.</param>
-    public DrivingSceneFixture(bool touch = false, int? steering = null)
+    /// <param name="prepare">Runs on the new host before the scene loads: a test's stored values.</param>
+    public DrivingSceneFixture(bool touch = false, int? steering = null, Action<HeadlessHost>? prepare = null)
     {
-        Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, new HostOptions { TouchControls = touch });
+        // An ad card would take the keys from the game whenever one happened to be ready.
+        Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, new HostOptions { TouchControls = touch }, AdService);
         if (steering is { } s)
             Prefs.SetInt(PrefKeys.Steering, s);
+        prepare?.Invoke(Host);
         Host.Load(SceneIds.Driving);
-        Host.Step(3);
+        Settle(Host);
         Truck = GameObject.FindWithTag(Tags.Player)!;
         Controller = Truck.GetComponent<VehicleController>()!;
         Body = Truck.GetComponent<Rigidbody>()!;
     }
 
+    /// <summary>Runs a freshly loaded driving scene through its reload until the loading cover, which holds the keys back, is gone.</summary>
+    public static void Settle(HeadlessHost host)
+    {
+        Assert.True(host.StepUntil(() => Prefs.GetInt(PrefKeys.Loaded) == SmoothFollow.LoadedSettled, 30));
+        Assert.True(host.StepUntil(() => !PlayUi.Instance!.loadingOverlay.ActiveSelf, 200));
+    }
+
     public HeadlessHost Host { get; }
+    public RecordingAdService AdService { get; } = new();
     public GameObject Truck { get; }
     public VehicleController Controller { get; }
     public Rigidbody Body { get; }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Hauler.Cameras;
+using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Scenes;
 using Hauler.Scenes.Map;
+using Hauler.Shared;
 using Hauler.State;
 
 namespace Hauler.Tests.Scenes;
@@ -45,14 +47,33 @@ public class DrivingSceneTests
     }
 
     [Fact]
+    public void TheTruck_WearsTheStoredPaint()
+    {
+        using var scene = new DrivingSceneFixture(prepare: host =>
+        {
+            Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+            Prefs.SetInt(PrefKeys.BackColor, 5);
+            Prefs.SetInt(PrefKeys.GlassColor, 1);
+            Prefs.SetInt(PrefKeys.HeadColor, 7);
+            Prefs.SetInt(PrefKeys.RimsColor, -1);
+        });
+        var paint = scene.Truck.GetComponent<VehicleColor>()!;
+        Assert.Same(VehicleColor.Instance, paint);
+        Assert.Equal((5, 1, 7, -1), (paint.backColor, paint.glassColor, paint.headColor, paint.rimsColor));
+        Assert.Equal(PaintColors.ColorOf(7), scene.Truck.Transform.Find("Cab")!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(PaintColors.ColorOf(5), GameObject.Find("DumpBack")!.GetComponent<MeshRenderer>()!.GetMaterial(1).Color);
+        Assert.Equal(PaintColors.ColorOf(8), paint.rimsRenderers[3].Material.Color);
+    }
+
+    [Fact]
     public void TheCabView_SitsInsideTheCab_WithTheSteeringWheelAheadAndInView()
     {
         using var scene = new DrivingSceneFixture();
         var eye = GameObject.Find("Cab Camera")!.Transform;
-        var truck = scene.Truck.Transform;
-        var cab = scene.Truck.GetComponent<BoxCollider>()!;
-        var local = truck.InverseTransformPoint(eye.Position) - cab.Center;
-        Assert.True(MathF.Abs(local.X) < cab.Size.X / 2 && MathF.Abs(local.Y) < cab.Size.Y / 2 && MathF.Abs(local.Z) < cab.Size.Z / 2, $"the cab camera is outside the cab, at {local} from its middle");
+        var cab = GameObject.Find("Cab")!;
+        var box = cab.GetComponent<MeshCollider>()!.SharedMesh!.Bounds;
+        var local = cab.Transform.InverseTransformPoint(eye.Position);
+        Assert.True(box.Contains(local), $"the cab camera is outside the cab, at {local - box.center} from its middle");
         var toWheel = Vector3.Normalize(scene.Controller.steeringWheelModel!.Position - eye.Position);
         float degrees = MathF.Acos(Vector3.Dot(toWheel, eye.Forward)) * 180f / MathF.PI;
         Assert.True(degrees < 30f, $"the steering wheel is {degrees:F0}° off the cab view's middle");

@@ -1,3 +1,4 @@
+using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
@@ -32,6 +33,20 @@ public class HomeBackdropTests
         Assert.Null(truck.GetComponentInChildren<Collider>(includeInactive: true));
         Assert.Null(truck.GetComponentInChildren<Rigidbody>(includeInactive: true));
         Assert.Null(truck.GetComponentInChildren<VehicleController>(includeInactive: true));
+    }
+
+    [Fact]
+    public void TheMenuTruck_WearsTheStoredPaint()
+    {
+        using var host = new HeadlessHost(GameScenes.CreateRegistry());
+        Prefs.SetInt(PrefKeys.HeadColor, 7);
+        Prefs.SetInt(PrefKeys.RimsColor, 2);
+        host.Load(SceneIds.Home);
+
+        var truck = GameObject.Find("Truck Model")!.Transform;
+        Assert.Equal(PaintColors.ColorOf(7), truck.Find("Cab")!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(PaintColors.ColorOf(2), truck.Find("WheelFrontLeft")!.Find("Rim")!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(PaintColors.ColorOf(0), truck.Find("Glass")!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
     }
 
     static int CountNamed(Transform t, string name)

@@ -80,6 +80,21 @@ public class HomeTests
     }
 
     [Fact]
+    public void Escape_FocusesQuit_WithoutEndingTheGame_AndEnterThenEndsIt()
+    {
+        Open(null, out var host);
+        host.Step();
+        var quit = HeadlessHost.Find("QuitButton")!.GetComponent<Button>()!;
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        Assert.True(quit.Focused);
+        Assert.False(host.Engine.QuitRequested);
+        host.Input.Tap(Key.Enter);
+        host.Step();
+        Assert.True(host.Engine.QuitRequested);
+    }
+
+    [Fact]
     public void OpeningTheMenu_HidesABannerLeftFromTheDrivingScene()
     {
         var ads = new Services.RecordingAdService();

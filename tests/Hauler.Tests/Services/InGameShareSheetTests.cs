@@ -7,8 +7,8 @@ namespace Hauler.Tests.Services;
 [Collection("Engine")]
 public sealed class InGameShareSheetTests : IDisposable
 {
-    readonly TempFolder folder = new();
     readonly HeadlessHost host = TestScenes.Host(0.02f, () => { });
+    readonly TempFolder elsewhere = new();
     readonly List<string> copied = new();
     readonly List<string> opened = new();
     readonly List<(ShareResult, string)> results = new();
@@ -16,20 +16,24 @@ public sealed class InGameShareSheetTests : IDisposable
 
     public InGameShareSheetTests()
     {
-        sheet = new InGameShareSheet(copied.Add, opened.Add);
+        sheet = new InGameShareSheet(copied.Add, opened.Add, host.CacheFolder);
         host.Engine.InputLayers.Add(sheet);
         host.Load(0);
-        File.WriteAllBytes(folder.File("Hauler.png"), [1, 2, 3]);
+        File.WriteAllBytes(Cached("Hauler.png"), [1, 2, 3]);
     }
 
     public void Dispose()
     {
         host.Dispose();
-        folder.Dispose();
+        elsewhere.Dispose();
     }
 
-    ShareRequest Request(string file = "Hauler.png") =>
-        new([new ShareFile(folder.File(file))], "Hauler", "Deliver the logs!\n", "https://example.com/hauler");
+    string Cached(string file) => Path.Combine(host.CacheFolder.Path, file);
+
+    ShareRequest Request(string file = "Hauler.png") => RequestFor(Cached(file));
+
+    static ShareRequest RequestFor(string path) =>
+        new([new ShareFile(path)], "Hauler", "Deliver the logs!\n", "https://example.com/hauler");
 
     void Share(ShareRequest request) => sheet.Share(request, (result, target) => results.Add((result, target)));
 
@@ -56,7 +60,7 @@ public sealed class InGameShareSheetTests : IDisposable
 
         Assert.Equal([(result, target)], results);
         Assert.Equal(choice == ShareChoice.CopyMessage ? ["Deliver the logs!\n https://example.com/hauler"] : [], copied);
-        Assert.Equal(choice == ShareChoice.OpenFolder ? [Path.GetFullPath(folder.Path)] : [], opened);
+        Assert.Equal(choice == ShareChoice.OpenFolder ? [Path.GetFullPath(host.CacheFolder.Path)] : [], opened);
         Assert.Null(sheet.Request);
     }
 
@@ -107,6 +111,39 @@ public sealed class InGameShareSheetTests : IDisposable
         Assert.Empty(results);
         sheet.Choose(ShareChoice.CopyMessage);
         Assert.Equal(["Deliver the logs!\n https://example.com/hauler"], copied);
+    }
+
+    [Theory]
+    [InlineData("shots/Hauler.png", true)]
+    [InlineData("../Hauler.png", false)]
+    [InlineData("elsewhere", false)]
+    [InlineData("beside", false)]
+    public void TheFolder_IsOpenedOnlyWhenItIsTheCacheFolderOrUnderIt(string where, bool offered)
+    {
+        string cache = host.CacheFolder.Path;
+        string picture = where switch
+        {
+            "elsewhere" => elsewhere.File("Hauler.png"),
+            // A folder whose name starts with the cache folder's is not under it.
+            "beside" => Path.Combine(cache + "-beside", "Hauler.png"),
+            _ => Path.Combine(cache, where),
+        };
+        Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
+        File.WriteAllBytes(picture, [1, 2, 3]);
+        try
+        {
+            Share(RequestFor(picture));
+            Assert.Equal(offered, sheet.Offers(ShareChoice.OpenFolder));
+            sheet.Choose(ShareChoice.OpenFolder);
+
+            Assert.Equal(offered ? [Path.GetDirectoryName(Path.GetFullPath(picture))!] : [], opened);
+        }
+        finally
+        {
+            File.Delete(picture);
+            if (where == "beside")
+                Directory.Delete(cache + "-beside");
+        }
     }
 
     [Fact]

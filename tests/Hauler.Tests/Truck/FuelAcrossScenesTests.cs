@@ -16,8 +16,7 @@ public class FuelAcrossScenesTests
         using var host = new HeadlessHost(GameScenes.CreateRegistry());
         host.Load(SceneIds.Driving);
         // A fresh entry reloads the scene once; drive the settled one.
-        Assert.True(host.StepUntil(() => Prefs.GetInt(PrefKeys.Loaded) == 7, 30));
-        host.Step(60);
+        Scenes.DrivingSceneFixture.Settle(host);
         var fuel = VehicleFuel.Instance!;
         Assert.Equal("100%", fuel.fuelText.Value);
 

@@ -54,6 +54,17 @@ public class GaugeTests
     }
 
     [Theory]
+    [InlineData(1.0001f)]
+    [InlineData(1e30f)]
+    public void StoredFuel_AboveAFullTank_ReadsAsAFullTank(float stored)
+    {
+        var (host, g) = Run(stored);
+        using var _ = host;
+        Assert.Equal(1f, g.Fuel.fuelLevel);
+        Assert.Equal("100%", g.FuelText.Value);
+    }
+
+    [Theory]
     [InlineData(20, "67%", false, false)]
     [InlineData(21, "70%", true, false)]
     [InlineData(29, "97%", true, false)]

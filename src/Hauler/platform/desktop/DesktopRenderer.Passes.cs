@@ -143,7 +143,7 @@ internal sealed unsafe partial class DesktopRenderer
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
-        SetSceneUniforms(position);
+        SetSceneUniforms(position, cam.Fog);
 
         int mask = cam.CullingMask;
         foreach (var b in statics.All)
@@ -203,14 +203,16 @@ internal sealed unsafe partial class DesktopRenderer
         Engine.SendBecameVisible(r.GameObject);
     }
 
-    void SetSceneUniforms(Vector3 viewPosition)
+    void SetSceneUniforms(Vector3 viewPosition, bool fog)
     {
         Raylib.SetShaderValue(lit, loc.viewPosition, viewPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(lit, loc.sunDirection, sunDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(lit, loc.sunColor, sunColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(lit, loc.ambient, Rgb(Look.AmbientColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(lit, loc.fogColor, Rgb(Look.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, loc.fogRange, new Vector2(Look.FogStart, Look.FogEnd), ShaderUniformDataType.Vec2);
+        // A view without fog pushes it past anything it can see.
+        var fogRange = fog ? new Vector2(Look.FogStart, Look.FogEnd) : new Vector2(float.MaxValue / 4f, float.MaxValue / 2f);
+        Raylib.SetShaderValue(lit, loc.fogRange, fogRange, ShaderUniformDataType.Vec2);
         lastFlags = -1;
     }
 

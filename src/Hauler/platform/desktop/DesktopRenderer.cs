@@ -228,22 +228,38 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
         }
     }
 
+    public bool ReadPixels(int width, int height, byte[] rgb)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(rgb.Length, width * height * 3, nameof(rgb));
+        var image = LoadFrame();
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        int rows = Math.Min(height, image.Height), row = Math.Min(width, image.Width) * 3;
+        var frame = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 3);
+        for (int y = 0; y < rows; y++)
+            frame.Slice(y * image.Width * 3, row).CopyTo(rgb.AsSpan(y * width * 3));
+        Raylib.UnloadImage(image);
+        return true;
+    }
+
     bool Capture(string path)
     {
-        Rlgl.DrawRenderBatchActive();
-        RImage image;
-        if (window.Scaled)
-        {
-            image = Raylib.LoadImageFromTexture(window.FrameTarget.Texture);
-            Raylib.ImageFlipVertical(ref image);
-        }
-        else
-            image = Raylib.LoadImageFromScreen();
+        var image = LoadFrame();
         bool ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (!ok)
             engine.Log($"Screenshot could not be written to '{path}'.");
         return ok;
+    }
+
+    // The frame drawn so far, at the render size, rows from the top.
+    RImage LoadFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (!window.Scaled)
+            return Raylib.LoadImageFromScreen();
+        var image = Raylib.LoadImageFromTexture(window.FrameTarget.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        return image;
     }
 
     public void Dispose()

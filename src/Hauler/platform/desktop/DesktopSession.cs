@@ -38,7 +38,8 @@ internal sealed class DesktopSession : IDisposable
             return null;
         }
         var opener = new SystemOpener();
-        var sheet = new InGameShareSheet(Raylib.SetClipboardText, opener.OpenFolder);
+        var cache = new UserCacheFolder();
+        var sheet = new InGameShareSheet(Raylib.SetClipboardText, opener.OpenFolder, cache);
         Engine engine = null!;
         var ads = new LocalAdService(() => engine.GameTime, !host.NoAds, new AdPreferences(store), host.AdTips) { Log = line => engine.Log(line) };
         var services = new EngineServices
@@ -48,10 +49,11 @@ internal sealed class DesktopSession : IDisposable
             ShareSheet = sheet,
             Opener = opener,
             Network = new SystemNetworkState(),
-            CacheFolder = new UserCacheFolder(),
+            CacheFolder = cache,
             Physics = new JitterPhysics(),
             Screen = screen,
             Theme = host.Theme,
+            NoAds = host.NoAds,
             TouchControls = host.TouchControls,
         };
         services.Render.Quality = opened.Quality;

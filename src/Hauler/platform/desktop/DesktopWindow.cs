@@ -39,17 +39,19 @@ internal sealed class DesktopWindow : IDisposable
     public static DesktopWindow? Open(WindowOptions options, ScreenState screen, out string error)
     {
         error = "";
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            error = "no display (DISPLAY is not set); run with --headless or start a display";
+            // The window library draws through X alone: a Wayland session serves it only through XWayland.
+            error = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "no X display (DISPLAY is not set); start the game from a desktop session, or run it under xvfb-run or with --headless"
+                : "no X display (DISPLAY is not set, and this Wayland session has no XWayland); enable XWayland, or run the game under xvfb-run or with --headless";
             return null;
         }
         // Held until the window is up: it keeps a virtual X server from resetting between the two windows below.
         using var display = DisplayHold.Open();
-        if (display.Unreachable)
+        if ((display.Problem ?? (display.Held ? DisplayCheck.Problem(display.Display, Environment.GetEnvironmentVariable("DISPLAY")!) : null)) is { } problem)
         {
-            error = $"no display (DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")} does not answer); run with --headless or start a display";
+            error = problem;
             return null;
         }
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("HAULER_GL_LOG") != null ? TraceLogLevel.Info : TraceLogLevel.Warning);

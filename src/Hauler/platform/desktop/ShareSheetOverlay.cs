@@ -6,15 +6,23 @@ using RRectangle = Raylib_cs.Rectangle;
 
 namespace Hauler.Platform.Desktop;
 
-/// <summary>Draws the in-game share sheet: the picture, the subject and message, and its three buttons.</summary>
+/// <summary>
+/// Draws the in-game share sheet like the game's own menus: a dark glass card with the picture, the subject and
+/// message, and its three buttons (the lit one in the theme's button colour, the others light).
+/// </summary>
 internal sealed class ShareSheetOverlay : IOverlay
 {
-    static readonly RColor Face = new(232, 226, 212, 255);
+    static readonly RColor Light = new(236, 238, 242, 255);
+    static readonly RColor Text = new(255, 255, 255, 255);
+    static readonly RColor Soft = new(255, 255, 255, 200);
+    static readonly RColor Faint = new(255, 255, 255, 130);
     static readonly string[] Labels = ["COPY MESSAGE AND LINK", "OPEN PICTURE FOLDER", "CANCEL"];
 
     readonly InGameShareSheet sheet;
     readonly UiFonts fonts;
-    readonly CardDrawing draw;
+    readonly RColor glass;
+    readonly RColor accent;
+    readonly RColor label;
     readonly List<string> lines = new();
     ShareRequest? shown;
     string savedIn = "";
@@ -26,7 +34,9 @@ internal sealed class ShareSheetOverlay : IOverlay
     {
         this.sheet = sheet;
         this.fonts = fonts;
-        draw = new CardDrawing(theme);
+        glass = GpuMesh.ToRaylib(theme.Panel with { a = 0.97f });
+        accent = GpuMesh.ToRaylib(theme.Button);
+        label = GpuMesh.ToRaylib(theme.ButtonText);
     }
 
     public void Draw()
@@ -39,48 +49,59 @@ internal sealed class ShareSheetOverlay : IOverlay
         // The render size, not the window's: a scaled full screen draws into a texture of that size.
         int w = Screen.Width, h = Screen.Height;
         float s = AdCardLayout.Scale(w, h);
-        var f = fonts.Shared;
         OpaqueBlend.Begin();
-        Veil(200);
+        Veil(190);
 
         var panel = TopLeft(ShareSheetLayout.Panel(w, h));
-        Raylib.DrawRectangleRounded(panel, 0.06f, 8, draw.Paper);
-        Raylib.DrawTextEx(f, "SHARE", new Vector2(panel.X + 40 * s, panel.Y + 28 * s), 44 * s, 2, draw.Ink);
-        Raylib.DrawRectangleRec(new RRectangle(panel.X + 40 * s, panel.Y + 80 * s, 64 * s, 4 * s), draw.Accent);
+        Shapes.Rounded(panel, 16 * s, glass);
+        var bold = fonts.Get(true, (int)(40 * s), out float titleSize);
+        Raylib.DrawTextEx(bold, "SHARE", new Vector2(panel.X + 40 * s, panel.Y + 30 * s), titleSize, 1, Text);
+        Shapes.Rounded(new RRectangle(panel.X + 40 * s, panel.Y + 80 * s, 64 * s, 5 * s), 2.5f * s, accent);
 
         var frame = TopLeft(ShareSheetLayout.Picture(w, h));
         DrawPicture(frame, s);
+        var small = fonts.Get(false, (int)(17 * s), out float smallSize);
         if (sheet.Folder is { } folder)
         {
-            FitSavedIn(folder, f, 18 * s, panel.X + panel.Width - 40 * s - frame.X, s);
-            Raylib.DrawTextEx(f, savedIn, new Vector2(frame.X, frame.Y + frame.Height + 10 * s), 18 * s, 1, draw.Muted);
+            FitSavedIn(folder, small, smallSize, panel.X + panel.Width - 40 * s - frame.X, s);
+            Raylib.DrawTextEx(small, savedIn, new Vector2(frame.X, frame.Y + frame.Height + 10 * s), smallSize, 1, Faint);
         }
 
-        float x = frame.X + frame.Width + 24 * s, width = panel.X + panel.Width - 40 * s - x;
-        float size = 24 * s;
-        Wrap(request, f, size, width, s);
-        float y = frame.Y;
-        for (int i = 0; i < lines.Count && y + size <= frame.Y + frame.Height + size; i++, y += size * 1.3f)
-            Raylib.DrawTextEx(f, lines[i], new Vector2(x, y), size, 1, i == 0 ? draw.Ink : draw.Muted);
+        float x = frame.X + frame.Width + 28 * s, width = panel.X + panel.Width - 40 * s - x;
+        var regular = fonts.Get(false, (int)(20 * s), out float size);
+        var heading = fonts.Get(true, (int)(26 * s), out float headingSize);
+        Wrap(request, regular, size, width, s);
+        float y = frame.Y, bottom = frame.Y + frame.Height + 10 * s;
+        if (request.Subject.Length > 0)
+        {
+            Raylib.DrawTextEx(heading, request.Subject, new Vector2(x, y), headingSize, 1, Text);
+            y += headingSize * 1.4f;
+        }
+        for (int i = 0; i < lines.Count && y + size <= bottom; i++, y += size * 1.3f)
+            Raylib.DrawTextEx(regular, lines[i], new Vector2(x, y), size, 1, Soft);
 
         var mouse = Raylib.GetMousePosition();
+        var buttons = fonts.Get(true, (int)(24 * s), out float buttonSize);
         for (var choice = ShareChoice.CopyMessage; choice <= ShareChoice.Cancel; choice++)
         {
             if (!sheet.Offers(choice))
                 continue;
             var r = TopLeft(ShareSheetLayout.Button(choice, w, h));
             bool lit = choice == sheet.Focus || Raylib.CheckCollisionPointRec(mouse, r);
-            draw.Button(r, f, Labels[(int)choice], 26 * s, lit ? draw.Accent : Face);
+            Shapes.Rounded(r, 14 * s, lit ? accent : Light);
+            CenterText(buttons, Labels[(int)choice], r, buttonSize, label);
         }
         OpaqueBlend.End();
     }
 
     void DrawPicture(RRectangle frame, float s)
     {
-        Raylib.DrawRectangleRec(frame, draw.Ink);
+        var border = new RRectangle(frame.X - 4 * s, frame.Y - 4 * s, frame.Width + 8 * s, frame.Height + 8 * s);
+        Shapes.Rounded(border, 8 * s, Light);
+        Raylib.DrawRectangleRec(frame, new RColor(20, 24, 30, 255));
         if (picture.Id == 0)
         {
-            CenterText(fonts.Shared, "NO PICTURE", frame, 22 * s, draw.Muted);
+            CenterText(fonts.Get(true, (int)(22 * s), out float size), "NO PICTURE", frame, size, Faint);
             return;
         }
         var source = new RRectangle(0, 0, picture.Width, picture.Height);
@@ -115,15 +136,13 @@ internal sealed class ShareSheetOverlay : IOverlay
             savedIn = "SAVED IN ..." + folder[cut..];
     }
 
-    // The subject, then the message, wrapped once per request and window scale.
+    // The message, wrapped once per request and window scale.
     void Wrap(ShareRequest request, Font f, float size, float width, float scale)
     {
         if (wrappedScale == scale)
             return;
         wrappedScale = scale;
         lines.Clear();
-        if (request.Subject.Length > 0)
-            lines.Add(request.Subject);
         foreach (string paragraph in request.Body.Split('\n'))
             CardDrawing.Wrap(paragraph, f, size, width, lines);
     }

@@ -41,6 +41,7 @@ internal sealed class HeadlessHost : IDisposable
         CacheFolder = CacheFolder,
         Physics = new JitterPhysics(),
         Theme = options.Theme,
+        NoAds = options.NoAds,
         TouchControls = options.TouchControls,
     };
 

@@ -1,9 +1,23 @@
 namespace Hauler.Platform.Headless;
 
-/// <summary>Keeps every address it is asked to open and opens none.</summary>
+/// <summary>
+/// Opens nothing: keeps what the system's opener would open for each address, after the same policy, and the
+/// addresses that policy refuses (each also logged, as the system's opener does).
+/// </summary>
 internal sealed class RecordingAddressOpener : IAddressOpener
 {
     public List<string> Opened { get; } = new();
 
-    public void Open(string address) => Opened.Add(address);
+    public List<string> Refused { get; } = new();
+
+    public void Open(string address)
+    {
+        if (AddressPolicy.Resolve(address, out string reason) is { } url)
+        {
+            Opened.Add(url);
+            return;
+        }
+        Refused.Add(address);
+        Debug.Log($"Refused to open an address: {reason}.");
+    }
 }

@@ -15,6 +15,10 @@ public sealed class InputModel
     const float AxisSpeed = 3f;
     const float MouseSensitivity = 0.1f;
 
+    /// <summary>The most a device's accelerometer reports, in g, on any axis. A value beyond it (a stray script
+    /// line) would hold the tilt filter for tens of seconds after the device is level again.</summary>
+    public const float MaxAcceleration = 4f;
+
     readonly IInputSource? source;
     readonly ScreenState screen;
     readonly InputFrame frame = new();
@@ -81,7 +85,7 @@ public sealed class InputModel
             released[(int)key] = true;
         }
         QuitRequested = frame.quit;
-        acceleration = frame.acceleration;
+        acceleration = Vector3.Clamp(frame.acceleration, new Vector3(-MaxAcceleration), new Vector3(MaxAcceleration));
         mouseDelta = frame.mouseDelta;
         looking = frame.rightButton;
         MousePosition = new Vector2(frame.mouseTopLeft.X, screen.Height - frame.mouseTopLeft.Y);

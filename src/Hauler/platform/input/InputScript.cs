@@ -47,7 +47,7 @@ public static class InputScript
     {
         e = default;
         if (!int.TryParse(w[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
-            return $"'{w[0]}' is not a frame number";
+            return $"'{Printable.Of(w[0])}' is not a frame number";
         if (w.Length < 2)
             return "an event is missing after the frame number";
         string what = w[1];
@@ -58,7 +58,7 @@ public static class InputScript
                 if (w.Length != 3)
                     return $"{what} takes one key";
                 if (!TryKey(w[2], out var key))
-                    return $"'{w[2]}' is not a key";
+                    return $"'{Printable.Of(w[2])}' is not a key";
                 e = new ScriptedInput.Event(frame, what == "key-down" ? ScriptedInput.Kind.KeyDown : ScriptedInput.Kind.KeyUp, key);
                 return null;
             case "pointer-down":
@@ -93,17 +93,22 @@ public static class InputScript
                 e = new ScriptedInput.Event(frame, plain);
                 return null;
             default:
-                return $"unknown event '{what}'";
+                return $"unknown event '{Printable.Of(what)}'";
         }
     }
 
+    static readonly string[] KeyNames = Enum.GetNames<Key>();
+
+    // Whole names only: the enum's own parser also reads numbers and comma lists ("Up,Down" ORed into Right).
     static bool TryKey(string name, out Key key)
     {
         key = Key.None;
-        return char.IsLetter(name[0])
-            && Enum.TryParse(name, ignoreCase: true, out key)
-            && key is not (Key.None or Key.Count)
-            && Enum.IsDefined(key);
+        foreach (string known in KeyNames)
+        {
+            if (string.Equals(known, name, StringComparison.OrdinalIgnoreCase))
+                key = Enum.Parse<Key>(known);
+        }
+        return key is not (Key.None or Key.Count);
     }
 
     static bool TryNumber(string text, out float value) =>

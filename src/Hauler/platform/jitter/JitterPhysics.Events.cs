@@ -26,6 +26,12 @@ internal sealed partial class JitterPhysics
     readonly List<PendingCollision> pendingCollisions = new();
 
     /// <summary>
+    /// Collider pairs that were touching when a body's shapes were rebuilt (a dented mesh given to its collider):
+    /// their contacts come back in the next step on new shapes, but nothing hit anything, so no collision begins.
+    /// </summary>
+    readonly List<(Collider, Collider)> continuing = new();
+
+    /// <summary>
     /// Triggers make no contacts: their pairs are noted here and dropped before they reach the solver. Every
     /// other pair goes through the world's own mesh filter, which keeps a body that has sunk past a ground
     /// triangle's middle from being pushed out through its back.
@@ -88,7 +94,7 @@ internal sealed partial class JitterPhysics
         ref var data = ref arbiter.Handle.Data;
         if (!shapeIds.TryGetValue(data.Key.Key1, out var c1) || !shapeIds.TryGetValue(data.Key.Key2, out var c2))
             return;
-        if (c1.IsTrigger || c2.IsTrigger)
+        if (c1.IsTrigger || c2.IsTrigger || Continues(c1, c2))
             return;
         if ((c1.shapeState as ColliderState)?.Owner?.Body != arbiter.Body1)
             (c1, c2) = (c2, c1);
@@ -117,6 +123,24 @@ internal sealed partial class JitterPhysics
             return;
         pending.RelativeVelocity = relative / pending.Count;
         pendingCollisions.Add(pending);
+    }
+
+    void NoteContinuingContacts(BodyState b)
+    {
+        foreach (var arbiter in b.Body.Contacts)
+        {
+            ref var data = ref arbiter.Handle.Data;
+            if (shapeIds.TryGetValue(data.Key.Key1, out var c1) && shapeIds.TryGetValue(data.Key.Key2, out var c2))
+                continuing.Add((c1, c2));
+        }
+    }
+
+    bool Continues(Collider a, Collider b)
+    {
+        for (int i = 0; i < continuing.Count; i++)
+            if (continuing[i] == (a, b) || continuing[i] == (b, a))
+                return true;
+        return false;
     }
 
     static Vector3 PointVelocity(BodyState? b, Vector3 point) =>

@@ -81,6 +81,7 @@ internal sealed partial class JitterPhysics
         }
 
         world.Step(dt, false);
+        continuing.Clear();
 
         for (int i = 0; i < bodies.Count; i++)
         {

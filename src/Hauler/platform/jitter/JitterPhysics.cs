@@ -15,7 +15,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
 {
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
-    readonly World world;
+    readonly Jitter2.World world;
     readonly List<BodyState> bodies = new();
     readonly List<BodyState> statics = new();
     readonly List<ColliderState> colliders = new();
@@ -26,7 +26,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
 
     public JitterPhysics()
     {
-        world = new World
+        world = new Jitter2.World
         {
             Gravity = Jitter2.LinearMath.JVector.Zero,
             AllowDeactivation = false,
@@ -142,6 +142,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
         touchingBefore.Clear();
         pendingEntries.Clear();
         pendingCollisions.Clear();
+        continuing.Clear();
         world.Clear();
         structureDirty = false;
     }
@@ -256,6 +257,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
     void RebuildShapes(BodyState b)
     {
         b.Dirty = false;
+        NoteContinuingContacts(b);
         for (int i = 0; i < b.Colliders.Count; i++)
             ForgetShapes(b.Colliders[i]);
         b.Body.ClearShapes(MassInertiaUpdateMode.Preserve);

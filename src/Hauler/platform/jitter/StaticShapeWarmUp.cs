@@ -17,7 +17,7 @@ internal static class StaticShapeWarmUp
     {
         if (MeshTriangles.Of(mesh, Matrix4x4.Identity, Vector3.Zero) is not { } triangles)
             return;
-        var world = new World { AllowDeactivation = false };
+        var world = new Jitter2.World { AllowDeactivation = false };
         var ground = world.CreateRigidBody();
         ground.MotionType = MotionType.Static;
         foreach (var shape in TriangleShape.CreateAllShapes(triangles))

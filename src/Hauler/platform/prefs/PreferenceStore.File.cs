@@ -5,116 +5,145 @@ namespace Hauler.Platform;
 
 // The file: {"int": {...}, "float": {...}, "string": {...}}. Floats are written in their shortest
 // round-trip form; NaN and the infinities, which JSON numbers cannot hold, as the strings "NaN",
-// "Infinity" and "-Infinity".
+// "Infinity" and "-Infinity". Other top-level members (a newer game's) are written back as they were read.
 public sealed partial class PreferenceStore
 {
-    static byte[] Serialize(Dictionary<string, int> ints, Dictionary<string, float> floats, Dictionary<string, string> strings)
+    static byte[] Serialize(Dictionary<string, int> ints, Dictionary<string, float> floats, Dictionary<string, string> strings,
+        KeyValuePair<string, JsonElement>[] others)
     {
         var buffer = new System.Buffers.ArrayBufferWriter<byte>(256);
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            json.WriteStartObject();
-            json.WriteStartObject("int");
-            foreach (var (key, value) in ints)
-                json.WriteNumber(key, value);
-            json.WriteEndObject();
-            json.WriteStartObject("float");
-            foreach (var (key, value) in floats)
-            {
-                if (float.IsFinite(value))
-                    json.WriteNumber(key, value);
-                else
-                    json.WriteString(key, value.ToString(CultureInfo.InvariantCulture));
-            }
-            json.WriteEndObject();
-            json.WriteStartObject("string");
-            foreach (var (key, value) in strings)
-                json.WriteString(key, value);
-            json.WriteEndObject();
-            json.WriteEndObject();
-        }
+            WriteValues(json, ints, floats, strings, others);
         return buffer.WrittenSpan.ToArray();
     }
 
-    void Load()
+    /// <summary>Every stored value, in the file's form, into a larger document (a state dump).</summary>
+    internal void WriteValues(Utf8JsonWriter json)
     {
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(FilePath))
-                return;
-            bytes = File.ReadAllBytes(FilePath!);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log($"Preferences: cannot read {FilePath}: {e.Message}; starting empty");
-            return;
-        }
-        try
-        {
-            Parse(bytes);
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
-        {
-            ints.Clear();
-            floats.Clear();
-            strings.Clear();
-            SetAside(e.Message);
-        }
+        lock (gate)
+            WriteValues(json, ints, floats, strings, others);
     }
 
-    void Parse(byte[] bytes)
+    static void WriteValues(Utf8JsonWriter json, Dictionary<string, int> ints, Dictionary<string, float> floats, Dictionary<string, string> strings,
+        KeyValuePair<string, JsonElement>[] others)
     {
-        using var document = JsonDocument.Parse(bytes);
-        var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
-            throw new FormatException("the file is not a JSON object");
-        foreach (var section in root.EnumerateObject())
+        json.WriteStartObject();
+        json.WriteStartObject("int");
+        foreach (var (key, value) in ints)
+            json.WriteNumber(key, value);
+        json.WriteEndObject();
+        json.WriteStartObject("float");
+        foreach (var (key, value) in floats)
         {
-            if (section.Value.ValueKind != JsonValueKind.Object)
-                throw new FormatException($"\"{section.Name}\" is not an object");
-            foreach (var entry in section.Value.EnumerateObject())
+            if (float.IsFinite(value))
+                json.WriteNumber(key, value);
+            else
+                json.WriteString(key, value.ToString(CultureInfo.InvariantCulture));
+        }
+        json.WriteEndObject();
+        json.WriteStartObject("string");
+        foreach (var (key, value) in strings)
+            json.WriteString(key, value);
+        json.WriteEndObject();
+        foreach (var (name, value) in others)
+        {
+            json.WritePropertyName(name);
+            value.WriteTo(json);
+        }
+        json.WriteEndObject();
+    }
+
+    /// <summary>Reads every entry that reads cleanly, naming the others in <paramref name="dropped"/>; returns why
+    /// the file as a whole cannot be read, or null.</summary>
+    string? Parse(byte[] bytes, List<string> dropped)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(bytes);
+        }
+        catch (JsonException e)
+        {
+            return e.Message;
+        }
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                return "the file is not a JSON object";
+            var kept = new List<KeyValuePair<string, JsonElement>>();
+            foreach (var section in root.EnumerateObject())
             {
-                switch (section.Name)
+                if (section.Name is not ("int" or "float" or "string"))
+                    kept.Add(new(section.Name, section.Value.Clone()));
+                else if (section.Value.ValueKind != JsonValueKind.Object)
+                    dropped.Add($"the {section.Name} section");
+                else
                 {
-                    case "int":
-                        SetInt(entry.Name, entry.Value.GetInt32());
-                        break;
-                    case "float":
-                        SetFloat(entry.Name, ReadFloat(entry.Value));
-                        break;
-                    case "string":
-                        SetString(entry.Name, entry.Value.GetString() ?? throw new FormatException($"\"{entry.Name}\" is null"));
-                        break;
+                    foreach (var entry in section.Value.EnumerateObject())
+                    {
+                        if (!TryLoad(section.Name, entry.Name, entry.Value))
+                            dropped.Add($"{section.Name} \"{Printable.Of(entry.Name)}\"");
+                    }
                 }
             }
+            others = kept.ToArray();
+        }
+        return null;
+    }
+
+    bool TryLoad(string section, string key, JsonElement value)
+    {
+        switch (section)
+        {
+            case "int" when TryReadInt(value, out int i):
+                SetInt(key, i);
+                return true;
+            case "float" when TryReadFloat(value, out float f):
+                SetFloat(key, f);
+                return true;
+            case "string" when value.ValueKind == JsonValueKind.String:
+                SetString(key, value.GetString()!);
+                return true;
+            default:
+                return false;
         }
     }
 
-    static float ReadFloat(JsonElement value)
+    /// <summary>A whole number that fits, however it is written (12345, 12345.0, 1.2345e4).</summary>
+    static bool TryReadInt(JsonElement value, out int result)
     {
+        result = 0;
+        if (value.ValueKind != JsonValueKind.Number)
+            return false;
+        if (value.TryGetInt32(out result))
+            return true;
+        if (!value.TryGetDouble(out double number) || number != Math.Floor(number) || number < int.MinValue || number > int.MaxValue)
+            return false;
+        result = (int)number;
+        return true;
+    }
+
+    static bool TryReadFloat(JsonElement value, out float result)
+    {
+        result = 0f;
         if (value.ValueKind == JsonValueKind.Number)
-            return value.GetSingle();
-        return value.GetString() switch
+            return value.TryGetSingle(out result) && float.IsFinite(result);
+        if (value.ValueKind != JsonValueKind.String)
+            return false;
+        switch (value.GetString())
         {
-            "NaN" => float.NaN,
-            "Infinity" => float.PositiveInfinity,
-            "-Infinity" => float.NegativeInfinity,
-            var other => throw new FormatException($"'{other}' is not a float"),
-        };
-    }
-
-    void SetAside(string reason)
-    {
-        string aside = $"{FilePath}.damaged-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}";
-        try
-        {
-            File.Move(FilePath!, aside);
-            log($"Preferences: {FilePath} is damaged ({reason}); kept as {aside}, starting empty");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log($"Preferences: {FilePath} is damaged ({reason}) and cannot be set aside ({e.Message}); starting empty");
+            case "NaN":
+                result = float.NaN;
+                return true;
+            case "Infinity":
+                result = float.PositiveInfinity;
+                return true;
+            case "-Infinity":
+                result = float.NegativeInfinity;
+                return true;
+            default:
+                return false;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.Json;
 
 namespace Hauler.Platform;
 
@@ -6,12 +7,14 @@ namespace Hauler.Platform;
 /// Persistent int, float and string values by case-sensitive key; one type per key, so setting a key with
 /// another type replaces it. A set only changes memory; a background writer rewrites the file at most ten
 /// times a second, always through a temporary file that is flushed to disk and renamed over the old one,
-/// so a crash leaves the old file or the new one. Without a folder the store lives in memory only.
+/// so a crash leaves the old file or the new one; a write that fails is tried again every few seconds. Without
+/// a folder, or with a file that could be neither read nor set aside, the store lives in memory only.
 /// </summary>
 public sealed partial class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.json";
     static readonly TimeSpan MinInterval = TimeSpan.FromMilliseconds(100);
+    static readonly TimeSpan DefaultRetryInterval = TimeSpan.FromSeconds(3);
 
     readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
@@ -19,6 +22,8 @@ public sealed partial class PreferenceStore : IDisposable
     readonly Dictionary<string, int> savedInts = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> savedFloats = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> savedStrings = new(StringComparer.Ordinal);
+    KeyValuePair<string, JsonElement>[] others = [];
+    KeyValuePair<string, JsonElement>[] savedOthers = [];
     readonly object gate = new();
     readonly object writeGate = new();
     readonly Action<string> log;
@@ -39,7 +44,8 @@ public sealed partial class PreferenceStore : IDisposable
         this.log = log;
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
-        Load();
+        if (!Load())
+            return;
         writer = new Thread(WriteLoop) { IsBackground = true, Name = "Preference writer" };
         writer.Start();
         AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
@@ -77,6 +83,10 @@ public sealed partial class PreferenceStore : IDisposable
 
     /// <summary>Files written so far (for the figures).</summary>
     internal int WriteCount { get; private set; }
+    internal int FailedWrites { get; private set; }
+
+    /// <summary>How long the writer waits after a failed write.</summary>
+    internal TimeSpan RetryInterval { get; set; } = DefaultRetryInterval;
     public string? FilePath { get; }
 
     public int GetInt(string key)
@@ -138,6 +148,7 @@ public sealed partial class PreferenceStore : IDisposable
             ints.Clear();
             floats.Clear();
             strings.Clear();
+            others = [];
             MarkDirty();
         }
     }
@@ -145,7 +156,7 @@ public sealed partial class PreferenceStore : IDisposable
     /// <summary>Writes pending changes now, on the calling thread.</summary>
     public void Flush()
     {
-        if (FilePath == null)
+        if (writer == null)
             return;
         lock (writeGate)
         {
@@ -153,7 +164,7 @@ public sealed partial class PreferenceStore : IDisposable
             lock (gate)
                 changed = TakeSnapshot();
             if (changed)
-                Write(Serialize(savedInts, savedFloats, savedStrings));
+                Write(Serialize(savedInts, savedFloats, savedStrings, savedOthers));
         }
     }
 
@@ -199,6 +210,7 @@ public sealed partial class PreferenceStore : IDisposable
         Copy(ints, savedInts);
         Copy(floats, savedFloats);
         Copy(strings, savedStrings);
+        savedOthers = others;
         return true;
     }
 
@@ -211,26 +223,22 @@ public sealed partial class PreferenceStore : IDisposable
 
     void WriteLoop()
     {
-        var last = DateTime.MinValue;
+        long next = 0;
         while (true)
         {
             lock (gate)
             {
                 while (!dirty && !closing)
                     Monitor.Wait(gate);
+                // Coalesce: wait out the rest of the interval since the last write, collecting more sets; after a
+                // failure the interval is the retry interval.
+                for (long wait; !closing && (wait = next - Environment.TickCount64) > 0;)
+                    Monitor.Wait(gate, TimeSpan.FromMilliseconds(wait));
                 if (closing)
                     return;
-                // Coalesce: wait out the rest of the interval since the last write, collecting more sets.
-                var wait = last + MinInterval - DateTime.UtcNow;
-                if (wait > TimeSpan.Zero && wait <= MinInterval)
-                {
-                    Monitor.Wait(gate, wait);
-                    if (closing)
-                        return;
-                }
             }
             Flush();
-            last = DateTime.UtcNow;
+            next = Environment.TickCount64 + (long)(writeFailed ? RetryInterval : MinInterval).TotalMilliseconds;
         }
     }
 
@@ -247,15 +255,30 @@ public sealed partial class PreferenceStore : IDisposable
             }
             File.Move(temp, FilePath!, overwrite: true);
             WriteCount++;
+            if (writeFailed)
+                log($"Preferences: {FilePath} is written again");
             writeFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            FailedWrites++;
+            Delete(temp);
             if (!writeFailed)
-                log($"Preferences: cannot write {FilePath}: {e.Message}");
+                log($"Preferences: cannot write {FilePath}: {e.Message}; trying again every {RetryInterval.TotalSeconds:0.#} s");
             writeFailed = true;
             lock (gate)
                 dirty = true;
+        }
+    }
+
+    static void Delete(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
         }
     }
 }

@@ -29,6 +29,9 @@ public sealed class Camera : Component
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Sky;
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>Whether the scene's fog applies to this view; off for a map seen from high above.</summary>
+    public bool Fog { get; set; } = true;
+
     /// <summary>Bit i set: draws renderers on layer i.</summary>
     public int CullingMask { get; set; } = -1;
 

@@ -6,4 +6,10 @@ public interface IRenderer
     void Draw();
 
     void Present();
+
+    /// <summary>
+    /// Between <see cref="Draw"/> and <see cref="Present"/>: copies the frame into <paramref name="rgb"/>, 8-bit
+    /// red, green and blue, <paramref name="width"/> pixels a row, rows from the top, as much as both hold.
+    /// </summary>
+    bool ReadPixels(int width, int height, byte[] rgb);
 }

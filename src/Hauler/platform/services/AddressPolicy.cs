@@ -10,7 +10,7 @@ namespace Hauler.Platform;
 public static partial class AddressPolicy
 {
     /// <summary>The store's web page for an app: this followed by the app's package id.</summary>
-    public const string StoreWebPage = "https://play.google.com/store/apps/details?id=";
+    public const string StoreWebPage = "https://store.haulergames.example/store/apps/details?id=";
 
     const string StoreLink = "market://details?id=";
     const int MaxLength = 2048;
@@ -39,6 +39,9 @@ public static partial class AddressPolicy
             return Refuse("it names no host", out reason);
         return uri.AbsoluteUri;
     }
+
+    /// <summary>Whether <paramref name="id"/> is a plain package id, as store links need.</summary>
+    public static bool IsPackageId(string? id) => id != null && PackageId().IsMatch(id);
 
     static string? Refuse(string why, out string reason)
     {

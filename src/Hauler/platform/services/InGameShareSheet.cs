@@ -5,7 +5,8 @@ namespace Hauler.Platform;
 /// or to open the folder that holds the picture, and reports what the player chose (<c>Shared</c> with the target
 /// "clipboard" or "folder", or <c>NotShared</c> when closed). While it is up it takes every pointer and the keys
 /// that move through its buttons (its host makes it one of the engine's input layers). A second request closes
-/// the first as not shared.
+/// the first as not shared. It opens no folder but the game's cache folder or one under it: a request names
+/// files, and the file manager must not be pointed anywhere else through it.
 /// </summary>
 public sealed class InGameShareSheet : IShareSheet, IInputLayer
 {
@@ -14,21 +15,24 @@ public sealed class InGameShareSheet : IShareSheet, IInputLayer
 
     readonly Action<string> copy;
     readonly Action<string> openFolder;
+    readonly ICacheFolder cache;
     readonly Dictionary<int, ShareChoice> pressedOn = new();
     Action<ShareResult, string>? finished;
 
     /// <param name="copy">Puts a text on the system's clipboard.</param>
     /// <param name="openFolder">Shows a folder in the system's file manager.</param>
-    public InGameShareSheet(Action<string> copy, Action<string> openFolder)
+    /// <param name="cache">The only folder, with those under it, that the sheet opens.</param>
+    public InGameShareSheet(Action<string> copy, Action<string> openFolder, ICacheFolder cache)
     {
         this.copy = copy;
         this.openFolder = openFolder;
+        this.cache = cache;
     }
 
     /// <summary>The request on screen, if any.</summary>
     public ShareRequest? Request { get; private set; }
 
-    /// <summary>The folder of the first file of the request that exists; null when none does.</summary>
+    /// <summary>The folder of the first file of the request that exists, when it is the cache folder or under it.</summary>
     public string? Folder { get; private set; }
 
     /// <summary>The picture shown on the sheet: the first file of the request that exists.</summary>
@@ -50,11 +54,17 @@ public sealed class InGameShareSheet : IShareSheet, IInputLayer
                 break;
             }
         }
-        Folder = Picture == null ? null : Path.GetDirectoryName(Picture);
+        Folder = Picture != null && Path.GetDirectoryName(Picture) is { } folder && InCache(folder) ? folder : null;
         Request = request;
         this.finished = finished;
         Focus = ShareChoice.CopyMessage;
         pressedOn.Clear();
+    }
+
+    bool InCache(string folder)
+    {
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(cache.Path));
+        return folder == root || folder.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
     }
 
     /// <summary>Whether the button can be used: the folder needs a picture that was written.</summary>

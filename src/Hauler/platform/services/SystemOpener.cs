@@ -24,7 +24,7 @@ public sealed class SystemOpener : IAddressOpener
         if (AddressPolicy.Resolve(address, out string reason) is { } url)
             Launch(url);
         else
-            log($"Refused to open the address '{Printable(address)}': {reason}.");
+            log($"Refused to open the address '{Printable.Of(address, 200)}': {reason}.");
     }
 
     /// <summary>Shows a folder of the game's own (an absolute path that exists) in the file manager.</summary>
@@ -33,7 +33,7 @@ public sealed class SystemOpener : IAddressOpener
         if (Path.IsPathFullyQualified(path) && Directory.Exists(path))
             Launch(path);
         else
-            log($"Refused to open the folder '{Printable(path)}': it is not an existing absolute path.");
+            log($"Refused to open the folder '{Printable.Of(path, 200)}': it is not an existing absolute path.");
     }
 
     /// <summary>How the system's opener is started for one target.</summary>
@@ -67,16 +67,5 @@ public sealed class SystemOpener : IAddressOpener
         process.Exited += static (sender, _) => ((Process)sender!).Dispose();
         process.EnableRaisingEvents = true;
         return true;
-    }
-
-    static string Printable(string? text)
-    {
-        if (string.IsNullOrEmpty(text))
-            return "";
-        var chars = text.Length > 200 ? text[..200].ToCharArray() : text.ToCharArray();
-        for (int i = 0; i < chars.Length; i++)
-            if (char.IsControl(chars[i]))
-                chars[i] = '?';
-        return new string(chars);
     }
 }

@@ -20,4 +20,18 @@ public enum UiIcon
     Check,
     Home,
     Restart,
+    Clipboard,
+    Truck,
+    Tow,
+    Eye,
+    EyeOff,
+    Film,
+    Fuel,
+    Wrench,
+    Share,
+    Star,
+    Games,
+
+    /// <summary>An arrowhead with a notched back, pointing up: a vehicle's mark on a map.</summary>
+    Heading,
 }

@@ -10,6 +10,9 @@ public sealed class DrivingUi
     /// <summary>The driving controls and gauges, which screens switch off while they are open.</summary>
     public GameObject DrivingControls { get; set; } = null!;
 
+    /// <summary>Gauges, money, speed and the screens' buttons: off in cinematic mode, when the pedals stay.</summary>
+    public GameObject Hud { get; set; } = null!;
+
     public Text FuelText { get; set; } = null!;
     public Image FuelBar { get; set; } = null!;
     public Text FuelWarningText { get; set; } = null!;

@@ -5,7 +5,11 @@ using Hauler.Shared;
 
 namespace Hauler.Scenes.Interface;
 
-/// <summary>The driving interface at 1280 × 720: gauges top left, money top right, speed bottom centre, touch controls in the corners.</summary>
+/// <summary>
+/// The driving interface at 1280 × 720: gauges top left, the screens' buttons top centre, money top right,
+/// speed bottom centre, touch controls in the corners. All but the touch controls make up the HUD, which
+/// cinematic mode hides.
+/// </summary>
 public static class DrivingUiBuilder
 {
     public static DrivingUi Build()
@@ -13,17 +17,19 @@ public static class DrivingUiBuilder
         var ui = new DrivingUi { Canvas = Ui.Canvas("DrivingCanvas") };
         var controls = Ui.FillParent(ui.Canvas, "DrivingUi").GameObject;
         ui.DrivingControls = controls;
+        var hud = Ui.FillParent(controls, "Hud").GameObject;
+        ui.Hud = hud;
 
-        var gauges = Ui.Panel(controls, "Gauges", Anchor.TopLeft, new Vector2(20f, -20f), new Vector2(360f, 104f));
+        var gauges = Ui.Panel(hud, "Gauges", Anchor.TopLeft, new Vector2(20f, -20f), new Vector2(360f, 104f));
         (ui.FuelBar, ui.FuelText) = GaugeRow(gauges, "Fuel", "FUEL", -14f, Theme.Fuel);
         (ui.DamageBar, ui.DamageText) = GaugeRow(gauges, "Damage", "DAMAGE", -56f, Theme.Danger);
-        ui.FuelWarningText = WarningText(controls, "FuelWarning", -134f);
-        ui.DamageWarningText = WarningText(controls, "DamageWarning", -200f);
+        ui.FuelWarningText = WarningText(hud, "FuelWarning", -134f);
+        ui.DamageWarningText = WarningText(hud, "DamageWarning", -200f);
 
-        var money = Ui.Panel(controls, "BalancePanel", Anchor.TopRight, new Vector2(-124f, -38f), new Vector2(340f, 52f));
+        var money = Ui.Panel(hud, "BalancePanel", Anchor.TopRight, new Vector2(-124f, -46f), new Vector2(320f, 52f));
         ui.BalanceText = Ui.Text(money, "BalanceText", "BALANCE : $0", Anchor.Stretch, Vector2.Zero, new Vector2(-24f, -8f), 28f, Theme.Highlight, bold: true);
 
-        var speed = Ui.Panel(controls, "Speedometer", Anchor.Bottom, new Vector2(0f, 20f), new Vector2(200f, 112f));
+        var speed = Ui.Panel(hud, "Speedometer", Anchor.Bottom, new Vector2(0f, 20f), new Vector2(200f, 112f));
         ui.SpeedText = Ui.Text(speed, "SpeedText", "0", Anchor.Top, new Vector2(-42f, -6f), new Vector2(120f, 70f), 60f, Color.White, TextAlignment.MiddleRight, bold: true);
         Ui.Text(speed, "Unit", "MPH", Anchor.Top, new Vector2(62f, -30f), new Vector2(70f, 34f), 22f, new Color(1f, 1f, 1f, 0.75f), TextAlignment.MiddleLeft, bold: true);
         ui.GearText = Ui.Text(speed, "GearText", "GEAR 1", Anchor.Bottom, new Vector2(0f, 8f), new Vector2(180f, 30f), 22f, Theme.Fuel, bold: true);

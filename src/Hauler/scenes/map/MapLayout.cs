@@ -62,12 +62,16 @@ public static class MapLayout
     public static readonly Vector2 TruckStart = new(-60, -2.5f);
     public const float TruckStartYaw = 90f;
 
-    /// <summary>Tow anchors (x, z, yaw). Destination 0 turns the truck by 180°, 1 by 90° (2 m aside), 2 by 60°.</summary>
+    /// <summary>
+    /// Tow anchors (x, z, yaw). Destination 0 turns the truck by 180°, 1 by 90° (2 m to the anchor's left), 2 by
+    /// 60°: the truck lands in the main street's eastbound lane, and in the middle of the gas station's and of
+    /// the back shop's zones facing the street, so that a tow there opens that shop.
+    /// </summary>
     public static readonly Vector3[] TowPoints =
     {
         new(-40, -2.5f, -90f),
-        new(-170, 2.5f, 0f),
-        new(150, 32f, 30f),
+        FacingOut(GasStation, 90f, 2f),
+        FacingOut(BackShop, 60f, 0f),
     };
 
     /// <summary>Radius of the level ground around a place (the town has its own).</summary>
@@ -78,6 +82,16 @@ public static class MapLayout
         PlaceKind.Mark => 30f,
         _ => 0f,
     };
+
+    /// <summary>The anchor that puts a towed truck, turned by <paramref name="turn"/> and that far to the anchor's left, in the middle of a shop's zone facing the street.</summary>
+    static Vector3 FacingOut(MapPlace shop, float turn, float aside)
+    {
+        float yaw = shop.Yaw - turn;
+        float r = float.DegreesToRadians(yaw);
+        var right = new Vector2(MathF.Cos(r), -MathF.Sin(r));
+        var anchor = shop.Center + (right * aside);
+        return new Vector3(anchor.X, anchor.Y, yaw);
+    }
 
     /// <summary>A place at the far end of a road, its building facing back down the road.</summary>
     static MapPlace AtRoadEnd(string name, string sign, string tag, PlaceKind kind, RoadPath road)

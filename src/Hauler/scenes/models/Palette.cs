@@ -64,7 +64,8 @@ public static class Palette
     public static readonly Color Chrome = Color.FromBytes(210, 214, 220);
     public static readonly Color Headlight = Color.FromBytes(255, 250, 220);
     public static readonly Color Taillight = Color.FromBytes(220, 30, 30);
-    public static readonly Color Glass = Color.FromBytes(150, 200, 230, 255);
+    /// <summary>Window glass before paint: pale and see-through, so a coat of paint reads as tinted glass.</summary>
+    public static readonly Color GlassTint = Color.FromBytes(160, 184, 200, 100);
 
     public static readonly Color Sun = new(1f, 0.95f, 0.85f);
     public static readonly Color Ambient = new(0.50f, 0.53f, 0.60f);

@@ -1,3 +1,4 @@
+using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Scenes.Map;
 using Hauler.Scenes.Models;
@@ -51,6 +52,11 @@ public sealed partial class PlaceBuilder
         disc.Cylinder(System.Numerics.Vector3.Zero, 5.2f, 0.06f, Palette.Metal, 24);
         disc.Cylinder(new System.Numerics.Vector3(0, 0.01f, 0), 4.6f, 0.06f, Palette.MetalDark, 24);
         MeshRenderer.Attach(turntable, disc.BuildOne(), materials.Scenery).CastShadows = false;
+        // Still until the paint shop opens a colour dialogue: a full turn in 18 s, slow enough to look the truck over.
+        var spin = turntable.AddComponent<WindMillRotation>();
+        spin.rotateAroundY = true;
+        spin.speed = 20;
+        spin.Enabled = false;
         map.Turntable = turntable;
         return turntable.Transform;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Scenes.Map;
 using Hauler.Scenes.Models;
@@ -131,6 +132,7 @@ public sealed partial class SceneryBuilder
             blades.Box(Vector3.Transform(new Vector3(0, 4.6f, 0.2f), turn), new Vector3(0.9f, 8.4f, 0.15f), Palette.Wall, turn);
         }
         MeshRenderer.Attach(rotor, blades.BuildOne(), map.Materials.Scenery);
+        rotor.AddComponent<WindMillRotation>().speed = RotorSpeeds[map.Rotors.Count % RotorSpeeds.Length];
         map.Rotors.Add(rotor);
     }
 

@@ -10,6 +10,9 @@ public sealed partial class SceneryBuilder
 {
     static readonly Vector2[] WindmillSpots = [new(-420, 640), new(340, 760), new(-260, 250), new(560, -220), new(-330, -720), new(260, -620)];
 
+    /// <summary>Degrees a second of each windmill's rotor: slow, and no two alike, so they never turn in step.</summary>
+    static readonly int[] RotorSpeeds = [24, -31, 19, -27, 34, -22];
+
     readonly MapObjects map;
     readonly SceneryTiles tiles;
     readonly SceneryColliders colliders;

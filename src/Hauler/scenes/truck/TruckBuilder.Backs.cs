@@ -11,12 +11,15 @@ public static partial class TruckBuilder
     const float BedLength = 4.2f;
 
     /// <summary>The flatbed with rails and the tipper, each hidden (no back fitted), with their cargo hidden on them.</summary>
-    static void BuildBacks(TruckParts parts, bool physical)
+    static void BuildBacks(TruckParts parts)
     {
         var backMaterial = new Material(Color.White, "Back") { FlatShading = true };
         var cargoMaterial = new Material(Color.White, "Cargo") { FlatShading = true };
 
+        var toolboxes = Toolboxes();
         var fixedBack = new GameObject("FixedBack", parts.Root.Transform);
+        // The toolboxes come first among a back's children: the paint scheme paints a back's first child with it.
+        MeshRenderer.Attach(new GameObject("Toolboxes", fixedBack.Transform), toolboxes, backMaterial);
         var bed = new ModelBuilder("FixedBack");
         bed.Add(MeshFactory.SubdividedBox(new Vector3(2.3f, 0.16f, BedLength), 8), Matrix4x4.CreateTranslation(0f, BedTop - 0.08f, BedCenterZ));
         foreach (float x in new[] { -1.12f, 1.12f })
@@ -29,32 +32,23 @@ public static partial class TruckBuilder
         bed.Box(new Vector3(0f, BedTop + 0.6f, -3.15f), new Vector3(2.3f, 0.08f, 0.06f), Color.White);
         bed.Box(new Vector3(0f, BedTop + 0.6f, 0.98f), new Vector3(2.3f, 1.2f, 0.1f), Color.White);
         var fixedRenderer = MeshRenderer.Attach(fixedBack, bed.BuildOne(), backMaterial);
-        if (physical)
-        {
-            var fixedCollider = fixedBack.AddComponent<BoxCollider>();
-            fixedCollider.Center = new Vector3(0f, BedTop - 0.1f, BedCenterZ);
-            fixedCollider.Size = new Vector3(2.3f, 0.3f, BedLength);
-        }
 
         var dumpBack = new GameObject("DumpBack", parts.Root.Transform);
+        MeshRenderer.Attach(new GameObject("Toolboxes", dumpBack.Transform), toolboxes, backMaterial);
         var bin = new ModelBuilder("DumpBack");
         var binCenter = new Vector3(0f, BedTop, -1.15f);
         bin.Add(MeshFactory.SubdividedBox(new Vector3(2.3f, 0.14f, 3.9f), 8), Matrix4x4.CreateTranslation(binCenter));
         foreach (float x in new[] { -1.12f, 1.12f })
             bin.Add(MeshFactory.SubdividedBox(new Vector3(0.1f, 0.9f, 3.9f), 6), Matrix4x4.CreateTranslation(binCenter + new Vector3(x, 0.5f, 0f)));
-        bin.Add(MeshFactory.SubdividedBox(new Vector3(2.3f, 1.3f, 0.1f), 6), Matrix4x4.CreateTranslation(binCenter + new Vector3(0f, 0.7f, 1.95f)));
-        bin.Add(MeshFactory.SubdividedBox(new Vector3(2.3f, 0.9f, 0.1f), 6), Matrix4x4.CreateTranslation(binCenter + new Vector3(0f, 0.5f, -1.95f)));
-        var dumpRenderer = MeshRenderer.Attach(dumpBack, bin.BuildOne(), backMaterial);
+        // The head and tail boards are a second slot of the same paint.
+        var boards = new ModelBuilder("DumpBoards");
+        boards.Add(MeshFactory.SubdividedBox(new Vector3(2.3f, 1.3f, 0.1f), 6), Matrix4x4.CreateTranslation(binCenter + new Vector3(0f, 0.7f, 1.95f)));
+        boards.Add(MeshFactory.SubdividedBox(new Vector3(2.3f, 0.9f, 0.1f), 6), Matrix4x4.CreateTranslation(binCenter + new Vector3(0f, 0.5f, -1.95f)));
+        var dumpRenderer = MeshRenderer.Attach(dumpBack, TwoSlots(bin.BuildOne(), boards.BuildOne(), "DumpBack"), backMaterial, backMaterial);
         var frame = new ModelBuilder("DumpFrame");
         frame.Box(new Vector3(0f, BedTop - 0.16f, -1.15f), new Vector3(1.5f, 0.18f, 3.8f), Palette.MetalDark);
         frame.Cylinder(new Vector3(0f, BedTop - 0.1f, 0.4f), 0.1f, 0.6f, Palette.Chrome, Transform.FromEuler(70f, 0f, 0f), 8);
         MeshRenderer.Attach(new GameObject("DumpFrame", dumpBack.Transform), frame.BuildOne(), cargoMaterial);
-        if (physical)
-        {
-            var dumpCollider = dumpBack.AddComponent<BoxCollider>();
-            dumpCollider.Center = binCenter + new Vector3(0f, 0.45f, 0f);
-            dumpCollider.Size = new Vector3(2.3f, 1.0f, 3.9f);
-        }
 
         parts.WoodCargo = Cargo("WoodCargo", fixedBack, Logs(), cargoMaterial);
         parts.ChilliCargo = Cargo("ChilliCargo", fixedBack, Crates(), cargoMaterial);
@@ -66,6 +60,19 @@ public static partial class TruckBuilder
         parts.DumpBack = dumpBack;
         parts.Backs = [fixedRenderer, dumpRenderer];
         parts.DentableParts = [parts.Cab.GameObject.GetComponent<MeshFilter>()!, fixedBack.GetComponent<MeshFilter>()!, dumpBack.GetComponent<MeshFilter>()!];
+    }
+
+    /// <summary>A toolbox under each side of the bed, between the cab and the rear wheels, in the back's paint.</summary>
+    static Mesh Toolboxes()
+    {
+        var model = new ModelBuilder("Toolboxes");
+        foreach (float x in new[] { -1f, 1f })
+        {
+            model.Box(new Vector3(x, 0.95f, -0.72f), new Vector3(0.44f, 0.42f, 0.8f), Color.White);
+            model.Box(new Vector3(x * 1.22f, 1.08f, -0.72f), new Vector3(0.02f, 0.03f, 0.76f), Palette.Chassis);
+            model.Box(new Vector3(x * 1.225f, 0.98f, -0.72f), new Vector3(0.02f, 0.05f, 0.16f), Palette.MetalDark);
+        }
+        return model.BuildOne();
     }
 
     static GameObject Cargo(string name, GameObject back, Mesh mesh, Material material)

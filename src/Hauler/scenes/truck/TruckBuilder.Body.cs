@@ -12,16 +12,11 @@ public static partial class TruckBuilder
 
         var cab = new GameObject("Cab", root);
         cab.Transform.LocalPosition = new Vector3(0f, 2.1f, 2.3f);
-        parts.Cab = MeshRenderer.Attach(cab, MeshFactory.SubdividedBox(new Vector3(2.2f, 1.8f, 2.2f), 8), new Material(Color.White, "Cab") { FlatShading = true });
+        var cabMesh = MeshFactory.SubdividedBox(new Vector3(2.2f, 1.8f, 2.2f), 8);
+        CutWindows(cabMesh, cab.Transform.LocalPosition);
+        parts.Cab = MeshRenderer.Attach(cab, cabMesh, new Material(Color.White, "Cab") { FlatShading = true });
 
-        // Panes face outwards only: from the driver's seat they are not drawn, so the cab view looks out.
-        var glass = new ModelBuilder("Glass");
-        Pane(glass, new Vector3(0f, 2.5f, 3.43f), 1.9f, 0.78f, Transform.FromEuler(90f, 0f, 0f));
-        foreach (float x in new[] { -1.12f, 1.12f })
-            Pane(glass, new Vector3(x, 2.45f, 2.55f), 1.1f, 0.68f, Transform.FromEuler(90f, 90f * MathF.Sign(x), 0f));
-        Pane(glass, new Vector3(0f, 2.5f, 1.18f), 1.2f, 0.5f, Transform.FromEuler(-90f, 0f, 0f));
-        var glassObject = new GameObject("Glass", root);
-        parts.Glass = MeshRenderer.Attach(glassObject, glass.BuildOne(), new Material(Palette.Glass, "Glass"));
+        BuildGlass(parts);
 
         var trim = new ModelBuilder("Trim");
         trim.Box(new Vector3(0f, 1.62f, 3.42f), new Vector3(1.3f, 0.55f, 0.06f), Palette.Chassis);
@@ -40,11 +35,14 @@ public static partial class TruckBuilder
         trim.Box(new Vector3(0f, 1.0f, 3.47f), new Vector3(2.3f, 0.3f, 0.26f), Palette.Chassis);
         trim.Box(new Vector3(0f, 0.85f, -3.25f), new Vector3(2.1f, 0.2f, 0.12f), Palette.Chassis);
         trim.Box(new Vector3(0f, 1.12f, 2.3f), new Vector3(2.24f, 0.12f, 2.24f), Palette.Chassis);
-        trim.Box(new Vector3(0f, 3.1f, 2.4f), new Vector3(1.8f, 0.22f, 1.6f), Palette.Chassis);
         trim.Cylinder(new Vector3(-1.0f, 0.85f, 0.3f), 0.26f, 1.0f, Palette.Chrome, Transform.FromEuler(90f, 0f, 0f), 10);
         trim.Cylinder(new Vector3(1.02f, 2.2f, 1.08f), 0.07f, 2.3f, Palette.Chrome, 8);
         trim.Cylinder(new Vector3(1.02f, 1.6f, 1.08f), 0.11f, 0.7f, Palette.MetalDark, 8);
-        MeshRenderer.Attach(new GameObject("Trim", root), trim.BuildOne(), new Material(Color.White, "Trim") { FlatShading = true });
+        // The roof fairing takes the cab's paint; the rest of the trim keeps its own colours.
+        var fairing = new ModelBuilder("RoofFairing");
+        fairing.Box(new Vector3(0f, 3.1f, 2.4f), new Vector3(1.8f, 0.22f, 1.6f), Color.White);
+        parts.CabTrim = MeshRenderer.Attach(new GameObject("Trim", root), TwoSlots(trim.BuildOne(), fairing.BuildOne(), "Trim"),
+            new Material(Color.White, "Trim") { FlatShading = true }, new Material(Color.White, "CabPaint") { FlatShading = true });
 
         BuildCabInside(root);
 
@@ -84,11 +82,6 @@ public static partial class TruckBuilder
         emitter.StartColor = new Color(0.45f, 0.45f, 0.47f, 0.5f);
         parts.Smoke = emitter;
     }
-
-    /// <summary>A window pane of the width and height, facing out along the rotation's up.</summary>
-    static void Pane(ModelBuilder glass, Vector3 center, float width, float height, Quaternion facing) =>
-        glass.Add(MeshFactory.Plane(width, height, 1, Color.White),
-            Matrix4x4.CreateFromQuaternion(facing) * Matrix4x4.CreateTranslation(center));
 
     /// <summary>
     /// What the cab view sees of the cab: panels lining its walls round the windows (the cab's outer faces are

@@ -46,6 +46,12 @@ public static partial class TruckBuilder
         audio.softCrashSource = parts.SoftCrashSource;
         audio.hardCrashSource = parts.HardCrashSource;
 
+        var deformation = parts.Root.AddComponent<MeshesDeformation>();
+        deformation.meshFilters = parts.DentableParts;
+        deformation.colliders = parts.DentableColliders;
+        // The body's panels are two metres across: a metre round the contact makes a dent that reads from the road.
+        deformation.deformationRadius = 1f;
+
         // The default stiffness takes about a third off the lean in a sharp turn at 30 mph.
         AddAntiRoll(parts.Root, parts.Wheels[0], parts.Wheels[1]);
         AddAntiRoll(parts.Root, parts.Wheels[2], parts.Wheels[3]);

@@ -44,9 +44,11 @@ public static partial class TruckBuilder
 
         BuildWheels(parts, physical: true);
         BuildBody(parts);
-        BuildBacks(parts, physical: true);
+        BuildBacks(parts);
+        AddDentableColliders(parts);
         BuildSounds(parts, sounds);
         BuildBehaviours(parts, sounds);
+        Paint(parts);
         return parts;
     }
 
@@ -62,18 +64,28 @@ public static partial class TruckBuilder
         var parts = new TruckParts(root);
         BuildWheels(parts, physical: false);
         BuildBody(parts);
-        BuildBacks(parts, physical: false);
+        BuildBacks(parts);
         return parts;
     }
 
     static void AddBodyColliders(GameObject root)
     {
-        var cab = root.AddComponent<BoxCollider>();
-        cab.Center = new Vector3(0f, 2.05f, 2.3f);
-        cab.Size = new Vector3(2.2f, 1.8f, 2.2f);
         var chassis = new GameObject("ChassisCollider", root.Transform).AddComponent<BoxCollider>();
         chassis.Center = new Vector3(0f, 1.0f, -0.1f);
         chassis.Size = new Vector3(2.0f, 0.5f, 6.4f);
+    }
+
+    /// <summary>The cab and the backs collide as their own meshes, so that a dent changes how they meet the world.</summary>
+    static void AddDentableColliders(TruckParts parts)
+    {
+        parts.DentableColliders = new MeshCollider[parts.DentableParts.Length];
+        for (int i = 0; i < parts.DentableParts.Length; i++)
+        {
+            var filter = parts.DentableParts[i];
+            var collider = filter.GameObject.AddComponent<MeshCollider>();
+            collider.SharedMesh = filter.SharedMesh;
+            parts.DentableColliders[i] = collider;
+        }
     }
 
     static void BuildWheels(TruckParts parts, bool physical)
@@ -91,7 +103,7 @@ public static partial class TruckBuilder
         parts.Rims = new MeshRenderer[4];
         var tyre = WheelMesh();
         var rim = RimMesh();
-        var rimMaterial = new Material(Palette.Chrome, "Rims");
+        var rimMaterial = new Material(Color.White, "Rims");
         for (int i = 0; i < 4; i++)
         {
             if (physical)

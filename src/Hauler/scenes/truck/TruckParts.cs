@@ -23,12 +23,19 @@ public sealed class TruckParts
     public GameObject SandCargo { get; set; } = null!;
     public GameObject ChilliCargo { get; set; } = null!;
 
-    /// <summary>The painted parts: cab, windows, the four rims, and the two back bodies.</summary>
+    /// <summary>
+    /// The painted parts: cab, windows, the four rims, and the two back bodies; the trim's second slot (its roof
+    /// fairing) takes the cab's paint.
+    /// </summary>
     public MeshRenderer Cab { get; set; } = null!;
+    public MeshRenderer CabTrim { get; set; } = null!;
     public MeshRenderer Glass { get; set; } = null!;
     public MeshRenderer[] Rims { get; set; } = [];
     public MeshRenderer[] Backs { get; set; } = [];
 
     /// <summary>Body meshes that dent: the cab and the two backs.</summary>
     public MeshFilter[] DentableParts { get; set; } = [];
+
+    /// <summary>The collision mesh of each dentable part, in the same order.</summary>
+    public MeshCollider[] DentableColliders { get; set; } = [];
 }

@@ -35,21 +35,28 @@ internal sealed class CardDrawing(UiTheme theme)
     /// <summary>A layout rectangle (from the bottom-left) in raylib's screen space (from the top-left).</summary>
     public static RRectangle TopLeft(System.Drawing.RectangleF r) => new(r.X, Screen.Height - r.Y - r.Height, r.Width, r.Height);
 
-    /// <summary>Adds the paragraph's words to <paramref name="lines"/> in lines no wider than the width (a longer word keeps a line to itself).</summary>
+    /// <summary>Adds the paragraph's words to <paramref name="lines"/> in lines no wider than the width; a word wider than a line (a link) is broken.</summary>
     public static void Wrap(string paragraph, Font font, float size, float width, List<string> lines)
     {
         string line = "";
         foreach (string word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             string next = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && Raylib.MeasureTextEx(font, next, size, 1).X > width)
-            {
-                lines.Add(line);
-                line = word;
-            }
-            else
+            if (Raylib.MeasureTextEx(font, next, size, 1).X <= width)
             {
                 line = next;
+                continue;
+            }
+            if (line.Length > 0)
+                lines.Add(line);
+            line = word;
+            while (line.Length > 1 && Raylib.MeasureTextEx(font, line, size, 1).X > width)
+            {
+                int fit = line.Length - 1;
+                while (fit > 1 && Raylib.MeasureTextEx(font, line[..fit], size, 1).X > width)
+                    fit--;
+                lines.Add(line[..fit]);
+                line = line[fit..];
             }
         }
         if (line.Length > 0)

@@ -23,6 +23,7 @@ internal static class IconPainter
             case UiIcon.ArrowRight: Arrow(box, new Vector2(1, 0), color); break;
             case UiIcon.ArrowUp: Arrow(box, new Vector2(0, -1), color); break;
             case UiIcon.ArrowDown: Arrow(box, new Vector2(0, 1), color); break;
+            case UiIcon.Heading: Shapes.Arrowhead(box.P(0.5f, 0.5f), new Vector2(0, -1), 0.45f * s, color); break;
             case UiIcon.Horn: Horn(box, color); break;
             case UiIcon.Camera: Camera(box, color, shade); break;
             case UiIcon.Map: Map(box, color, shade); break;
@@ -42,6 +43,26 @@ internal static class IconPainter
                 break;
             case UiIcon.Home: Home(box, color, shade); break;
             case UiIcon.Restart: Restart(box, color); break;
+            case UiIcon.Clipboard: Clipboard(box, color, shade); break;
+            case UiIcon.Truck: Truck(box, color, shade); break;
+            case UiIcon.Tow: Tow(box, color); break;
+            case UiIcon.Eye: Eye(box, color); break;
+            case UiIcon.EyeOff:
+                Eye(box, color);
+                Shapes.Stroke(box.P(0.14f, 0.86f), box.P(0.86f, 0.14f), 0.08f * s, color);
+                break;
+            case UiIcon.Film: Film(box, color, shade); break;
+            case UiIcon.Fuel: Fuel(box, color, shade); break;
+            case UiIcon.Wrench: Wrench(box, color); break;
+            case UiIcon.Share: Share(box, color); break;
+            case UiIcon.Star: Star(box, color); break;
+            case UiIcon.Games:
+                for (int i = 0; i < 4; i++)
+                {
+                    float u = 0.1f + 0.44f * (i % 2), v = 0.1f + 0.44f * (i / 2);
+                    Shapes.Rounded(box.Rect(u, v, u + 0.36f, v + 0.36f), 0.08f * s, i == 1 ? shade : color);
+                }
+                break;
         }
     }
 
@@ -131,5 +152,119 @@ internal static class IconPainter
         var c = b.P(0.5f, 0.52f);
         Raylib.DrawRing(c, 0.26f * s, 0.38f * s, -30f, 250f, 40, color);
         Shapes.Triangle(b.P(0.5f, 0.02f), b.P(0.5f, 0.32f), b.P(0.76f, 0.17f), color);
+    }
+
+    static void Clipboard(Box b, RColor color, RColor shade)
+    {
+        float s = b.Size;
+        Shapes.Rounded(b.Rect(0.16f, 0.1f, 0.84f, 0.96f), 0.08f * s, color);
+        Shapes.Rounded(b.Rect(0.34f, 0.03f, 0.66f, 0.18f), 0.04f * s, shade);
+        for (int i = 0; i < 3; i++)
+        {
+            float v = 0.34f + 0.18f * i;
+            Raylib.DrawCircleV(b.P(0.32f, v + 0.04f), 0.045f * s, shade);
+            Shapes.Rounded(b.Rect(0.42f, v, 0.74f, v + 0.08f), 0.03f * s, shade);
+        }
+    }
+
+    static void Truck(Box b, RColor color, RColor shade)
+    {
+        float s = b.Size;
+        Shapes.Rounded(b.Rect(0.04f, 0.22f, 0.62f, 0.7f), 0.04f * s, color);
+        Shapes.Quad(b.P(0.64f, 0.34f), b.P(0.84f, 0.34f), b.P(0.96f, 0.52f), b.P(0.64f, 0.52f), color);
+        Shapes.Rounded(b.Rect(0.64f, 0.5f, 0.96f, 0.7f), 0.03f * s, color);
+        Shapes.Quad(b.P(0.7f, 0.39f), b.P(0.81f, 0.39f), b.P(0.88f, 0.49f), b.P(0.7f, 0.49f), shade);
+        for (int i = 0; i < 2; i++)
+        {
+            var hub = b.P(i == 0 ? 0.22f : 0.78f, 0.76f);
+            Raylib.DrawCircleV(hub, 0.12f * s, color);
+            Raylib.DrawCircleV(hub, 0.05f * s, shade);
+        }
+    }
+
+    static void Tow(Box b, RColor color)
+    {
+        float s = b.Size;
+        Shapes.Rounded(b.Rect(0.2f, 0.06f, 0.8f, 0.18f), 0.04f * s, color);
+        Shapes.Line(b.P(0.5f, 0.12f), b.P(0.5f, 0.5f), 0.1f * s, color);
+        Raylib.DrawRing(b.P(0.5f, 0.68f), 0.14f * s, 0.24f * s, -90f, 180f, 32, color);
+        Shapes.Triangle(b.P(0.26f, 0.7f), b.P(0.16f, 0.56f), b.P(0.4f, 0.58f), color);
+    }
+
+    /// <summary>An almond outline round a round iris: it reads on any face, light or dark.</summary>
+    static void Eye(Box b, RColor color)
+    {
+        const int Steps = 24;
+        float s = b.Size;
+        var c = b.P(0.5f, 0.5f);
+        var last = c + new Vector2(0.44f * s, 0f);
+        for (int i = 1; i <= Steps; i++)
+        {
+            float t = i * MathF.Tau / Steps;
+            var p = c + new Vector2(MathF.Cos(t) * 0.44f * s, MathF.Sin(t) * 0.26f * s);
+            Shapes.Line(last, p, 0.08f * s, color);
+            last = p;
+        }
+        Raylib.DrawCircleV(c, 0.15f * s, color);
+    }
+
+    static void Film(Box b, RColor color, RColor shade)
+    {
+        float s = b.Size;
+        Shapes.Quad(b.P(0.08f, 0.3f), b.P(0.84f, 0.08f), b.P(0.88f, 0.22f), b.P(0.12f, 0.44f), color);
+        Shapes.Rounded(b.Rect(0.1f, 0.46f, 0.9f, 0.92f), 0.06f * s, color);
+        for (int i = 0; i < 3; i++)
+        {
+            float u = 0.22f + 0.22f * i;
+            Shapes.Quad(b.P(u, 0.4f), b.P(u + 0.1f, 0.37f), b.P(u + 0.06f, 0.18f), b.P(u - 0.04f, 0.21f), shade);
+        }
+        Shapes.Rounded(b.Rect(0.16f, 0.56f, 0.84f, 0.6f), 0f, shade);
+    }
+
+    static void Fuel(Box b, RColor color, RColor shade)
+    {
+        float s = b.Size;
+        Shapes.Rounded(b.Rect(0.14f, 0.08f, 0.62f, 0.92f), 0.08f * s, color);
+        Shapes.Rounded(b.Rect(0.22f, 0.16f, 0.54f, 0.4f), 0.04f * s, shade);
+        Shapes.Rounded(b.Rect(0.06f, 0.86f, 0.7f, 0.96f), 0.03f * s, color);
+        Shapes.Stroke(b.P(0.62f, 0.5f), b.P(0.78f, 0.5f), 0.07f * s, color);
+        Shapes.Stroke(b.P(0.78f, 0.5f), b.P(0.78f, 0.78f), 0.07f * s, color);
+        Shapes.Stroke(b.P(0.78f, 0.78f), b.P(0.9f, 0.78f), 0.07f * s, color);
+        Shapes.Stroke(b.P(0.9f, 0.78f), b.P(0.9f, 0.3f), 0.07f * s, color);
+        Shapes.Stroke(b.P(0.9f, 0.3f), b.P(0.76f, 0.18f), 0.07f * s, color);
+    }
+
+    static void Wrench(Box b, RColor color)
+    {
+        float s = b.Size;
+        Shapes.Stroke(b.P(0.2f, 0.8f), b.P(0.58f, 0.42f), 0.17f * s, color);
+        // An open jaw, its gap facing away from the handle.
+        Raylib.DrawRing(b.P(0.66f, 0.34f), 0.1f * s, 0.25f * s, 0f, 270f, 36, color);
+    }
+
+    /// <summary>Three dots joined by two lines, the sign for passing something on.</summary>
+    static void Share(Box b, RColor color)
+    {
+        float s = b.Size;
+        Vector2 from = b.P(0.26f, 0.5f), up = b.P(0.74f, 0.2f), down = b.P(0.74f, 0.8f);
+        Shapes.Line(from, up, 0.08f * s, color);
+        Shapes.Line(from, down, 0.08f * s, color);
+        Raylib.DrawCircleV(from, 0.15f * s, color);
+        Raylib.DrawCircleV(up, 0.15f * s, color);
+        Raylib.DrawCircleV(down, 0.15f * s, color);
+    }
+
+    /// <summary>A five-pointed star, a fan of triangles round its centre.</summary>
+    static void Star(Box b, RColor color)
+    {
+        var c = b.P(0.5f, 0.54f);
+        float outer = 0.48f * b.Size, inner = 0.2f * b.Size;
+        for (int i = 0; i < 10; i++)
+        {
+            float a0 = MathF.PI * i / 5f, a1 = MathF.PI * (i + 1) / 5f;
+            var p0 = c + new Vector2(MathF.Sin(a0), -MathF.Cos(a0)) * (i % 2 == 0 ? outer : inner);
+            var p1 = c + new Vector2(MathF.Sin(a1), -MathF.Cos(a1)) * (i % 2 == 0 ? inner : outer);
+            Shapes.Triangle(c, p0, p1, color);
+        }
     }
 }

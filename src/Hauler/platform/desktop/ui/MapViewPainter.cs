@@ -119,8 +119,8 @@ internal static class MapViewPainter
                 var forward = new Vector2(target.Forward.X, target.Forward.Z);
                 var heading = new Vector2(Vector2.Dot(forward, right), -Vector2.Dot(forward, up));
                 heading = heading.LengthSquared() > 1e-8f ? Vector2.Normalize(heading) : new Vector2(0f, -1f);
-                Arrow(at, heading, size * 0.62f, rim);
-                Arrow(at, heading, size * 0.5f, color);
+                Shapes.Arrowhead(at, heading, size * 0.62f, rim);
+                Shapes.Arrowhead(at, heading, size * 0.5f, color);
                 break;
             case MapMarkShape.Ring:
                 Raylib.DrawCircleV(at, size * 0.5f, rim);
@@ -132,18 +132,6 @@ internal static class MapViewPainter
                 Raylib.DrawCircleV(at, size * 0.36f, color);
                 break;
         }
-    }
-
-    /// <summary>An arrowhead with a notched back, its middle on the point.</summary>
-    static void Arrow(Vector2 at, Vector2 heading, float half, RColor color)
-    {
-        var side = new Vector2(-heading.Y, heading.X);
-        var tip = at + (heading * half);
-        var notch = at - (heading * half * 0.45f);
-        var left = at - (heading * half) + (side * half * 0.75f);
-        var right = at - (heading * half) - (side * half * 0.75f);
-        Shapes.Triangle(tip, right, notch, color);
-        Shapes.Triangle(tip, notch, left, color);
     }
 
     /// <summary>The view's shape on the screen, for cutting lines and placing marks: a disc or a rectangle.</summary>

@@ -1,0 +1,18 @@
+using Hauler.Platform;
+
+namespace Hauler.Scenes.Interface;
+
+/// <summary>The driving screen's buttons that open the screens over it.</summary>
+public sealed class HudButtons
+{
+    public Button Pause { get; set; } = null!;
+    public Button Map { get; set; } = null!;
+
+    /// <summary>Opens the current mission's details once the missions bind it; until then it is shown unusable.</summary>
+    public Button Mission { get; set; } = null!;
+
+    public Button Status { get; set; } = null!;
+    public Button Tow { get; set; } = null!;
+    public Button Hide { get; set; } = null!;
+    public Button Cinematic { get; set; } = null!;
+}

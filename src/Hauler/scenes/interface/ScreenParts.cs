@@ -1,0 +1,86 @@
+using System.Numerics;
+using Hauler.Platform;
+using Hauler.Screens;
+using Hauler.Shared;
+
+namespace Hauler.Scenes.Interface;
+
+/// <summary>
+/// The pieces every screen over the driving scene is made of, so that they all look alike and like the home
+/// menu: a dimmed backdrop with a dark card, a title, amber and light buttons with icons, key hints.
+/// </summary>
+public static class ScreenParts
+{
+    public const float ButtonHeight = 64f;
+
+    /// <summary>A hidden full-window screen that dims the road and takes every pointer, with its card in the middle.</summary>
+    public static (RectTransform Screen, Image Card, Text Title) Dialog(UiParent parent, string name, Vector2 cardSize, string title)
+    {
+        var screen = Ui.Image(parent, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Theme.Backdrop).RectTransform;
+        var card = Ui.Panel(screen, "Card", Anchor.Center, Vector2.Zero, cardSize);
+        var heading = Ui.Text(card, "Title", title, Anchor.StretchTop, new Vector2(0f, -20f), new Vector2(-80f, 56f), 40f, Color.White, bold: true);
+        screen.GameObject.SetActive(false);
+        return (screen, card, heading);
+    }
+
+    /// <summary>The card's close control at its top-right corner, with its key written under it.</summary>
+    public static Button CloseButton(UiParent card, Action onClick, string key)
+    {
+        var close = Ui.IconButton(card, "CloseButton", UiIcon.Close, onClick, Anchor.TopRight, new Vector2(-18f, -14f), new Vector2(52f, 52f), new Color(1f, 1f, 1f, 0.12f));
+        KeyCaption(close, key);
+        return close;
+    }
+
+    /// <summary>
+    /// A button with an icon before its label, and the key that presses it in a chip at its right end when given;
+    /// amber for the main action, light for the others.
+    /// </summary>
+    public static Button IconLabelButton(UiParent parent, string name, UiIcon icon, string label, Action? onClick, Anchor anchor, Vector2 position,
+        Vector2 size, bool main = false, string? key = null)
+    {
+        var button = Ui.Button(parent, name, label, onClick, anchor, position, size, color: main ? Theme.Amber : Theme.Light);
+        float iconSize = size.Y * 0.5f;
+        Ui.Icon(button, "Icon", icon, Anchor.Left, new Vector2(18f, 0f), new Vector2(iconSize, iconSize), Theme.ButtonText);
+        float left = 18f + iconSize + 12f;
+        float right = 14f;
+        if (key != null)
+            right += KeyHint(button, key) + 8f;
+        var text = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        text.Alignment = TextAlignment.MiddleLeft;
+        Ui.Place(text.RectTransform, Anchor.Stretch, new Vector2((left - right) / 2f, 0f), new Vector2(-left - right, -8f));
+        return button;
+    }
+
+    /// <summary>The key that presses a control, in a small chip inside its right end (or its top right corner).</summary>
+    /// <returns>The chip's width with its inset from the edge.</returns>
+    public static float KeyHint(UiParent control, string key, bool corner = false)
+    {
+        float width = key.Length > 1 ? 46f : 28f;
+        var chip = Ui.Image(control, "KeyHint", corner ? Anchor.TopRight : Anchor.Right, new Vector2(-12f, corner ? -12f : 0f), new Vector2(width, 26f),
+            new Color(0.05f, 0.06f, 0.08f, 0.85f));
+        chip.CornerRadius = 6f;
+        chip.RaycastTarget = false;
+        Ui.Text(chip, "Key", key, Anchor.Stretch, Vector2.Zero, new Vector2(-4f, -2f), 16f, Theme.Amber, bold: true);
+        return width + 12f;
+    }
+
+    /// <summary>The key that presses a round control, written under it.</summary>
+    public static void KeyCaption(UiParent control, string key) =>
+        Ui.Text(control, "KeyHint", key, Anchor.Bottom, new Vector2(0f, -20f), new Vector2(60f, 18f), 15f, Theme.Caption, bold: true);
+
+    /// <summary>Arrows and Enter move and press the screen's buttons; Escape presses its back control.</summary>
+    public static void Keys(RectTransform screen, Button? back, Button first)
+    {
+        var menu = Ui.Menu(screen, back, first);
+        var focus = screen.GameObject.AddComponent<FocusOnOpen>();
+        focus.menu = menu;
+        focus.button = first;
+    }
+
+    /// <summary>A caption on the left of a row and its value on the right.</summary>
+    public static Text Row(UiParent card, string name, string caption, string value, float y, float width)
+    {
+        Ui.Text(card, name + "Caption", caption, Anchor.TopLeft, new Vector2(40f, y), new Vector2(180f, 36f), 22f, Theme.Caption, TextAlignment.MiddleLeft, bold: true);
+        return Ui.Text(card, name + "Text", value, Anchor.TopLeft, new Vector2(220f, y), new Vector2(width - 260f, 36f), 26f, Color.White, TextAlignment.MiddleLeft, bold: true);
+    }
+}

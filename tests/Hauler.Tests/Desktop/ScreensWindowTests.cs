@@ -1,0 +1,116 @@
+using Hauler.Platform;
+using Hauler.Platform.Desktop;
+using Hauler.Scenes;
+using Hauler.Screens;
+using Hauler.Shared;
+using Hauler.State;
+using Raylib_cs;
+using RImage = Raylib_cs.Image;
+
+namespace Hauler.Tests.Desktop;
+
+/// <summary>
+/// Every screen over the driving scene, drawn full screen in the real window at both render sizes the game
+/// sets; the pictures stay as /tmp/hauler-screen-NAME-HEIGHT.png to look at.
+/// </summary>
+[Collection("Engine")]
+public class ScreensWindowTests
+{
+    static PlayUi Ui => PlayUi.Instance!;
+
+    [WindowTheory]
+    [InlineData(720)]
+    [InlineData(1080)]
+    public void EveryScreen_IsDrawn_AndTheMapShowsTheGroundFromAbove(int height)
+    {
+        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
+        var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
+        using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
+        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+        Prefs.SetInt(PrefKeys.Balance, PrefKeys.SeedBalance);
+        Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
+        Prefs.SetInt(PrefKeys.Resolution, height);
+        session.Engine.LoadScene(SceneIds.Driving);
+        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || Ui.loadingOverlay.ActiveSelf); i++)
+            session.Frame(0.1f);
+        Assert.Equal(height, Screen.Height);
+
+        Look(session, "driving", height);
+        Ui.PauseGame();
+        using (var pause = Shoot(session, "pause", height))
+            Assert.True(IsAmber(pause.At(ButtonOn(Ui.pausePanel, "ResumeButton"), 0.2f)), "the pause menu's RESUME is not amber");
+        Ui.ControllerSettingDialogue();
+        Look(session, "steering", height);
+        Ui.ControllerSettingDialogue();
+        Ui.PauseGame();
+        Ui.FullMapLook();
+        session.Frame(1f / 60f);
+        using (var map = Shoot(session, "map", height))
+        {
+            var picture = GameObject.Find("FullMapView")!.GetComponent<RectTransform>()!;
+            var ground = map.At(picture, new System.Numerics.Vector2(0.3f, 0.7f));
+            Assert.True(ground.G > ground.R + 20 && ground.G > ground.B + 20, $"the map shows {ground.R},{ground.G},{ground.B}, not grass");
+        }
+        Ui.FullMapLook();
+        Ui.CheckTruckStatus();
+        Look(session, "status", height);
+        Ui.CheckTruckStatus();
+        Ui.ShowTowingScreen();
+        Look(session, "tow", height);
+        Ui.CloseTowingScreen();
+        Ui.ShowHideUi();
+        Look(session, "hidden", height);
+        Ui.ShowHideUi();
+        Ui.Cinemating();
+        Look(session, "cinematic", height);
+        Ui.CloseCinemating();
+        Ui.allMissionsDonePanel.SetActive(true);
+        Look(session, "end", height);
+        Ui.AskTheEnd();
+        Look(session, "confirm", height);
+        Ui.allMissionsDonePanel.SetActive(false);
+        // The notice follows the machine's network every frame; held on here to be seen.
+        Ui.Enabled = false;
+        Ui.noInternetNotice.SetActive(true);
+        Look(session, "notice", height);
+        Ui.loadingOverlay.SetActive(true);
+        Look(session, "loading", height);
+    }
+
+    static Button ButtonOn(GameObject screen, string name) => Screens.PlayUiTests.ButtonOn(screen, name);
+
+    static bool IsAmber(Raylib_cs.Color c) => c.R > 200 && c.G > 120 && c.G < 210 && c.B < 90;
+
+    static void Look(DesktopSession session, string name, int height) => Shoot(session, name, height).Dispose();
+
+    static Picture Shoot(DesktopSession session, string name, int height)
+    {
+        string shot = $"screen-{name}-{height}";
+        string path = Shots.Fresh(shot);
+        session.Frame(1f / 60f);
+        session.Renderer.ScreenshotPath = path;
+        session.Frame(1f / 60f);
+        Assert.True(File.Exists(path), $"no picture of {name}");
+        var image = Raylib.LoadImage(path);
+        Shots.Keep(path, shot);
+        return new Picture(image);
+    }
+
+    /// <summary>A screenshot read back, freed when done.</summary>
+    sealed class Picture(RImage image) : IDisposable
+    {
+        /// <summary>The pixel at a fraction of a widget's rectangle (0, 0 bottom-left).</summary>
+        public Raylib_cs.Color At(RectTransform rect, System.Numerics.Vector2 fraction)
+        {
+            var corners = new System.Numerics.Vector3[4];
+            rect.GetWorldCorners(corners);
+            float x = float.Lerp(corners[0].X, corners[2].X, fraction.X);
+            float y = float.Lerp(corners[0].Y, corners[2].Y, fraction.Y);
+            return Raylib.GetImageColor(image, (int)x, image.Height - 1 - (int)y);
+        }
+
+        public Raylib_cs.Color At(Button button, float across) => At(button.GetComponent<RectTransform>()!, new System.Numerics.Vector2(across, 0.5f));
+
+        public void Dispose() => Raylib.UnloadImage(image);
+    }
+}
