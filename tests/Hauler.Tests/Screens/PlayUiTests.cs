@@ -252,6 +252,11 @@ public class PlayUiTests
             Assert.True(label.IsActiveAndEnabled, $"{place.Name}'s label is hidden");
         }
         Assert.Equal(MapLayout.BackShop.Center, map.Lines[0].Points[^1]);
+        // A place stays marked while its zone is off, as a hut's is until its mission comes.
+        GameObject.FindWithTag(Tags.WoodHutTrigger)!.SetActive(false);
+        var places = Array.FindAll(map.Marks, m => m.Shape == MapMarkShape.Dot);
+        Assert.Equal(MapLayout.Places.Length, places.Length);
+        Assert.All(places, m => Assert.True(m.Target!.GameObject.ActiveInHierarchy, $"{m.Target.GameObject.Name} is off"));
         var arrow = Array.Find(map.Marks, m => m.Shape == MapMarkShape.Arrow)!.Target!;
         var truck = scene.Truck.Transform;
         Assert.Equal(new Vector2(truck.Position.X, truck.Position.Z), new Vector2(arrow.Position.X, arrow.Position.Z));

@@ -17,7 +17,9 @@ public sealed class MapGuidance
     public required RouteGuide Guide { get; init; }
     public required RenderTexture Picture { get; init; }
     public required Transform TruckIcon { get; init; }
-    public required MapObjects Map { get; init; }
+
+    /// <summary>One object at each place of <see cref="MapLayout.Places"/>, always on (a place's zone goes off and on).</summary>
+    public required Transform[] PlaceSpots { get; init; }
 
     /// <summary>The full map's own lines, sized for it; the guide keeps them up to date with the minimap's.</summary>
     public required MapLine FullMapRoute { get; init; }
@@ -55,8 +57,8 @@ public sealed class MapGuidance
     public MapMark[] Marks(float dot, float ring, float arrow)
     {
         var marks = new List<MapMark>();
-        foreach (var place in MapLayout.Places)
-            marks.Add(new MapMark { Target = Map.Zones[place.Name].Transform, Shape = MapMarkShape.Dot, Size = dot, Color = MapPicture.PlaceColor(place.Kind) });
+        for (int i = 0; i < MapLayout.Places.Length; i++)
+            marks.Add(new MapMark { Target = PlaceSpots[i], Shape = MapMarkShape.Dot, Size = dot, Color = MapPicture.PlaceColor(MapLayout.Places[i].Kind) });
         marks.Add(new MapMark { Target = Guide.targetMark.Transform, Shape = MapMarkShape.Ring, Size = ring, Color = RouteColor, KeepInView = true });
         marks.Add(new MapMark { Target = TruckIcon, Shape = MapMarkShape.Arrow, Size = arrow, Color = Theme.Amber });
         return marks.ToArray();

@@ -76,7 +76,15 @@ public static class MinimapBuilder
         // Until the deliveries choose where to go next, a truck with no back is sent to buy one.
         if (Prefs.GetInt(PrefKeys.BackTypeNow) == 0)
             guide.target = map.Zones[MapLayout.BackShop.Name].Transform;
-        return new MapGuidance { Guide = guide, Picture = picture, TruckIcon = icon.Transform, Map = map, FullMapRoute = fullRoute, FullMapLead = fullLead };
+        var spots = new GameObject("MapPlaceSpots");
+        var places = new Transform[MapLayout.Places.Length];
+        for (int i = 0; i < places.Length; i++)
+        {
+            var at = MapLayout.Places[i].Center;
+            places[i] = new GameObject(MapLayout.Places[i].Name + "Spot", spots.Transform).Transform;
+            places[i].Position = new Vector3(at.X, MapPictureBuilder.PlaneHeight, at.Y);
+        }
+        return new MapGuidance { Guide = guide, Picture = picture, TruckIcon = icon.Transform, PlaceSpots = places, FullMapRoute = fullRoute, FullMapLead = fullLead };
     }
 
     /// <summary>The camera whose view the minimap shows: it never draws, the picture is drawn already.</summary>
