@@ -3,8 +3,9 @@ using Hauler.Platform;
 namespace Hauler.Cameras;
 
 /// <summary>
-/// Draws a picture once: its camera draws in the scene's first frame, then it and the objects it drew go off, so
-/// the picture (a map) costs nothing afterwards.
+/// Draws a picture once, in its scene's second frame, then puts it and the objects it drew away, so the picture
+/// (a map) costs nothing afterwards. Not in the first frame: the driving scene's first load lives for one frame
+/// only before it reloads, and drawing a picture for it would be thrown away.
 /// </summary>
 public sealed class PictureCamera : Behaviour
 {
@@ -13,10 +14,18 @@ public sealed class PictureCamera : Behaviour
 
     int frames;
 
-    // Late in the first frame the picture is still to be drawn; by the second it has been.
+    protected override void Awake() => pictureCamera.Enabled = false;
+
+    // Late in a frame, before it is drawn.
     protected override void LateUpdate()
     {
-        if (frames++ == 0)
+        frames++;
+        if (frames == 2)
+        {
+            pictureCamera.Enabled = true;
+            return;
+        }
+        if (frames < 2)
             return;
         pictureCamera.Enabled = false;
         subject.SetActive(false);

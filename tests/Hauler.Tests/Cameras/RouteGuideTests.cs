@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hauler.Cameras;
 using Hauler.Platform;
+using Hauler.Platform.Headless;
+using Hauler.Scenes;
 using Hauler.Scenes.Map;
 using Hauler.Shared;
 using Hauler.State;
@@ -67,12 +69,19 @@ public class RouteGuideTests
     }
 
     [Fact]
-    public void TheMapPicture_IsDrawnInTheFirstFrameOnly_AndItsFlatMapPutAway()
+    public void TheMapPicture_IsDrawnInOneFrameOfTheSettledScene_AndItsFlatMapPutAway()
     {
-        using var scene = new DrivingSceneFixture();
-        var camera = GameObject.Find("MapPictureCamera")!.GetComponent<Camera>()!;
-        Assert.False(camera.Enabled);
-        Assert.NotNull(camera.TargetTexture);
+        using var host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
+        host.Load(SceneIds.Driving);
+        int drawn = 0;
+        for (int frame = 0; frame < 8; frame++)
+        {
+            host.Step();
+            if (GameObject.Find("MapPictureCamera")!.GetComponent<Camera>()!.Enabled)
+                drawn++;
+        }
+        Assert.Equal(1, drawn);
+        Assert.Equal(SmoothFollow.LoadedSettled, Prefs.GetInt(PrefKeys.Loaded));
         Assert.False(GameObject.Find("MapPicture")!.ActiveSelf);
         Assert.False(GameObject.Find("MinimapCamera")!.GetComponent<Camera>()!.Enabled);
     }

@@ -10,7 +10,7 @@ namespace Hauler.Scenes.Interface;
 /// <summary>
 /// The map picture that the map views show: the flat map (the ground, the roads, the yards and the buildings'
 /// footprints, all unlit, no trees) laid out far above the world on its own render layer, drawn once by an
-/// overhead camera into a texture in the scene's first frame, then put away.
+/// overhead camera into a texture as the scene starts, then put away.
 /// </summary>
 public static class MapPictureBuilder
 {
@@ -21,8 +21,8 @@ public static class MapPictureBuilder
     public const float Side = 2f * MapLayout.HalfSize;
     public static readonly Vector2 Corner = new(-MapLayout.HalfSize, -MapLayout.HalfSize);
 
-    /// <summary>About 1.2 m a pixel: as fine as the minimap shows it.</summary>
-    const int PictureSize = 2048;
+    /// <summary>About 1.6 m a pixel, as fine as the minimap shows it at 1280 × 720; drawing it costs tens of milliseconds.</summary>
+    const int PictureSize = 1536;
 
     public static readonly Color FootprintColor = Color.FromBytes(150, 128, 118);
 
