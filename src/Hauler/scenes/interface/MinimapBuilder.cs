@@ -40,7 +40,7 @@ public static class MinimapBuilder
         frame.RaycastTarget = false;
         var view = guidance.View(frame, "MinimapView", Diameter, camera, Diameter * 0.5f);
         view.Lines = [guidance.Guide.routeLines[0], guidance.Guide.leadLines[0]];
-        view.Marks = guidance.Marks(dot: 12f, ring: 22f, arrow: 26f);
+        view.Marks = guidance.Marks(dot: 10f, ring: 22f, arrow: 26f);
         var north = Ui.Image(frame, "MinimapNorth", Anchor.Center, Vector2.Zero, new Vector2(30f), Theme.Panel);
         north.CornerRadius = 15f;
         north.RaycastTarget = false;
