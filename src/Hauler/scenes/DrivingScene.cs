@@ -30,6 +30,7 @@ public static class DrivingScene
         var map = MapBuilder.Build(materials);
         var start = MapLayout.TruckStart;
         var truck = TruckBuilder.Build(new Vector3(start.X, map.Terrain.DriveHeight(start), start.Y), MapLayout.TruckStartYaw, SoundBank.Instance);
+        ContactShadows.AddUnder(truck, follows: true);
         // A tow parents the truck to its anchor for a moment; this is where it comes back to.
         var vehicles = new GameObject("Vehicles");
         truck.Root.Transform.SetParent(vehicles.Transform);

@@ -87,6 +87,7 @@ public static class HomeScene
         road.Transform.Position = new Vector3(0, 0.02f, 0);
         MeshRenderer.Attach(road, MeshFactory.Plane(9, 900), new Material(Color.FromBytes(70, 72, 78), "Asphalt"));
         var truck = TruckBuilder.BuildModel(Vector3.Zero, 0f);
+        ContactShadows.AddUnder(truck, follows: false);
         // The back the player has fitted; any other stored value shows none, as on the road.
         int back = Prefs.GetInt(PrefKeys.BackTypeNow);
         truck.FixedBack.SetActive(back == 1);

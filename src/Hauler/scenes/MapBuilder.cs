@@ -32,6 +32,7 @@ public static class MapBuilder
         MapEdgeBuilder.Build(map, solid);
         solid.Emit(map.Root.Transform, materials.Scenery);
         glow.Emit(map.Root.Transform, materials.Glow);
+        ContactShadows.AddTo(map);
         return map;
     }
 

@@ -11,9 +11,9 @@ namespace Hauler.Tests.Desktop;
 [Collection("Engine")]
 public class WindowTests
 {
-    static DesktopSession Open(Action build, Quality quality = Quality.Auto, bool windowed = true) => Sessions.Open(build, quality, windowed);
+    internal static DesktopSession Open(Action build, Quality quality = Quality.Auto, bool windowed = true) => Sessions.Open(build, quality, windowed);
 
-    static RImage Shoot(DesktopSession session, string name)
+    internal static RImage Shoot(DesktopSession session, string name)
     {
         string path = Shots.Fresh(name);
         session.Renderer.ScreenshotPath = path;
@@ -24,7 +24,7 @@ public class WindowTests
         return image;
     }
 
-    static Raylib_cs.Color Pixel(RImage image, float fx, float fy) =>
+    internal static Raylib_cs.Color Pixel(RImage image, float fx, float fy) =>
         Raylib.GetImageColor(image, (int)(fx * image.Width), (int)(fy * image.Height));
 
     [WindowFact]
@@ -88,14 +88,16 @@ public class WindowTests
         }
     }
 
-    [WindowFact]
-    public void ADentedMesh_IsSentAgainOncePerChange_AndDrawsDented()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADentedMesh_IsSentAgainOncePerChange_AndDrawsDented(bool flat)
     {
         MeshFilter filter = null!;
         using var session = Open(() =>
         {
             TestScenes.AddCamera(new Vector3(0, 0, -5), Vector3.Zero);
-            var box = TestScenes.Box("Body", Vector3.Zero, new Vector3(2, 2, 0.2f), new Material(Color.White) { Unlit = true });
+            var box = TestScenes.Box("Body", Vector3.Zero, new Vector3(2, 2, 0.2f), new Material(Color.White) { Unlit = true, FlatShading = flat });
             filter = box.GetComponent<MeshFilter>()!;
             filter.Mesh!.MarkDynamic();
         });
@@ -230,8 +232,8 @@ public class WindowTests
                 Assert.True(sky.B > sky.R + 60 && haze.R > sky.R + 30, $"sky at {x}: {sky.R},{sky.G},{sky.B} over {haze.R},{haze.G},{haze.B}");
             }
             Assert.True(ground.G > ground.B, $"ground {ground.R},{ground.G},{ground.B}");
-            // About 940 static objects in five materials (the rocks alone over 65,535 vertices) in a handful of batches.
-            Assert.InRange(session.Renderer.StaticBatchCount, 6, 20);
+            // About 940 static objects in five materials, merged per material and 200 m cell of the 600 m ground.
+            Assert.InRange(session.Renderer.StaticBatchCount, 5, 50);
             Assert.True(session.Renderer.DrawCalls < 60, $"{session.Renderer.DrawCalls} draw calls");
         }
         finally

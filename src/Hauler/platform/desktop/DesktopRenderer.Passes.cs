@@ -6,27 +6,61 @@ namespace Hauler.Platform.Desktop;
 
 internal sealed unsafe partial class DesktopRenderer
 {
-    /// <summary>Uniform locations of the lit shader, looked up once.</summary>
-    readonly struct Locations
+    /// <summary>One form of the lit shader, with its uniform locations looked up once.</summary>
+    sealed class LitProgram : IDisposable
     {
-        public readonly int baseColor, emission, sunDirection, sunColor, ambient, viewPosition, fogColor, fogRange, flags;
-        public readonly int lightVP, shadowMap, shadowTexel;
+        public readonly Shader shader;
+        public readonly int lightVP;
+        readonly int baseColor, emission, sunDirection, sunColor, ambient, viewPosition, fogColor, fogRange, flags;
+        int lastFlags = -1;
+        bool fogged;
 
-        public Locations(Shader lit)
+        public LitProgram(bool shadowed, bool pixelFog)
         {
-            baseColor = Raylib.GetShaderLocation(lit, "baseColor");
-            emission = Raylib.GetShaderLocation(lit, "emission");
-            sunDirection = Raylib.GetShaderLocation(lit, "sunDirection");
-            sunColor = Raylib.GetShaderLocation(lit, "sunColor");
-            ambient = Raylib.GetShaderLocation(lit, "ambient");
-            viewPosition = Raylib.GetShaderLocation(lit, "viewPosition");
-            fogColor = Raylib.GetShaderLocation(lit, "fogColor");
-            fogRange = Raylib.GetShaderLocation(lit, "fogRange");
-            flags = Raylib.GetShaderLocation(lit, "flags");
-            lightVP = Raylib.GetShaderLocation(lit, "lightVP");
-            shadowMap = Raylib.GetShaderLocation(lit, "shadowMap");
-            shadowTexel = Raylib.GetShaderLocation(lit, "shadowTexel");
+            shader = Raylib.LoadShaderFromMemory(Shaders.LitVertex(shadowed, pixelFog), Shaders.LitFragment(shadowed, pixelFog));
+            baseColor = Raylib.GetShaderLocation(shader, "baseColor");
+            emission = Raylib.GetShaderLocation(shader, "emission");
+            sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
+            sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+            ambient = Raylib.GetShaderLocation(shader, "ambient");
+            viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
+            fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+            fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+            flags = Raylib.GetShaderLocation(shader, "flags");
+            lightVP = Raylib.GetShaderLocation(shader, "lightVP");
+            // The material's second map is the shadow map: raylib binds it where this location says.
+            if (shadowed)
+                shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(shader, "shadowMap");
         }
+
+        public bool Compiled => shader.Id != Rlgl.GetShaderIdDefault();
+
+        /// <param name="fog">The camera's own switch: a view without fog (the map) ignores the scene's.</param>
+        public void SetScene(Vector3 eye, Vector3 sunTowards, Vector3 sunLight, RenderState look, bool fog)
+        {
+            Raylib.SetShaderValue(shader, viewPosition, eye, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, sunDirection, sunTowards, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, sunColor, sunLight, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, ambient, Rgb(look.AmbientColor), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, fogColor, Rgb(look.FogColor), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, fogRange, new Vector2(look.FogStart, look.FogEnd), ShaderUniformDataType.Vec2);
+            fogged = fog && look.Fog;
+            lastFlags = -1;
+        }
+
+        public void SetSurface(Material material)
+        {
+            int wanted = (material.Unlit ? Shaders.Unlit : 0) | (fogged ? Shaders.Fogged : 0);
+            if (wanted != lastFlags)
+            {
+                Raylib.SetShaderValue(shader, flags, wanted, ShaderUniformDataType.Int);
+                lastFlags = wanted;
+            }
+            Raylib.SetShaderValue(shader, baseColor, material.Color.ToVector4(), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(shader, emission, Rgb(material.Emission), ShaderUniformDataType.Vec3);
+        }
+
+        public void Dispose() => Raylib.UnloadShader(shader);
     }
 
     static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);
@@ -41,8 +75,12 @@ internal sealed unsafe partial class DesktopRenderer
         var upward = Vector3.Cross(sunDirection, across);
         float u = Vector3.Dot(focus, across), v = Vector3.Dot(focus, upward);
         focus += across * (MathF.Round(u / texel) * texel - u) + upward * (MathF.Round(v / texel) * texel - v);
-        var view = Raymath.MatrixLookAt(focus - sunDirection * 200f, focus, up);
-        var projection = Raymath.MatrixOrtho(-ShadowHalfSize, ShadowHalfSize, -ShadowHalfSize, ShadowHalfSize, 1, 450);
+        var eye = focus - sunDirection * 200f;
+        var view = Raymath.MatrixLookAt(eye, focus, up);
+        var projection = Raymath.MatrixOrtho(-ShadowHalfSize, ShadowHalfSize, -ShadowHalfSize, ShadowHalfSize, ShadowNear, ShadowFar);
+        // Only what lies in the sun's box can cast into it.
+        var box = Frustum.From(Matrix4x4.CreateLookAt(eye, focus, up)
+            * Matrix4x4.CreateOrthographicOffCenter(-ShadowHalfSize, ShadowHalfSize, -ShadowHalfSize, ShadowHalfSize, ShadowNear, ShadowFar));
 
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
@@ -58,18 +96,17 @@ internal sealed unsafe partial class DesktopRenderer
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
 
-        foreach (var b in statics.All)
-            if (b.castShadows)
-                DrawDepth(ref b.gpu.Part(0), Matrix4x4.Identity);
+        foreach (var b in statics.Casters)
+            if (box.Intersects(b.bounds))
+                DrawDepth(ref b.mesh, Matrix4x4.Identity);
         foreach (var r in world.renderers)
         {
-            if (r.IsStatic || !r.Enabled || !r.CastShadows || r.Mesh is not { } mesh)
+            if (r.DrawnByBatch || !r.Enabled || !r.CastShadows || r.Mesh is not { } mesh || !box.Intersects(BoundsOf(r)))
                 continue;
-            var gpu = Gpu(mesh);
             var model = Matrix4x4.Transpose(r.Transform.LocalToWorld);
-            for (int s = 0; s < gpu.PartCount; s++)
-                if (r.SlotMaterial(s) is { Transparent: false, Unlit: false })
-                    DrawDepth(ref gpu.Part(s), model);
+            for (int s = 0; s < mesh.SubMeshCount; s++)
+                if (r.SlotMaterial(s) is { Transparent: false, Unlit: false } material)
+                    DrawDepth(ref Gpu(mesh, material).Part(s), model);
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -78,7 +115,9 @@ internal sealed unsafe partial class DesktopRenderer
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedView);
-        Raylib.SetShaderValueMatrix(lit, loc.lightVP, Raymath.MatrixMultiply(view, projection));
+        foreach (var program in programs)
+            if (program.lightVP >= 0)
+                Raylib.SetShaderValueMatrix(program.shader, program.lightVP, Raymath.MatrixMultiply(view, projection));
         shadowsThisFrame = true;
     }
 
@@ -88,6 +127,7 @@ internal sealed unsafe partial class DesktopRenderer
             return;
         Raylib.DrawMesh(mesh, depthMaterial, model);
         DrawCalls++;
+        ShadowTriangles += mesh.TriangleCount;
     }
 
     void DrawCamera(RenderWorld world, Camera cam, int targetWidth, int targetHeight)
@@ -114,10 +154,6 @@ internal sealed unsafe partial class DesktopRenderer
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableScissorTest();
-
-        if (cam.ClearFlags == CameraClearFlags.Sky)
-            DrawSky(cam, x, y, w, h, forward, upward, tanY, targetHeight);
-        Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
 
         Matrix4x4 projection, cullProjection;
@@ -143,44 +179,61 @@ internal sealed unsafe partial class DesktopRenderer
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
+        // Opaque surfaces overwrite what is under them: blending them would only cost a read of every pixel.
+        Rlgl.DisableColorBlend();
         SetSceneUniforms(position, cam.Fog);
 
         int mask = cam.CullingMask;
-        foreach (var b in statics.All)
-            if ((mask & (1 << b.layer)) != 0 && frustum.Intersects(b.bounds))
-                DrawSurface(b.gpu, 0, b.material, Matrix4x4.Identity);
         seeThrough.Clear();
+        seeThroughStatics.Clear();
+        foreach (var b in statics.Surfaces)
+        {
+            if ((mask & (1 << b.layer)) == 0 || !frustum.Intersects(b.bounds))
+                continue;
+            if (b.material!.Transparent)
+                seeThroughStatics.Add(b);
+            else
+                DrawSurface(ref b.mesh, b.material, Matrix4x4.Identity, b.wide);
+        }
         foreach (var r in world.renderers)
         {
-            if (!r.Enabled || (mask & (1 << r.Layer)) == 0 || r.Mesh is not { } mesh)
-                continue;
-            if (r.IsStatic)
-            {
-                if (!r.seen && frustum.Intersects(r.Bounds))
-                    BecameVisible(r);
-                continue;
-            }
-            if (!frustum.Intersects(r.Bounds))
+            if (!r.Enabled || (mask & (1 << r.Layer)) == 0 || r.Mesh is not { } mesh || !frustum.Intersects(BoundsOf(r)))
                 continue;
             BecameVisible(r);
-            var gpu = Gpu(mesh);
+            if (r.DrawnByBatch)
+                continue;
             var model = Matrix4x4.Transpose(r.Transform.LocalToWorld);
-            for (int s = 0; s < gpu.PartCount; s++)
+            for (int s = 0; s < mesh.SubMeshCount; s++)
             {
                 if (r.SlotMaterial(s) is not { } material)
                     continue;
+                var gpu = Gpu(mesh, material);
+                bool wideTriangles = Wide(gpu, s, r);
                 if (material.Transparent)
-                    seeThrough.Add((gpu, s, material, model));
+                    seeThrough.Add((gpu, s, material, model, wideTriangles));
                 else
-                    DrawSurface(gpu, s, material, model);
+                    DrawSurface(ref gpu.Part(s), material, model, wideTriangles);
             }
         }
-        if (seeThrough.Count > 0)
+        if (cam.ClearFlags == CameraClearFlags.Sky)
+        {
+            Rlgl.SetMatrixProjection(savedProjection);
+            Rlgl.SetMatrixModelView(savedView);
+            Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+            DrawSky(cam, x, y, w, h, forward, upward, tanY, targetHeight);
+            Rlgl.SetMatrixProjection(projection);
+            Rlgl.SetMatrixModelView(view);
+            Rlgl.Viewport(x, y, w, h);
+        }
+        Rlgl.EnableColorBlend();
+        if (seeThrough.Count > 0 || seeThroughStatics.Count > 0)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            foreach (var (gpu, part, material, model) in seeThrough)
-                DrawSurface(gpu, part, material, model);
+            foreach (var b in seeThroughStatics)
+                DrawSurface(ref b.mesh, b.material!, Matrix4x4.Identity, b.wide);
+            foreach (var (gpu, part, material, model, wideTriangles) in seeThrough)
+                DrawSurface(ref gpu.Part(part), material, model, wideTriangles);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
@@ -205,38 +258,35 @@ internal sealed unsafe partial class DesktopRenderer
 
     void SetSceneUniforms(Vector3 viewPosition, bool fog)
     {
-        Raylib.SetShaderValue(lit, loc.viewPosition, viewPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, loc.sunDirection, sunDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, loc.sunColor, sunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, loc.ambient, Rgb(Look.AmbientColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, loc.fogColor, Rgb(Look.FogColor), ShaderUniformDataType.Vec3);
-        // A view without fog pushes it past anything it can see.
-        var fogRange = fog ? new Vector2(Look.FogStart, Look.FogEnd) : new Vector2(float.MaxValue / 4f, float.MaxValue / 2f);
-        Raylib.SetShaderValue(lit, loc.fogRange, fogRange, ShaderUniformDataType.Vec2);
-        lastFlags = -1;
+        narrow.SetScene(viewPosition, sunDirection, sunColor, Look, fog);
+        wide.SetScene(viewPosition, sunDirection, sunColor, Look, fog);
     }
 
-    void DrawSurface(GpuMesh gpu, int part, Material material, Matrix4x4 model)
+    static Bounds BoundsOf(MeshRenderer r) => r.IsStatic ? r.StaticBounds : r.Bounds;
+
+    /// <summary>Whether a part of a mesh, as the renderer scales it, has triangles too wide for fog per vertex.</summary>
+    static bool Wide(GpuMesh gpu, int part, MeshRenderer r)
     {
-        ref var mesh = ref gpu.Part(part);
+        var scale = Vector3.Abs(r.Transform.LossyScale);
+        return gpu.MaxEdge(part) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)) > Shaders.WideEdge;
+    }
+
+    void DrawSurface(ref RMesh mesh, Material material, Matrix4x4 model, bool wideTriangles)
+    {
         if (mesh.VaoId == 0)
             return;
-        int flags = (material.Unlit ? Shaders.Unlit : 0) | (material.FlatShading ? Shaders.Flat : 0)
-            | (shadowsThisFrame ? Shaders.Shadowed : 0) | (Look.Fog ? Shaders.Fogged : 0);
-        if (flags != lastFlags)
-        {
-            Raylib.SetShaderValue(lit, loc.flags, flags, ShaderUniformDataType.Int);
-            lastFlags = flags;
-        }
-        Raylib.SetShaderValue(lit, loc.baseColor, material.Color.ToVector4(), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(lit, loc.emission, Rgb(material.Emission), ShaderUniformDataType.Vec3);
+        var program = wideTriangles ? wide : narrow;
+        program.SetSurface(material);
+        litMaterial.Shader = program.shader;
         Raylib.DrawMesh(mesh, litMaterial, model);
         DrawCalls++;
+        SurfaceDrawn?.Invoke(mesh, model);
     }
 
     /// <summary>
     /// The sky as bands of vertex-colour gradients, one colour per screen row from the elevation of the view ray
-    /// through it: next to free under a software renderer, unlike a per-pixel sky.
+    /// through it: next to free under a software renderer, unlike a per-pixel sky. Drawn after the opaque
+    /// surfaces at the back of the depth range, so it fills only the pixels nothing covers.
     /// </summary>
     void DrawSky(Camera cam, int x, int y, int w, int h, Vector3 forward, Vector3 upward, float tanY, int targetHeight)
     {
@@ -255,6 +305,7 @@ internal sealed unsafe partial class DesktopRenderer
         }
         rows[..count].Sort();
         Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         Rlgl.Begin((int)DrawMode.Triangles);
         for (int i = 0; i + 1 < count; i++)
         {
@@ -273,13 +324,15 @@ internal sealed unsafe partial class DesktopRenderer
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 
     static void SkyVertex(Raylib_cs.Color c, float x, float y)
     {
         Rlgl.Color4ub(c.R, c.G, c.B, 255);
-        Rlgl.Vertex2f(x, y);
+        // The screen's projection maps z 0 to −1 onto depth 0 to 1: just in front of the cleared depth.
+        Rlgl.Vertex3f(x, y, -0.999999f);
     }
 
     /// <summary>The sky's colour at a screen row (0 top, 1 bottom of the viewport).</summary>

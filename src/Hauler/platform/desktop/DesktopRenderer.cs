@@ -15,28 +15,36 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
 {
     const int ShadowSize = 2048;
     const float ShadowHalfSize = 45f;
+    const float ShadowNear = 1f;
+    const float ShadowFar = 450f;
     const int CullFront = 0;
     const int CullBack = 1;
 
     readonly Engine engine;
     readonly DesktopWindow window;
-    readonly Dictionary<Mesh, GpuMesh> meshes = new();
+    readonly Dictionary<(Mesh, bool Flat), GpuMesh> meshes = new();
     readonly Dictionary<RenderTexture, RenderTexture2D> targets = new();
     readonly StaticBatches statics = new();
     readonly List<Camera> sorted = new();
-    readonly List<(GpuMesh Mesh, int Part, Material Material, Matrix4x4 Model)> seeThrough = new();
-    readonly Shader lit;
+    readonly List<(GpuMesh Mesh, int Part, Material Material, Matrix4x4 Model, bool Wide)> seeThrough = new();
+    readonly List<StaticBatches.Batch> seeThroughStatics = new();
+    // The lit shader's forms: with or without shadows, each with fog per vertex and per pixel.
+    readonly LitProgram[] programs = [new(false, false), new(false, true), new(true, false), new(true, true)];
     readonly Shader depth;
+    readonly Shader smooth;
+    readonly int smoothTexel;
+    RenderTexture2D sceneTarget;
+    LitProgram narrow;
+    LitProgram wide;
     RMaterial litMaterial;
     RMaterial depthMaterial;
     readonly Texture2D puff;
     readonly uint shadowFbo;
     readonly uint shadowTexture;
-    readonly Locations loc;
     int frame;
-    int lastFlags = -1;
     bool sweepPending;
     bool shadowsThisFrame;
+    readonly bool shadowMapReady;
     Vector3 sunDirection;
     Vector3 sunColor;
 
@@ -44,13 +52,15 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
     {
         this.engine = engine;
         this.window = window;
-        lit = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         depth = Raylib.LoadShaderFromMemory(Shaders.DepthVertex, Shaders.DepthFragment);
-        if (lit.Id == Rlgl.GetShaderIdDefault() || depth.Id == Rlgl.GetShaderIdDefault())
+        smooth = Raylib.LoadShaderFromMemory(null, Shaders.SmoothFragment);
+        smoothTexel = Raylib.GetShaderLocation(smooth, "texel");
+        uint fallback = Rlgl.GetShaderIdDefault();
+        if (Array.Exists(programs, p => !p.Compiled) || depth.Id == fallback || smooth.Id == fallback)
             throw new InvalidOperationException("The scene shaders did not compile (see the log above).");
-        loc = new Locations(lit);
+        narrow = programs[0];
+        wide = programs[1];
         litMaterial = Raylib.LoadMaterialDefault();
-        litMaterial.Shader = lit;
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depth;
 
@@ -59,7 +69,6 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
         Rlgl.FramebufferAttach(shadowFbo, shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(shadowFbo))
             throw new InvalidOperationException("The shadow map framebuffer is incomplete.");
-        lit.Locs[(int)ShaderLocationIndex.MapMetalness] = loc.shadowMap;
         litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = new Texture2D
         {
             Id = shadowTexture,
@@ -68,7 +77,7 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR32,
         };
-        Raylib.SetShaderValue(lit, loc.shadowTexel, 1f / ShadowSize, ShaderUniformDataType.Float);
+        shadowMapReady = GlInfo.UseAsShadowMap(shadowTexture);
 
         var image = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         puff = Raylib.LoadTextureFromImage(image);
@@ -81,6 +90,9 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
     /// <summary>Mesh draws issued in the last frame (static batches count one each).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles the last frame's shadow pass drew.</summary>
+    internal int ShadowTriangles { get; private set; }
+
     /// <summary>When set, the frame being presented is written there as a PNG (then cleared).</summary>
     public string? ScreenshotPath { get; set; }
 
@@ -91,14 +103,20 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
     public Texture2D? TextureOf(RenderTexture texture) => targets.TryGetValue(texture, out var t) ? t.Texture : null;
 
     /// <summary>The uploaded form of a mesh, for tests: how often it was refreshed.</summary>
-    internal GpuMesh? Uploaded(Mesh mesh) => meshes.GetValueOrDefault(mesh);
+    internal GpuMesh? Uploaded(Mesh mesh) => meshes.GetValueOrDefault((mesh, false)) ?? meshes.GetValueOrDefault((mesh, true));
 
-    internal int StaticBatchCount => statics.All.Count;
+    internal int StaticBatchCount => statics.Surfaces.Count;
+
+    internal int StaticBuilds => statics.Builds;
+
+    /// <summary>When set, told of every lit surface drawn (the bench redraws them with the default shader).</summary>
+    internal Action<RMesh, Matrix4x4>? SurfaceDrawn { get; set; }
 
     public void Draw()
     {
         frame++;
         DrawCalls = 0;
+        ShadowTriangles = 0;
         var world = RenderWorld.Of(engine);
         Raylib.BeginDrawing();
         statics.Refresh(world);
@@ -111,8 +129,10 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
 
         var main = Camera.Main;
         shadowsThisFrame = false;
-        if (main != null && Look.Quality == Quality.High && (world.lights.Count == 0 || world.lights[0].Shadows))
+        if (main != null && shadowMapReady && Look.Quality == Quality.High && (world.lights.Count == 0 || world.lights[0].Shadows))
             ShadowPass(world, main);
+        narrow = programs[shadowsThisFrame ? 2 : 0];
+        wide = programs[shadowsThisFrame ? 3 : 1];
 
         foreach (var cam in sorted)
         {
@@ -122,12 +142,22 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
             DrawCamera(world, cam, texture.Width, texture.Height);
             Raylib.EndTextureMode();
         }
-        if (window.Scaled)
+        bool smoothing = Look.Quality == Quality.High && !window.Multisampled;
+        if (smoothing)
+            Raylib.BeginTextureMode(SceneTarget());
+        else if (window.Scaled)
             Raylib.BeginTextureMode(window.FrameTarget);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         foreach (var cam in sorted)
             if (cam.TargetTexture == null)
                 DrawCamera(world, cam, engine.Services.Screen.Width, engine.Services.Screen.Height);
+        if (smoothing)
+        {
+            Raylib.EndTextureMode();
+            if (window.Scaled)
+                Raylib.BeginTextureMode(window.FrameTarget);
+            Smooth();
+        }
         var overlays = engine.Overlays;
         for (int i = 0; i < overlays.Count; i++)
             overlays[i].Draw();
@@ -153,7 +183,37 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
 
     public void LateFrame() { }
 
-    public void SceneUnloaded() => sweepPending = true;
+    public void SceneUnloaded()
+    {
+        statics.Reset();
+        sweepPending = true;
+    }
+
+    /// <summary>What the screen's cameras draw into when their edges are smoothed afterwards.</summary>
+    RenderTexture2D SceneTarget()
+    {
+        if (sceneTarget.Id == 0 || sceneTarget.Texture.Width != Screen.Width || sceneTarget.Texture.Height != Screen.Height)
+        {
+            if (sceneTarget.Id != 0)
+                Raylib.UnloadRenderTexture(sceneTarget);
+            sceneTarget = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+            Raylib.SetTextureFilter(sceneTarget.Texture, TextureFilter.Bilinear);
+        }
+        return sceneTarget;
+    }
+
+    /// <summary>Copies the drawn scene to the screen with its edges smoothed (the texture is stored upside down).</summary>
+    void Smooth()
+    {
+        var texture = sceneTarget.Texture;
+        Raylib.SetShaderValue(smooth, smoothTexel, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
+        // The copy covers the frame: its alpha is only what blending left in the texture.
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(smooth);
+        Raylib.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
+    }
 
     void PickSun(RenderWorld world)
     {
@@ -194,10 +254,11 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
         return t;
     }
 
-    GpuMesh Gpu(Mesh mesh)
+    GpuMesh Gpu(Mesh mesh, Material material)
     {
-        if (!meshes.TryGetValue(mesh, out var gpu))
-            meshes[mesh] = gpu = new GpuMesh(mesh);
+        var key = (mesh, material.FlatShading);
+        if (!meshes.TryGetValue(key, out var gpu))
+            meshes[key] = gpu = new GpuMesh(mesh, material.FlatShading);
         gpu.Sync();
         gpu.LastUsedFrame = frame;
         return gpu;
@@ -207,10 +268,10 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
     void Sweep()
     {
         sweepPending = false;
-        var stale = new List<Mesh>();
-        foreach (var (mesh, gpu) in meshes)
+        var stale = new List<(Mesh, bool)>();
+        foreach (var (key, gpu) in meshes)
             if (gpu.LastUsedFrame < frame)
-                stale.Add(mesh);
+                stale.Add(key);
         foreach (var mesh in stale)
         {
             meshes[mesh].Dispose();
@@ -274,7 +335,11 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
         Raylib.UnloadTexture(puff);
         Rlgl.UnloadFramebuffer(shadowFbo);
         Rlgl.UnloadTexture(shadowTexture);
-        Raylib.UnloadShader(lit);
+        foreach (var program in programs)
+            program.Dispose();
         Raylib.UnloadShader(depth);
+        Raylib.UnloadShader(smooth);
+        if (sceneTarget.Id != 0)
+            Raylib.UnloadRenderTexture(sceneTarget);
     }
 }

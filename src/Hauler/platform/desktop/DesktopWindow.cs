@@ -19,15 +19,22 @@ internal sealed class DesktopWindow : IDisposable
     int renderWidth = DefaultWidth;
     int renderHeight = DefaultHeight;
 
-    DesktopWindow(bool keepWindowed, Quality quality, ScreenState screen)
+    DesktopWindow(bool keepWindowed, Quality quality, bool multisampled, ScreenState screen)
     {
         this.keepWindowed = keepWindowed;
         this.screen = screen;
         Quality = quality;
+        Multisampled = multisampled;
     }
 
     public Quality Quality { get; }
     public bool FullScreen { get; private set; }
+
+    /// <summary>
+    /// Whether the window's frames are multisampled (high quality on a GPU). High quality on a software renderer
+    /// smooths edges after drawing instead: multisampling there costs several times the frame.
+    /// </summary>
+    public bool Multisampled { get; }
 
     /// <summary>True while the render size differs from the window: frames go through <see cref="FrameTarget"/>.</summary>
     public bool Scaled => hasTarget;
@@ -55,18 +62,19 @@ internal sealed class DesktopWindow : IDisposable
             return null;
         }
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("HAULER_GL_LOG") != null ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        // Multisampling is fixed when the window is made. Left to choose, open without it (software renderers
-        // stay low, with no second window), and reopen with it only on a GPU, where that is quick.
-        bool multisample = options.Quality == Quality.High;
-        if (!Init(multisample))
+        // Multisampling is fixed when the window is made. Open without it (software renderers stay low when left
+        // to choose, and never multisample), and reopen with it only on a GPU, where that is quick.
+        if (!Init(false))
         {
             error = "the window could not be opened (no usable display or OpenGL 3.3)";
             return null;
         }
+        bool software = GlInfo.IsSoftware(GlInfo.RendererName());
         var quality = options.Quality;
         if (quality == Quality.Auto)
-            quality = GlInfo.IsSoftware(GlInfo.RendererName()) ? Quality.Low : Quality.High;
-        if (quality == Quality.High && !multisample)
+            quality = software ? Quality.Low : Quality.High;
+        bool multisample = quality == Quality.High && !software;
+        if (multisample)
         {
             Raylib.CloseWindow();
             if (!Init(true))
@@ -78,7 +86,7 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.CapFrameRate)
             Raylib.SetTargetFPS(60);
-        var window = new DesktopWindow(options.Windowed, quality, screen);
+        var window = new DesktopWindow(options.Windowed, quality, multisample, screen);
         screen.SetSize(DefaultWidth, DefaultHeight);
         if (!options.Windowed)
             window.SetResolution(DefaultWidth, DefaultHeight, true);

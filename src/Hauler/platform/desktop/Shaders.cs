@@ -1,94 +1,143 @@
 namespace Hauler.Platform.Desktop;
 
-/// <summary>The GLSL of the lit surfaces and the shadow pass.</summary>
+/// <summary>
+/// The GLSL of the lit surfaces and the shadow pass. Sun, sky light and fog are worked out per vertex (the
+/// surfaces are low-poly and flat ones carry their face normal in every corner), so under a software renderer
+/// the pixel shader costs what the library's default one does; wide triangles take their fog per pixel, and
+/// the shadowed forms add one filtered shadow-map tap.
+/// </summary>
 internal static class Shaders
 {
     public const int Unlit = 1;
-    public const int Flat = 2;
-    public const int Shadowed = 4;
     public const int Fogged = 8;
 
-    public const string LitVertex = """
-        #version 330
+    /// <summary>
+    /// The longest triangle edge whose fog may be worked out at its corners: across a longer one the distance to
+    /// the eye is no longer close to what the corners say (a plain ground of one quad would be fogged through).
+    /// Half the distance where fog starts keeps the error out of sight.
+    /// </summary>
+    public static float WideEdge => MathF.Max(RenderSettings.FogStart, 1f) * 0.5f;
+
+    public static string LitVertex(bool shadowed, bool pixelFog) => Header(shadowed, pixelFog) + """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform mat4 lightVP;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec4 fragLight;
-        void main()
-        {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            fragColor = vertexColor;
-            fragLight = lightVP * world;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string LitFragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        in vec4 fragLight;
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 viewPosition;
+        uniform int flags;
+        #ifdef SHADOWED
+        uniform mat4 lightVP;
+        out vec3 fragSun;
+        out vec3 fragShadow;
+        #endif
+        #ifdef PIXEL_FOG
+        out vec4 fragFog;
+        #else
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform int flags;
-        uniform sampler2D shadowMap;
-        uniform float shadowTexel;
-        out vec4 finalColor;
-
-        float lit(vec3 n, float facing)
-        {
-            if ((flags & 4) == 0 || facing <= 0.0)
-                return facing;
-            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
-                return facing;
-            float bias = max(0.0025 * (1.0 - facing), 0.0006);
-            float sum = 0.0;
-            for (int x = 0; x < 2; x++)
-                for (int y = 0; y < 2; y++)
-                    sum += p.z - bias > texture(shadowMap, p.xy + (vec2(x, y) - 0.5) * shadowTexel).r ? 0.0 : 1.0;
-            return facing * sum * 0.25;
-        }
-
+        #endif
+        out vec4 fragColor;
         void main()
         {
-            vec4 base = baseColor * fragColor;
-            vec3 rgb = base.rgb;
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec4 base = baseColor * vertexColor;
+            vec3 toView = viewPosition - world.xyz;
+            vec3 lit = base.rgb + emission;
+            vec3 sun = vec3(0.0);
+            float facing = 0.0;
             if ((flags & 1) == 0)
             {
-                vec3 toView = viewPosition - fragPosition;
-                vec3 n = (flags & 2) != 0 ? cross(dFdx(fragPosition), dFdy(fragPosition)) : fragNormal;
-                n = normalize(n);
+                vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
                 if (dot(n, toView) < 0.0)
                     n = -n;
-                float facing = max(dot(n, -sunDirection), 0.0);
-                vec3 sky = ambient * (0.8 + 0.2 * n.y);
-                rgb = base.rgb * (sky + sunColor * lit(n, facing)) + emission;
-                if ((flags & 8) != 0)
-                {
-                    float f = clamp((length(toView) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                    rgb = mix(rgb, fogColor, f * f * (3.0 - 2.0 * f));
-                }
+                facing = max(dot(n, -sunDirection), 0.0);
+                lit = base.rgb * ambient * (0.8 + 0.2 * n.y) + emission;
+                sun = base.rgb * sunColor * facing;
             }
-            else
-                rgb += emission;
-            finalColor = vec4(rgb, base.a);
+            float fogged = (flags & 9) == 8 ? 1.0 : 0.0;
+        #ifdef PIXEL_FOG
+            fragFog = vec4(toView, fogged);
+        #else
+            float f = clamp((length(toView) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            f = f * f * (3.0 - 2.0 * f) * fogged;
+            lit = mix(lit, fogColor, f);
+            sun *= 1.0 - f;
+        #endif
+        #ifdef SHADOWED
+            fragColor = vec4(lit, base.a);
+            fragSun = sun;
+            vec4 p = lightVP * world;
+            float bias = max(0.0025 * (1.0 - facing), 0.0006);
+            fragShadow = vec3(p.xy / p.w * 0.5 + 0.5, p.z / p.w * 0.5 + 0.5 - bias);
+        #else
+            fragColor = vec4(lit + sun, base.a);
+        #endif
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public static string LitFragment(bool shadowed, bool pixelFog) => Header(shadowed, pixelFog) + """
+        in vec4 fragColor;
+        #ifdef PIXEL_FOG
+        in vec4 fragFog;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        #endif
+        #ifdef SHADOWED
+        in vec3 fragSun;
+        in vec3 fragShadow;
+        uniform sampler2DShadow shadowMap;
+        #endif
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 rgb = fragColor.rgb;
+        #ifdef SHADOWED
+            vec3 p = fragShadow;
+            float light = p.x > 0.0 && p.x < 1.0 && p.y > 0.0 && p.y < 1.0 && p.z < 1.0 ? texture(shadowMap, p) : 1.0;
+            rgb += fragSun * light;
+        #endif
+        #ifdef PIXEL_FOG
+            float f = clamp((length(fragFog.xyz) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            rgb = mix(rgb, fogColor, f * f * (3.0 - 2.0 * f) * fragFog.w);
+        #endif
+            finalColor = vec4(rgb, fragColor.a);
+        }
+        """;
+
+    static string Header(bool shadowed, bool pixelFog) =>
+        "#version 330\n" + (shadowed ? "#define SHADOWED\n" : "") + (pixelFog ? "#define PIXEL_FOG\n" : "");
+
+    /// <summary>
+    /// Edge smoothing after drawing (a light form of fast approximate anti-aliasing): the luma of four diagonal
+    /// neighbours gives the edge's direction, and two taps along it blend the pixel; flat areas pass through.
+    /// </summary>
+    public const string SmoothFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        out vec4 finalColor;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+            float nw = luma(texture(texture0, uv + vec2(-0.5, -0.5) * texel).rgb);
+            float ne = luma(texture(texture0, uv + vec2(0.5, -0.5) * texel).rgb);
+            float sw = luma(texture(texture0, uv + vec2(-0.5, 0.5) * texel).rgb);
+            float se = luma(texture(texture0, uv + vec2(0.5, 0.5) * texel).rgb);
+            vec2 dir = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
+            float reduce = max((nw + ne + sw + se) * (0.25 / 8.0), 1.0 / 128.0);
+            dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), -8.0, 8.0) * texel;
+            vec3 a = 0.5 * (texture(texture0, uv - dir / 6.0).rgb + texture(texture0, uv + dir / 6.0).rgb);
+            finalColor = vec4(a, 1.0);
         }
         """;
 

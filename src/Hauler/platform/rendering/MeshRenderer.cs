@@ -17,6 +17,12 @@ public sealed class MeshRenderer : Component
     /// <summary>Set once a camera has seen it (the "became visible" message is sent only once).</summary>
     internal bool seen;
 
+    /// <summary>Set while the drawing backend holds it in a static batch.</summary>
+    internal bool batched;
+
+    Bounds staticBounds;
+    bool staticBoundsKnown;
+
     public bool Enabled
     {
         get => enabled;
@@ -39,6 +45,7 @@ public sealed class MeshRenderer : Component
             if (isStatic == value)
                 return;
             isStatic = value;
+            staticBoundsKnown = false;
             if (index >= 0)
                 RenderWorld.Of(this).StaticVersion++;
         }
@@ -127,6 +134,26 @@ public sealed class MeshRenderer : Component
 
     /// <summary>The mesh's bounds in world space.</summary>
     public Bounds Bounds => Mesh is { } mesh ? mesh.Bounds.Transformed(Transform.LocalToWorld) : new Bounds(Transform.Position, default);
+
+    /// <summary>The bounds of a static renderer, worked out once: static objects do not move.</summary>
+    internal Bounds StaticBounds
+    {
+        get
+        {
+            if (!staticBoundsKnown)
+            {
+                staticBounds = Bounds;
+                staticBoundsKnown = true;
+            }
+            return staticBounds;
+        }
+    }
+
+    /// <summary>Whether it is in its scene's render world (its object is active in the hierarchy).</summary>
+    internal bool InWorld => index >= 0;
+
+    /// <summary>Whether a static batch draws it (one made not static since is drawn on its own).</summary>
+    internal bool DrawnByBatch => batched && isStatic;
 
     /// <summary>Adds a filter with the mesh and a renderer with the materials to an object.</summary>
     public static MeshRenderer Attach(GameObject target, Mesh mesh, params Material[] materials)

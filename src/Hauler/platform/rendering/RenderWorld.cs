@@ -13,7 +13,7 @@ internal sealed class RenderWorld
     public readonly List<ParticleEmitter> emitters = new();
     public readonly List<AudioSource> audioSources = new();
 
-    /// <summary>Grows when the set of static renderers changes: static batches are rebuilt then.</summary>
+    /// <summary>Grows when a static renderer is switched, made static or not, or enters or leaves the world.</summary>
     public int StaticVersion { get; set; }
 
     public static RenderWorld Of(Engine engine) => Worlds.GetValue(engine, static _ => new RenderWorld());
