@@ -49,15 +49,13 @@ public sealed class DrawnDrivingFigures : IFigureGroup
             session.Engine.LoadScene(SceneIds.Driving);
             for (int i = 0; i < WarmUp; i++)
                 session.Frame(1f / 60f);
-            var process = Process.GetCurrentProcess();
-            var cpu = process.TotalProcessorTime;
+            double cpu = ProcessCpu.Milliseconds();
             var clock = Stopwatch.StartNew();
             for (int i = 0; i < Frames; i++)
                 session.Frame(1f / 60f);
             double seconds = clock.Elapsed.TotalSeconds;
-            process.Refresh();
-            double cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds / Frames;
-            return (Frames / seconds, cpuMs, MinimapShare(session, process));
+            double cpuMs = (ProcessCpu.Milliseconds() - cpu) / Frames;
+            return (Frames / seconds, cpuMs, MinimapShare(session));
         }
         finally
         {
@@ -66,7 +64,7 @@ public sealed class DrawnDrivingFigures : IFigureGroup
         }
     }
 
-    static double MinimapShare(DesktopSession session, Process process)
+    static double MinimapShare(DesktopSession session)
     {
         var toggle = GameObject.FindObjectOfType<MinimapToggle>()!;
         double on = 0, off = 0;
@@ -75,12 +73,10 @@ public sealed class DrawnDrivingFigures : IFigureGroup
             toggle.ToggleMinimap();
             // The first frame after a toggle is left out: it is when the camera's drawing starts or stops.
             session.Frame(1f / 60f);
-            process.Refresh();
-            var cpu = process.TotalProcessorTime;
+            double cpu = ProcessCpu.Milliseconds();
             for (int i = 0; i < BlockFrames; i++)
                 session.Frame(1f / 60f);
-            process.Refresh();
-            double ms = (process.TotalProcessorTime - cpu).TotalMilliseconds;
+            double ms = ProcessCpu.Milliseconds() - cpu;
             if (toggle.minimapView.ActiveSelf)
                 on += ms;
             else
