@@ -22,8 +22,8 @@ public static class MinimapBuilder
     const float ViewRadius = 175f;
 
     /// <summary>
-    /// Bottom left, where the steering buttons or wheel are when they show; then on the right, between the horn and
-    /// the camera button.
+    /// Bottom left; with the touch controls, whose steering takes that corner, on the right between the horn and the
+    /// camera button.
     /// </summary>
     static (Anchor Anchor, Vector2 Position) Corner => Input.TouchControls
         ? (Anchor.BottomRight, new Vector2(-24f, 336f))
