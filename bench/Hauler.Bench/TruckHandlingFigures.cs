@@ -3,6 +3,7 @@ using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
 using Hauler.Shared;
+using Hauler.Tests.Scenes;
 using Hauler.Truck;
 
 namespace Hauler.Bench;
@@ -46,7 +47,7 @@ public sealed class TruckHandlingFigures : IFigureGroup
         Seconds(host, 60f);
         host.Input.KeyUp(Key.Up);
         Seconds(host, 3f);
-        return LowestAboveGround(truck);
+        return TruckOnMap.LowestAboveGround(truck);
     });
 
     static double Drive(Vector2 ground, float yaw, Func<HeadlessHost, GameObject, double> run)
@@ -55,13 +56,7 @@ public sealed class TruckHandlingFigures : IFigureGroup
         host.Load(SceneIds.Driving);
         host.Step(3);
         var truck = GameObject.FindWithTag("Player")!;
-        var body = truck.GetComponent<Rigidbody>()!;
-        body.Velocity = Vector3.Zero;
-        body.AngularVelocity = Vector3.Zero;
-        foreach (var wheel in truck.GetComponent<VehicleController>()!.wheelColliders)
-            wheel.angularVelocity = 0f;
-        truck.Transform.SetPositionAndRotation(new Vector3(ground.X, MapBuilder.Terrain.DriveHeight(ground) + 0.05f, ground.Y), Transform.FromEuler(0f, yaw, 0f));
-        Seconds(host, 1f);
+        TruckOnMap.Place(host, truck, ground, yaw);
         return run(host, truck);
     }
 
@@ -69,21 +64,4 @@ public sealed class TruckHandlingFigures : IFigureGroup
 
     static double Forward(GameObject truck) =>
         Vector3.Dot(truck.GetComponent<Rigidbody>()!.Velocity, truck.Transform.Forward) * VehicleController.MetresPerSecondToMph;
-
-    static double LowestAboveGround(GameObject truck)
-    {
-        var boxes = new List<BoxCollider>();
-        truck.GetComponentsInChildren(boxes);
-        float lowest = float.MaxValue;
-        foreach (var box in boxes)
-        {
-            for (int corner = 0; corner < 8; corner++)
-            {
-                var offset = new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 2) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? -0.5f : 0.5f);
-                var p = box.Transform.TransformPoint(box.Center + (offset * box.Size));
-                lowest = MathF.Min(lowest, p.Y - MapBuilder.Terrain.SurfaceHeight(new Vector2(p.X, p.Z)));
-            }
-        }
-        return lowest;
-    }
 }

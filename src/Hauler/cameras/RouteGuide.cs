@@ -56,7 +56,13 @@ public sealed class RouteGuide : Behaviour
     protected override void Start() => Hide();
 
     // After all other per-frame work, so it routes from the truck's final position of the frame.
-    protected override void LateUpdate()
+    protected override void LateUpdate() => Refresh();
+
+    /// <summary>
+    /// Brings the route up to where the truck and the target are now (searching only if the target or the truck's
+    /// piece of road changed): for a caller that sets the target and wants the length in the same frame.
+    /// </summary>
+    public void Refresh()
     {
         if (target == null || !target.GameObject.Exists || player == null || !player.GameObject.Exists)
         {

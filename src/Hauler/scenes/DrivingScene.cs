@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.DriverInput;
+using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Scenes.Interface;
 using Hauler.Scenes.Map;
@@ -8,13 +9,14 @@ using Hauler.Scenes.Sounds;
 using Hauler.Scenes.Truck;
 using Hauler.Screens;
 using Hauler.Services;
+using Hauler.Shops;
 using Hauler.State;
 using Hauler.Truck;
 using Hauler.World;
 
 namespace Hauler.Scenes;
 
-/// <summary>The driving scene: the map, the truck, its driver's controls and gauges, and the cameras.</summary>
+/// <summary>The driving scene: the map, the truck, its driver's controls and gauges, the cameras, and the missions over it all.</summary>
 public static class DrivingScene
 {
     public static void Build()
@@ -30,6 +32,13 @@ public static class DrivingScene
         var map = MapBuilder.Build(materials);
         var start = MapLayout.TruckStart;
         var truck = TruckBuilder.Build(new Vector3(start.X, map.Terrain.DriveHeight(start), start.Y), MapLayout.TruckStartYaw, SoundBank.Instance);
+        var back = truck.Root.AddComponent<VehicleBack>();
+        back.fixedBack = truck.FixedBack;
+        back.dumpBack = truck.DumpBack;
+        back.woodCargo = truck.WoodCargo;
+        back.sandCargo = truck.SandCargo;
+        back.chilliCargo = truck.ChilliCargo;
+        truck.Root.AddComponent<VehicleCollider>();
         ContactShadows.AddUnder(truck, follows: true);
         // A tow parents the truck to its anchor for a moment; this is where it comes back to.
         var vehicles = new GameObject("Vehicles");
@@ -43,7 +52,7 @@ public static class DrivingScene
         balance.balanceText = ui.BalanceText;
 
         var world = new GameObject("World");
-        world.AddComponent<MissionManager>();
+        var missions = world.AddComponent<MissionManager>();
         var towing = world.AddComponent<TowingManager>();
         towing.truck = truck.Root.Transform;
         towing.truckParent = vehicles.Transform;
@@ -51,7 +60,13 @@ public static class DrivingScene
         towing.towPointOne = map.TowPoints[1].Transform;
         towing.towPointTwo = map.TowPoints[2].Transform;
         var playUi = new GameObject("PlayUi").AddComponent<PlayUi>();
-        PlayUiBuilder.Build(ui, playUi, towing, balance);
+        var guide = PlayUiBuilder.Build(ui, playUi, towing, balance, missions);
+        MissionPlacesBuilder.Build(map, missions, guide, back, truck.Root.Transform);
+        world.AddComponent<BackShop>();
+        world.AddComponent<PaintShop>();
+        ShopLeaveBuilder.Build(playUi.backShopPanel, MapLayout.BackShop.Sign, map.Zones[MapLayout.BackShop.Name], truck.Root.Transform, vehicles.Transform);
+        ShopLeaveBuilder.Build(playUi.paintShopPanel, MapLayout.PaintShop.Sign, map.Zones[MapLayout.PaintShop.Name], truck.Root.Transform, vehicles.Transform);
+        ShopLeaveBuilder.Build(playUi.gasStationPanel, MapLayout.GasStation.Sign, map.Zones[MapLayout.GasStation.Name], truck.Root.Transform, vehicles.Transform);
 
         var fuel = state.AddComponent<VehicleFuel>();
         fuel.emptyTankPanel = ui.EmptyTankPanel;

@@ -3,6 +3,7 @@ using Hauler.Platform;
 using Hauler.Shared;
 using Hauler.State;
 using Hauler.Truck;
+using Hauler.World;
 
 namespace Hauler.Screens;
 
@@ -46,7 +47,8 @@ public sealed class TruckStatusView : Behaviour
         int back = Prefs.GetInt(PrefKeys.BackTypeNow);
         backText.Value = Backs[back is 1 or 2 ? back : 0];
 
-        int mission = Prefs.GetInt(PrefKeys.MissionNumbNow);
+        // The missions' own number, which a damaged store cannot push past the table.
+        int mission = MissionManager.Instance!.currentMission;
         if (mission != shownMission)
         {
             shownMission = mission;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Cameras;
+using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
@@ -7,6 +8,7 @@ using Hauler.Scenes.Map;
 using Hauler.Shared;
 using Hauler.State;
 using Hauler.Tests.Scenes;
+using Hauler.World;
 
 namespace Hauler.Tests.Cameras;
 
@@ -20,27 +22,40 @@ public class RouteGuideTests
     static float ToBackShop(Vector2 truck) =>
         MathF.Abs(truck.Y) + MathF.Abs(MapLayout.BackShop.Center.X - truck.X) + MapLayout.BackShop.Center.Y;
 
+    /// <summary>Along the main street to where a place's road leaves it, then that road to its end.</summary>
+    static float ToRoadEnd(Vector2 truck, RoadPath road) => MathF.Abs(truck.Y) + MathF.Abs(road.Start.X - truck.X) + road.Length;
+
+    /// <summary>The first mission (wood logs from the wood hut to the furniture factory) from a fresh store, step by step.</summary>
     [Fact]
-    public void WithNoBack_TheRouteLeadsToTheBackShop_AndFollowsTheTargetWhenItChanges()
+    public void TheRouteFollowsTheMission_NoBackToTheBackShop_BackFittedToTheHut_LoadedToTheFactory()
     {
         using var scene = new DrivingSceneFixture();
         var guide = RouteGuide.Instance!;
-        Assert.True(guide.HasRoute);
-        Assert.Equal(GameObject.FindWithTag(Tags.BackShopTrigger)!.Transform, guide.target);
-        Assert.True(MathF.Abs(guide.Length - ToBackShop(Ground(scene.Truck))) < 3f, $"{guide.Length:F1} m to the back shop");
+        var distance = GameObject.Find("DistanceText")!.GetComponent<Text>()!;
+        (string Zone, MapPlace Place, Func<Vector2, float> RoadDistance, Action Next)[] steps =
+        [
+            ("BackShopZone", MapLayout.BackShop, ToBackShop, () => VehicleBack.Instance!.fixedBack.SetActive(true)),
+            ("WoodHutZone", MapLayout.WoodHut, t => ToRoadEnd(t, MapLayout.NorthWestRoad), () => VehicleBack.Instance!.woodCargo.SetActive(true)),
+            ("FurnitureFactoryZone", MapLayout.FurnitureFactory, t => ToRoadEnd(t, MapLayout.SouthEastRoad), () => { }),
+        ];
+        foreach (var (zone, place, roadDistance, next) in steps)
+        {
+            Assert.Equal(GameObject.Find(zone)!.Transform, guide.target);
+            Assert.True(guide.HasRoute);
+            float expected = roadDistance(Ground(scene.Truck));
+            Assert.True(MathF.Abs(guide.Length - expected) < 4f, $"{guide.Length:F1} m to {place.Name}, {expected:F1} m by road");
+            Assert.Equal(place.Center, guide.Route[^1]);
+            Assert.All(guide.routeLines, line => Assert.Equal(place.Center, line.Points[^1]));
+            Assert.Equal($"{MathF.Round(guide.Length / 10f) * 10f} M ALONG THE ROAD", distance.Value);
+            next();
+            scene.Host.Step();
+        }
 
         int searches = guide.Searches;
         scene.Seconds(1f);
         Assert.Equal(searches, guide.Searches);
 
-        guide.target = GameObject.FindWithTag(Tags.WoodHutTrigger)!.Transform;
-        scene.Host.Step();
-        Assert.Equal(searches + 1, guide.Searches);
-        float toHut = MathF.Abs(MapLayout.NorthWestRoad.Start.X - Ground(scene.Truck).X) + MapLayout.NorthWestRoad.Length;
-        Assert.True(MathF.Abs(guide.Length - toHut) < 4f, $"{guide.Length:F1} m to the wood hut, {toHut:F1} m by road");
-        Assert.Equal(MapLayout.WoodHut.Center, guide.Route[^1]);
-        Assert.All(guide.routeLines, line => Assert.Equal(MapLayout.WoodHut.Center, line.Points[^1]));
-
+        GameObject.FindObjectOfType<MissionGuide>()!.Enabled = false;
         guide.target = null;
         scene.Host.Step();
         Assert.False(guide.HasRoute);

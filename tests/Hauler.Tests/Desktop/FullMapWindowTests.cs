@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Scenes;
@@ -12,7 +11,7 @@ using Raylib_cs;
 
 namespace Hauler.Tests.Desktop;
 
-/// <summary>The full map opened over the real driving scene in a window, with the route set to the furniture factory.</summary>
+/// <summary>The full map opened over the real driving scene in a window, the wood logs on: the route leads to the furniture factory.</summary>
 [Collection("Engine")]
 public class FullMapWindowTests
 {
@@ -37,10 +36,11 @@ public class FullMapWindowTests
         using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
+        Prefs.SetInt(PrefKeys.BackTypeNow, 1);
+        Prefs.SetInt(PrefKeys.WoodsLoadStatus, 1);
         session.Engine.LoadScene(SceneIds.Driving);
         for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || PlayUi.Instance!.loadingOverlay.ActiveSelf); i++)
             session.Frame(0.1f);
-        RouteGuide.Instance!.target = GameObject.FindWithTag(Tags.FurnitureFactoryTrigger)!.Transform;
         PlayUi.Instance!.FullMapLook();
         session.Frame(1f / 60f);
         var image = Shots.Take(session, "full-map");

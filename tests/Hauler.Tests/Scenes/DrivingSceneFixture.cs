@@ -33,11 +33,7 @@ internal sealed class DrivingSceneFixture : IDisposable
     }
 
     /// <summary>Runs a freshly loaded driving scene through its reload until the loading cover, which holds the keys back, is gone.</summary>
-    public static void Settle(HeadlessHost host)
-    {
-        Assert.True(host.StepUntil(() => Prefs.GetInt(PrefKeys.Loaded) == SmoothFollow.LoadedSettled, 30));
-        Assert.True(host.StepUntil(() => !PlayUi.Instance!.loadingOverlay.ActiveSelf, 200));
-    }
+    public static void Settle(HeadlessHost host) => Assert.True(TruckOnMap.Settle(host));
 
     public HeadlessHost Host { get; }
     public RecordingAdService AdService { get; } = new();
@@ -64,34 +60,10 @@ internal sealed class DrivingSceneFixture : IDisposable
     public void TakeControls() => GameObject.FindObjectOfType<InputSystem>()!.Enabled = false;
 
     /// <summary>Puts the truck at rest on the ground at (x, z), heading along yaw.</summary>
-    public void Place(Vector2 p, float yaw)
-    {
-        float y = MapBuilder.Terrain.DriveHeight(p) + 0.05f;
-        Body.Velocity = Vector3.Zero;
-        Body.AngularVelocity = Vector3.Zero;
-        foreach (var wheel in Controller.wheelColliders)
-            wheel.angularVelocity = 0f;
-        Truck.Transform.SetPositionAndRotation(new Vector3(p.X, y, p.Y), Transform.FromEuler(0f, yaw, 0f));
-        Host.Step(60);
-    }
+    public void Place(Vector2 p, float yaw) => TruckOnMap.Place(Host, Truck, p, yaw);
 
     /// <summary>Height of the lowest corner of the truck's body boxes over the ground under it: below 0 it is in the ground.</summary>
-    public float LowestAboveGround()
-    {
-        var boxes = new List<BoxCollider>();
-        Truck.GetComponentsInChildren(boxes);
-        float lowest = float.MaxValue;
-        foreach (var box in boxes)
-        {
-            for (int corner = 0; corner < 8; corner++)
-            {
-                var offset = new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 2) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? -0.5f : 0.5f);
-                var p = box.Transform.TransformPoint(box.Center + (offset * box.Size));
-                lowest = MathF.Min(lowest, p.Y - MapBuilder.Terrain.SurfaceHeight(new Vector2(p.X, p.Z)));
-            }
-        }
-        return lowest;
-    }
+    public float LowestAboveGround() => TruckOnMap.LowestAboveGround(Truck);
 
     /// <summary>Steering that follows a path: aims at the point a few metres ahead of the nearest one.</summary>
     public float SteerAlong(IReadOnlyList<Vector2> path, float lookAhead)
@@ -108,12 +80,7 @@ internal sealed class DrivingSceneFixture : IDisposable
         int target = nearest;
         while (target < path.Count - 1 && Vector2.Distance(p, path[target]) < lookAhead)
             target++;
-        var to = path[target] - p;
-        var forward = Truck.Transform.Forward;
-        float heading = MathF.Atan2(forward.X, forward.Z);
-        float wanted = MathF.Atan2(to.X, to.Y);
-        float error = float.RadiansToDegrees(MathF.IEEERemainder(wanted - heading, MathF.Tau));
-        return Math.Clamp(error / 25f, -1f, 1f);
+        return RoadDriver.SteerTowards(Truck.Transform, path[target]);
     }
 
     /// <summary>Presses a widget of the interface at its middle (or at an offset from it, in pixels).</summary>

@@ -20,15 +20,19 @@ public class DrivingSceneTests
     ];
 
     [Fact]
-    public void TheScene_HoldsEveryZoneTowPointAndFlare()
+    public void TheScene_HoldsEveryZoneTowPointAndFlare_WithOnlyTheShopsZonesOnBeforeTheMissionArmsItsOwn()
     {
         using var scene = new DrivingSceneFixture();
+        var objects = scene.Host.Engine.Scene.Objects();
         foreach (string tag in ZoneTags)
         {
-            var zone = GameObject.FindWithTag(tag);
-            Assert.True(zone != null, $"no zone tagged {tag}");
-            Assert.True(zone!.GetComponent<BoxCollider>() is { IsTrigger: true }, $"{tag} has no trigger volume");
+            var zones = objects.FindAll(o => o.Tag == tag);
+            Assert.True(zones.Count > 0, $"no zone tagged {tag}");
+            Assert.All(zones, zone => Assert.True(zone.GetComponent<BoxCollider>() is { IsTrigger: true }, $"{zone.Name} has no trigger volume"));
         }
+        var on = objects.FindAll(o => o.ActiveSelf && o.GetComponent<BoxCollider>() is { IsTrigger: true }).ConvertAll(o => o.Name);
+        // Mission 1 arms the wood hut and the furniture factory.
+        Assert.Equal(["GasStationZone", "PaintShopZone", "BackShopZone", "WoodHutZone", "FurnitureFactoryZone"], on);
         foreach (string name in new[] { "TowPointZero", "TowPointOne", "TowPointTwo" })
             Assert.NotNull(GameObject.Find(name));
         var flares = GameObject.FindGameObjectsWithTag("Flare");

@@ -80,7 +80,8 @@ public class PlayUiTests
         using var scene = new DrivingSceneFixture();
         var screen = (GameObject)typeof(PlayUi).GetField(field)!.GetValue(Ui)!;
         var hub = InputSystem.Instance!;
-        Missions.missionRunning = missionRunning;
+        if (missionRunning)
+            Missions.StartMission();
         // With no mission under way the flag is left as it was, whatever it says.
         Missions.timerPaused = !missionRunning;
         if (field == nameof(PlayUi.towingPanel))

@@ -66,16 +66,19 @@ public class TowingTests
         Assert.InRange(scene.Host.Engine.GameTime - covered, 1.98, 2.02);
         Assert.Same(parent, truck.Parent);
         Assert.True(Vector3.Distance(towed, truck.Position) < 0.5f);
-        Assert.True(Ui.drivingUi.ActiveSelf);
+        // At a shop its zone takes the truck as it lands, and the shop's screen keeps the driving controls.
+        Assert.Equal(zone != null, Ui.ShopOpen);
+        Assert.Equal(zone == null, Ui.drivingUi.ActiveSelf);
     }
 
     [Fact]
     public void ATowToAShop_LeavesTheControlsToItsScreen_AndGivesThemBackWhenNoShopOpened()
     {
         using var scene = new DrivingSceneFixture();
+        // The gas station's zone would open its screen as the truck lands; here it is still off after a visit.
+        GameObject.Find("GasStationZone")!.SetActive(false);
         OpenTowScreen(scene);
         Towing.TowToLocation(1);
-        // The gas station's zone would open its screen as the truck lands; here it is still off after a visit.
         scene.Host.Step(60);
         Assert.False(Ui.drivingUi.ActiveSelf);
         scene.Host.Step(65);
@@ -111,7 +114,7 @@ public class TowingTests
     {
         using var scene = new DrivingSceneFixture();
         var missions = MissionManager.Instance!;
-        missions.missionRunning = true;
+        missions.StartMission();
         Ui.ShowTowingScreen();
         Assert.True(missions.timerPaused);
         Towing.TowToLocation(0);

@@ -8,7 +8,7 @@ public sealed class HudButtons
     public Button Pause { get; set; } = null!;
     public Button Map { get; set; } = null!;
 
-    /// <summary>Opens the current mission's details once the missions bind it; until then it is shown unusable.</summary>
+    /// <summary>Opens and closes the current mission's details.</summary>
     public Button Mission { get; set; } = null!;
 
     public Button Status { get; set; } = null!;

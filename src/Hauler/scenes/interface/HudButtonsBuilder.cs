@@ -19,7 +19,7 @@ public static class HudButtonsBuilder
 
     static readonly Color Face = new(1f, 1f, 1f, 0.1f);
 
-    public static HudButtons Build(UiParent hud, PlayUi ui)
+    public static HudButtons Build(UiParent hud, PlayUi ui, MissionManager missions)
     {
         var bar = Ui.Panel(hud, "HudButtons", Anchor.TopLeft, new Vector2(392f, -20f), new Vector2((7 * Size) + (6 * Gap) + (2 * Padding), Height));
         int slot = 0;
@@ -27,13 +27,12 @@ public static class HudButtonsBuilder
         {
             Pause = Round(bar, slot++, "PauseButton", UiIcon.Pause, ui.PauseGame, "ESC"),
             Map = Round(bar, slot++, "MapButton", UiIcon.Map, ui.FullMapLook, "M"),
-            Mission = Round(bar, slot++, "MissionButton", UiIcon.Clipboard, null, "J"),
+            Mission = Round(bar, slot++, "MissionButton", UiIcon.Clipboard, missions.CheckMissionDetails, "J"),
             Status = Round(bar, slot++, "TruckStatusButton", UiIcon.Truck, ui.CheckTruckStatus, "I"),
             Tow = TowButton(bar, slot++, ui),
             Hide = Round(bar, slot++, "HideControlsButton", UiIcon.EyeOff, ui.ShowHideUi, "U"),
             Cinematic = Round(bar, slot, "CinematicButton", UiIcon.Film, ui.Cinemating, "V"),
         };
-        buttons.Mission.Interactable = false;
         return buttons;
     }
 

@@ -3,42 +3,40 @@ using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Scenes.Map;
 using Hauler.Shared;
-using Hauler.State;
 
 namespace Hauler.Scenes.Interface;
 
 /// <summary>
-/// The minimap: a round view in a lower corner of the driving screen, clear of the gauges, the money, the speed
-/// and the touch controls. It shows the map picture as an overhead camera over the truck sees it, turned
+/// The minimap: a round view low on the left of the driving screen, clear of the gauges, the money, the speed,
+/// the next-step line and the touch controls. It shows the map picture as an overhead camera over the truck sees it, turned
 /// with the truck so its heading points up, with the route, the places and the truck's arrow over it, and a mark
 /// on the rim pointing north. Also builds what the full map shares with it.
 /// </summary>
 public static class MinimapBuilder
 {
-    public const float Diameter = 220f;
     const float Rim = 6f;
 
     /// <summary>Metres from the truck to the view's edge: about ten seconds of road ahead at 40 mph.</summary>
     const float ViewRadius = 175f;
 
     /// <summary>
-    /// Bottom left; with the touch controls, whose steering takes that corner, on the right between the horn and the
-    /// camera button.
+    /// Bottom left; with the touch controls, whose steering takes that corner, a little smaller between the
+    /// steering and the speed (the right side holds the pedals, the horn and the next-step line).
     /// </summary>
-    static (Anchor Anchor, Vector2 Position) Corner => Input.TouchControls
-        ? (Anchor.BottomRight, new Vector2(-24f, 336f))
-        : (Anchor.BottomLeft, new Vector2(24f, 24f));
+    static (Vector2 Position, float Diameter) Place => Input.TouchControls
+        ? (new Vector2(322f, 20f), 196f)
+        : (new Vector2(24f, 24f), 220f);
 
     public static MapGuidance Build(DrivingUi ui, Transform truck, MapObjects map)
     {
         var guidance = Guidance(truck, map);
         var camera = OverheadCamera(truck);
 
-        var (anchor, corner) = Corner;
-        var frame = Ui.Image(ui.DrivingControls, "Minimap", anchor, corner, new Vector2(Diameter + (2f * Rim)), Theme.Panel);
-        frame.CornerRadius = (Diameter * 0.5f) + Rim;
+        var (corner, diameter) = Place;
+        var frame = Ui.Image(ui.DrivingControls, "Minimap", Anchor.BottomLeft, corner, new Vector2(diameter + (2f * Rim)), Theme.Panel);
+        frame.CornerRadius = (diameter * 0.5f) + Rim;
         frame.RaycastTarget = false;
-        var view = guidance.View(frame, "MinimapView", Diameter, camera, Diameter * 0.5f);
+        var view = guidance.View(frame, "MinimapView", diameter, camera, diameter * 0.5f);
         view.Lines = [guidance.Guide.routeLines[0], guidance.Guide.leadLines[0]];
         view.Marks = guidance.Marks(dot: 10f, ring: 22f, arrow: 26f);
         var north = Ui.Image(frame, "MinimapNorth", Anchor.Center, Vector2.Zero, new Vector2(30f), Theme.Panel);
@@ -50,7 +48,7 @@ public static class MinimapBuilder
         var compass = keeper.AddComponent<MinimapNorth>();
         compass.view = camera.Transform;
         compass.marker = north.RectTransform;
-        compass.radius = Diameter * 0.5f;
+        compass.radius = diameter * 0.5f;
         keeper.AddComponent<MinimapToggle>().minimapView = frame.GameObject;
         return guidance;
     }
@@ -73,9 +71,6 @@ public static class MinimapBuilder
         guide.leadLines = [MapGuidance.Line(3, 4f), fullLead];
         guide.targetMark = new GameObject("TargetMark", o.Transform);
         guide.targetMark.Transform.Position = new Vector3(0f, MapPictureBuilder.PlaneHeight + 2f, 0f);
-        // Until the deliveries choose where to go next, a truck with no back is sent to buy one.
-        if (Prefs.GetInt(PrefKeys.BackTypeNow) == 0)
-            guide.target = map.Zones[MapLayout.BackShop.Name].Transform;
         var spots = new GameObject("MapPlaceSpots");
         var places = new Transform[MapLayout.Places.Length];
         for (int i = 0; i < places.Length; i++)

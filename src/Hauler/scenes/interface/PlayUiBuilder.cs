@@ -10,15 +10,16 @@ namespace Hauler.Scenes.Interface;
 /// <summary>
 /// Every screen over the driving scene, wired to <see cref="PlayUi"/>: the HUD's buttons, the pause menu and the
 /// screens it and the HUD open, the shops' empty screens, cinematic mode, the loading cover, the end screen and
-/// the no-network notice, with a key for each toggle.
+/// the no-network notice, the missions' screens, with a key for each toggle.
 /// </summary>
 public static class PlayUiBuilder
 {
-    public static void Build(DrivingUi driving, PlayUi ui, TowingManager towing, Balance wallet)
+    /// <returns>The driving screen's next-step line, for the scene to tell it about each mission's run.</returns>
+    public static MissionGuide Build(DrivingUi driving, PlayUi ui, TowingManager towing, Balance wallet, MissionManager missions)
     {
         ui.drivingUi = driving.DrivingControls;
         ui.hudPanel = driving.Hud;
-        var hud = HudButtonsBuilder.Build(driving.Hud, ui);
+        var hud = HudButtonsBuilder.Build(driving.Hud, ui, missions);
         var (cinematic, cinematicExit) = CinematicPanel(ui);
         ui.cinematicPanel = cinematic;
 
@@ -38,6 +39,7 @@ public static class PlayUiBuilder
         var map = FullMapBuilder.Build(screens, ui, driving.Maps);
         ui.fullMapPanel = map.Panel.GameObject;
         EndScreenBuilder.Build(screens, ui);
+        var (guide, detailsClose, reward, noticeOk) = MissionScreensBuilder.Build(driving, screens, missions);
 
         ui.noInternetNotice = NoInternetNoticeBuilder.Notice(Ui.Canvas("NoticeCanvas", sortingOrder: 5), Anchor.Top, new Vector2(0f, -136f));
         ui.loadingOverlay = LoadingOverlay(Ui.Canvas("CoverCanvas", sortingOrder: 10));
@@ -46,9 +48,10 @@ public static class PlayUiBuilder
         keys.loadingOverlay = ui.loadingOverlay;
         keys.bindings =
         [
-            new(Key.Escape, showUi, cinematicExit, hud.Pause),
+            new(Key.Escape, noticeOk, showUi, cinematicExit, hud.Pause),
+            new(Key.Enter, noticeOk, reward),
             new(Key.M, hud.Map, pause.Map, map.Close),
-            new(Key.J, hud.Mission),
+            new(Key.J, hud.Mission, detailsClose),
             new(Key.I, hud.Status, pause.Status, status.Close),
             new(Key.T, hud.Tow, tow.Close),
             new(Key.U, hud.Hide, showUi),
@@ -57,6 +60,7 @@ public static class PlayUiBuilder
             new(Key.Digit2, tow.Destinations[1]),
             new(Key.Digit3, tow.Destinations[2]),
         ];
+        return guide;
     }
 
     /// <summary>A shop's screen: an empty container that its shop fills; only the shop's zone opens it.</summary>

@@ -1,0 +1,80 @@
+using Hauler.Platform;
+using Hauler.Platform.Headless;
+using Hauler.World;
+
+namespace Hauler.Tests.Scenes;
+
+/// <summary>
+/// Plays a <see cref="DeliveryRun"/> on a settled driving scene one frame at a time: drives the way, notes when
+/// the cargo is loaded and when the result screen opens, then brakes to a stop, takes the reward with Enter and
+/// waits for the screen to close. Shared by the tests and the bench; it allocates nothing per frame.
+/// </summary>
+internal sealed class DeliveryDrive
+{
+    /// <summary>Longer than any mission's time limit, with the way to the hut on top.</summary>
+    public const float GiveUpAfter = 480f;
+
+    /// <summary>How long the player looks at the result screen before taking the reward.</summary>
+    const float ReadResult = 1f;
+
+    readonly HeadlessHost host;
+    readonly RoadDriver driver;
+    readonly double started;
+    double readUntil;
+
+    public DeliveryDrive(HeadlessHost host, DeliveryRun run)
+    {
+        this.host = host;
+        driver = new RoadDriver(host, GameObject.FindWithTag("Player")!);
+        driver.Follow(run.Path);
+        started = host.Engine.GameTime;
+    }
+
+    public bool Done { get; private set; }
+
+    /// <summary>Game time the cargo went on, and the result screen opened; NaN until then.</summary>
+    public double LoadedAt { get; private set; } = double.NaN;
+    public double DeliveredAt { get; private set; } = double.NaN;
+
+    public RoadDriver Driver => driver;
+
+    public void Step()
+    {
+        var missions = MissionManager.Instance!;
+        double now = host.Engine.GameTime;
+        if (now - started > GiveUpAfter)
+        {
+            Done = true;
+            return;
+        }
+        if (double.IsNaN(DeliveredAt))
+        {
+            if (double.IsNaN(LoadedAt) && missions.missionRunning)
+                LoadedAt = now;
+            if (missions.missionCompletePanel.ActiveSelf)
+            {
+                DeliveredAt = now;
+                readUntil = now + ReadResult;
+            }
+            else
+            {
+                driver.Step();
+                return;
+            }
+        }
+        if (now >= readUntil && missions.rewardButton.ActiveSelf)
+        {
+            host.Input.Tap(Key.Enter);
+            readUntil = double.MaxValue;
+        }
+        driver.Stop();
+        Done = !missions.missionCompletePanel.ActiveSelf;
+    }
+
+    /// <summary>Plays the whole delivery.</summary>
+    public void Run()
+    {
+        while (!Done)
+            Step();
+    }
+}

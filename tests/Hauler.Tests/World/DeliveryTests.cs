@@ -1,0 +1,37 @@
+using Hauler.Platform;
+using Hauler.Screens;
+using Hauler.State;
+using Hauler.Tests.Scenes;
+using Hauler.World;
+
+namespace Hauler.Tests.World;
+
+/// <summary>Whole deliveries on the real scene, driven with the arrow keys from the start in town, the reward taken with Enter.</summary>
+[Collection("Engine")]
+public class DeliveryTests
+{
+    public static TheoryData<string> Runs => new(DeliveryRun.All.Select(r => r.Name));
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void ADelivery_DrivenByKeys_IsPaidAndMovesOnToTheNextMission(string name)
+    {
+        var run = Array.Find(DeliveryRun.All, r => r.Name == name)!;
+        using var scene = new DrivingSceneFixture(prepare: run.Prepare);
+        var missions = MissionManager.Instance!;
+        int reward = missions.missionRewards[run.Mission];
+        float limit = missions.missionTimes[run.Mission];
+        var drive = new DeliveryDrive(scene.Host, run);
+        drive.Run();
+
+        Assert.False(double.IsNaN(drive.LoadedAt), $"no load; the truck stopped at {drive.Driver.Ground}");
+        Assert.False(double.IsNaN(drive.DeliveredAt), $"no delivery; the truck stopped at {drive.Driver.Ground}, {drive.Driver.DistanceToEnd:F0} m short");
+        Assert.InRange(drive.DeliveredAt - drive.LoadedAt, 0, limit);
+        Assert.Equal(DeliveryRun.StartBalance + reward, Prefs.GetInt(PrefKeys.Balance));
+        bool last = run.Mission == missions.missionCount - 1;
+        Assert.Equal(last ? run.Mission : run.Mission + 1, Prefs.GetInt(PrefKeys.MissionNumbNow));
+        Assert.Equal(last, PlayUi.Instance!.allMissionsDonePanel.ActiveSelf);
+        // The next wood run's factory is armed round the truck that has just delivered there: it waits for the truck to leave.
+        Assert.False(missions.noticePanel.ActiveSelf);
+    }
+}

@@ -1,0 +1,221 @@
+using System.Numerics;
+using Hauler.DriverInput;
+using Hauler.Outfit;
+using Hauler.Platform;
+using Hauler.Screens;
+using Hauler.State;
+using Hauler.Tests.Scenes;
+using Hauler.Truck;
+using Hauler.World;
+
+namespace Hauler.Tests.World;
+
+/// <summary>The truck driven (put down) into each kind of zone of the real scene, with each back and load, and its crash sounds.</summary>
+[Collection("Engine")]
+public class ZoneRulesTests
+{
+    static MissionManager Missions => MissionManager.Instance!;
+    static VehicleBack Back => VehicleBack.Instance!;
+
+    /// <summary>A zone by name, on or off.</summary>
+    internal static GameObject Zone(DrivingSceneFixture scene, string name) =>
+        scene.Host.Engine.Scene.Objects().Find(o => o.Name == name) ?? throw new InvalidOperationException("no " + name);
+
+    /// <summary>Switches the zone on and puts the truck down in its middle, as if it had driven in.</summary>
+    internal static GameObject Enter(DrivingSceneFixture scene, string name)
+    {
+        var zone = Zone(scene, name);
+        zone.SetActive(true);
+        TruckOnMap.Place(scene.Host, scene.Truck, new Vector2(zone.Transform.Position.X, zone.Transform.Position.Z), zone.Transform.EulerAngles.Y);
+        return zone;
+    }
+
+    /// <summary>Puts the truck back on the main street, far from every zone.</summary>
+    internal static void DriveAway(DrivingSceneFixture scene) => TruckOnMap.Place(scene.Host, scene.Truck, new Vector2(-30f, -2.5f), 90f);
+
+    /// <summary>A store past its first run (whose seeding would clear it) with a value or two.</summary>
+    internal static DrivingSceneFixture Stored(params (string Key, int Value)[] values) => new(prepare: _ =>
+    {
+        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+        foreach (var (key, value) in values)
+            Prefs.SetInt(key, value);
+    });
+
+    static DrivingSceneFixture WithBack(int back) => Stored((PrefKeys.BackTypeNow, back));
+
+    static bool[] Loads() => [Back.woodCargo.ActiveSelf, Back.sandCargo.ActiveSelf, Back.chilliCargo.ActiveSelf];
+
+    /// <summary>Zone, back fitted, loads before (wood, sand, chilli), loads after, notice ("" none), countdown started, delivery accepted.</summary>
+    public static TheoryData<string, int, bool[], bool[], string, bool, bool> Rows => new()
+    {
+        { "WoodHutZone", 1, [false, false, false], [true, false, false], "", true, false },
+        { "WoodHutZone", 2, [false, false, false], [false, false, false], VehicleCollider.NoFixedBackForWood, false, false },
+        { "WoodHutZone", 0, [false, false, false], [false, false, false], VehicleCollider.NoFixedBackForWood, false, false },
+        { "WoodHutZone", 1, [false, false, true], [true, false, true], "", true, false },
+        { "SandHutZone", 2, [false, false, false], [false, true, false], "", true, false },
+        { "SandHutZone", 1, [false, false, false], [false, false, false], VehicleCollider.NoDumpBackForSand, false, false },
+        { "ChilliHutZone", 1, [false, false, false], [false, false, true], "", true, false },
+        { "ChilliHutZone", 2, [false, false, false], [false, false, false], VehicleCollider.NoFixedBackForChilli, false, false },
+        { "FurnitureFactoryZone", 1, [true, false, false], [false, false, false], "", false, true },
+        { "FurnitureFactoryZone", 1, [false, false, false], [false, false, false], VehicleCollider.NoWood, false, false },
+        { "FurnitureFactoryZone", 1, [true, false, true], [true, false, true], VehicleCollider.NoWood, false, false },
+        { "FurnitureFactoryZone", 2, [true, false, false], [true, false, false], VehicleCollider.NoWood, false, false },
+        { "WoodMarkZone", 1, [true, false, false], [false, false, false], "", false, true },
+        { "CementFactoryZone", 2, [false, true, false], [false, false, false], "", false, true },
+        { "CementFactoryZone", 1, [false, true, false], [false, true, false], VehicleCollider.NoSand, false, false },
+        { "SauceFactoryZone", 1, [false, false, true], [false, false, false], "", false, true },
+        { "ChilliMarkZone", 1, [false, false, true], [false, false, false], "", false, true },
+        { "SauceFactoryZone", 2, [false, false, true], [false, false, true], VehicleCollider.NoChilli, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void EachZone_WithEachBackAndLoad_LoadsDeliversOrTurnsAway(string name, int back, bool[] before, bool[] after, string notice, bool started, bool accepted)
+    {
+        using var scene = WithBack(back);
+        Back.woodCargo.SetActive(before[0]);
+        Back.sandCargo.SetActive(before[1]);
+        Back.chilliCargo.SetActive(before[2]);
+        int calls = scene.AdService.calls.Count;
+        var zone = Enter(scene, name);
+        var ads = scene.AdService.calls.Skip(calls).ToList();
+
+        Assert.False(zone.ActiveSelf);
+        Assert.Equal(after, Loads());
+        Assert.Equal(notice != "", Missions.noticePanel.ActiveSelf);
+        if (notice != "")
+            Assert.Equal(notice, Missions.noticeText.Value);
+        Assert.Equal(started, Missions.missionRunning);
+        Assert.Equal(accepted, Missions.missionCompletePanel.ActiveSelf);
+        bool factory = name.Contains("Factory") || name.Contains("Mark");
+        Assert.Equal(accepted ? ["ShowRewardedVideo"] : factory ? ["ShowInterstitial"] : [], ads);
+    }
+
+    [Fact]
+    public void AZoneOfNoKnownKind_OnlyLetsGoOfTheControls()
+    {
+        using var scene = new DrivingSceneFixture();
+        scene.TakeControls();
+        var hub = InputSystem.Instance!;
+        var zone = new GameObject("OddZone") { Tag = "StopTrigger" };
+        zone.Transform.Position = scene.Truck.Transform.Position + new Vector3(0f, 1f, 30f);
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = new Vector3(9f, 4f, 9f);
+        box.IsTrigger = true;
+        hub.throttleInput = 1f;
+        TruckOnMap.Place(scene.Host, scene.Truck, new Vector2(zone.Transform.Position.X, zone.Transform.Position.Z), 90f);
+
+        Assert.Equal(0f, hub.throttleInput);
+        Assert.True(zone.ActiveSelf);
+        Assert.False(Missions.noticePanel.ActiveSelf || Missions.missionRunning || PlayUi.Instance!.ShopOpen);
+    }
+
+    [Fact]
+    public void WithTheMessageBoxOpen_AHutOrFactoryTurnsAwayWithoutANewText_AndTheFactoryZoneStaysOff()
+    {
+        using var scene = WithBack(2);
+        Missions.noticeText.Value = "OLD";
+        Missions.noticePanel.SetActive(true);
+        var hut = Enter(scene, "WoodHutZone");
+        Assert.False(hut.ActiveSelf);
+        Assert.Equal("OLD", Missions.noticeText.Value);
+
+        int calls = scene.AdService.calls.Count;
+        var factory = Enter(scene, "FurnitureFactoryZone");
+        DriveAway(scene);
+        scene.Seconds(11f);
+        Assert.False(factory.ActiveSelf);
+        Assert.Equal("OLD", Missions.noticeText.Value);
+        Assert.Equal(["ShowInterstitial"], scene.AdService.calls.Skip(calls));
+    }
+
+    [Fact]
+    public void AFactoryThatTurnedTheTruckAway_IsBackTenSecondsLater()
+    {
+        using var scene = WithBack(1);
+        var factory = Enter(scene, "FurnitureFactoryZone");
+        double turnedAway = scene.Host.Engine.GameTime - 1.0;
+        DriveAway(scene);
+        Assert.True(scene.Host.StepUntil(() => factory.ActiveSelf, 700));
+        Assert.InRange(scene.Host.Engine.GameTime - turnedAway, 9.9, 10.1);
+    }
+
+    [Fact]
+    public void AHutThatTurnedTheTruckAway_IsBackOnceTheTruckHasLeft_SoTheRightBackLoadsThere_AndASecondLoadRestartsTheClock()
+    {
+        using var scene = WithBack(2);
+        var hut = Enter(scene, "WoodHutZone");
+        scene.Seconds(2f);
+        Assert.False(hut.ActiveSelf);
+        DriveAway(scene);
+        Assert.True(hut.ActiveSelf);
+
+        Missions.noticePanel.SetActive(false);
+        Prefs.SetInt(PrefKeys.BackTypeNow, VehicleBack.FixedBackType);
+        Back.TruckBack();
+        Enter(scene, "WoodHutZone");
+        Assert.True(Back.woodCargo.ActiveSelf && Missions.missionRunning);
+        DriveAway(scene);
+        float left = Missions.timeLeft;
+        Assert.True(hut.ActiveSelf);
+        Enter(scene, "WoodHutZone");
+        Assert.True(Missions.timeLeft > left);
+        Assert.InRange(Missions.timeLeft, 248f, 250f);
+    }
+
+    [Theory]
+    [InlineData("BackShopZone", nameof(PlayUi.backShopPanel), false)]
+    [InlineData("BackShopZone", nameof(PlayUi.backShopPanel), true)]
+    [InlineData("PaintShopZone", nameof(PlayUi.paintShopPanel), true)]
+    [InlineData("GasStationZone", nameof(PlayUi.gasStationPanel), false)]
+    [InlineData("GasStationZone", nameof(PlayUi.gasStationPanel), true)]
+    public void AShopZone_OpensItsScreen_FreezingOnlyARunningCountdown_AndItsLeaveControlGivesTheRoadBack(string name, string panelField, bool running)
+    {
+        using var scene = Stored((PrefKeys.BackColor, 3));
+        var ui = PlayUi.Instance!;
+        var panel = (GameObject)typeof(PlayUi).GetField(panelField)!.GetValue(ui)!;
+        var vehicles = scene.Truck.Transform.Parent;
+        if (running)
+            Missions.StartMission();
+        var zone = Zone(scene, name);
+        TruckOnMap.Place(scene.Host, scene.Truck, new Vector2(zone.Transform.Position.X, zone.Transform.Position.Z), zone.Transform.EulerAngles.Y + 180f);
+
+        Assert.True(panel.ActiveSelf);
+        Assert.False(zone.ActiveSelf || ui.drivingUi.ActiveSelf);
+        Assert.Equal(running, Missions.timerPaused);
+        if (name == "PaintShopZone")
+        {
+            Assert.Same(zone.Transform.Parent, scene.Truck.Transform.Parent);
+            Assert.Equal(3, Prefs.GetInt(PrefKeys.OriginalBackColor));
+        }
+        Assert.Equal(name == "GasStationZone", scene.AdService.calls.Contains("ShowBanner(Bottom, FullWidth)"));
+
+        scene.Host.Input.Tap(Key.Escape);
+        scene.Host.Step();
+        Assert.False(panel.ActiveSelf);
+        Assert.True(ui.drivingUi.ActiveSelf);
+        Assert.False(Missions.timerPaused);
+        Assert.Same(vehicles, scene.Truck.Transform.Parent);
+        DriveAway(scene);
+        Assert.True(scene.Host.StepUntil(() => zone.ActiveSelf, 600));
+    }
+
+    [Theory]
+    [InlineData(12f, true, false)]
+    [InlineData(10f, false, true)]
+    [InlineData(3f, false, true)]
+    public void AKnock_PlaysTheHardSoundAboveTenAndTheSoftOneUpToIt_NeverOverItselfOrTheOther(float speed, bool hard, bool soft)
+    {
+        using var scene = new DrivingSceneFixture();
+        var audio = scene.Truck.GetComponent<VehicleAudio>()!;
+        var collider = scene.Truck.GetComponent<VehicleCollider>()!;
+        var knock = new Collision(scene.Truck.GetComponent<BoxCollider>()!) { RelativeVelocity = new Vector3(0f, 0f, -speed) };
+        collider.RunCollisionEnter(knock);
+        Assert.Equal(hard, audio.hardCrashSource.IsPlaying);
+        Assert.Equal(soft, audio.softCrashSource.IsPlaying);
+
+        int plays = audio.hardCrashSource.PlayCount + audio.softCrashSource.PlayCount;
+        collider.RunCollisionEnter(knock);
+        Assert.Equal(plays, audio.hardCrashSource.PlayCount + audio.softCrashSource.PlayCount);
+    }
+}
