@@ -6,13 +6,17 @@ namespace Hauler.Screens;
 
 /// <summary>
 /// A key hint that names the key the player has bound to an action, and follows it when the controls change;
-/// its chip, if it has one, widens for a longer name. The text is set only when a binding changes.
+/// its chip, if it has one, widens for a longer name. A <see cref="format"/> puts the name in a sentence. The
+/// text is set only when a binding changes.
 /// </summary>
 public sealed class BoundKeyHint : Behaviour
 {
     public ControlAction action;
     public Text keyText = null!;
     public RectTransform? chip;
+
+    /// <summary>The text shown, with "{0}" for the key's name.</summary>
+    public string format = "{0}";
 
     int shownVersion = -1;
 
@@ -31,7 +35,7 @@ public sealed class BoundKeyHint : Behaviour
             return;
         shownVersion = version;
         string name = Controls.KeyName(Controls.BindingOf(action).Key);
-        keyText.Value = name;
+        keyText.Value = format == "{0}" ? name : string.Format(System.Globalization.CultureInfo.InvariantCulture, format, name);
         if (chip != null)
             chip.SizeDelta = new Vector2(ChipWidth(name), chip.SizeDelta.Y);
     }

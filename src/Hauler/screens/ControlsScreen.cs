@@ -18,8 +18,9 @@ public sealed class ControlsScreen : Behaviour
     public Text[] altKeyTexts = [];
     public Text[] buttonTexts = [];
 
-    /// <summary>Shown while a key or button is awaited; its menu lets every key through to this screen.</summary>
+    /// <summary>Shown while a key or button is awaited; its menu takes every key for this screen.</summary>
     public GameObject promptPanel = null!;
+    public MenuNavigation promptMenu = null!;
     public Text promptText = null!;
 
     /// <summary>Asks whether to swap with the action that has the key, or says why it cannot.</summary>
@@ -89,34 +90,22 @@ public sealed class ControlsScreen : Behaviour
     {
         if (!Waiting || Time.FrameCount == promptFrame)
             return;
-        if (Platform.Input.GetKeyDown(Key.Escape))
-        {
+        var key = promptMenu.CapturedKey;
+        if (key == Key.Escape)
             CancelChange();
-            return;
-        }
-        if (slot == BindSlot.Button)
+        else if (slot == BindSlot.Button)
         {
-            for (var b = PadButton.A; b < PadButton.Count; b++)
-                if (Platform.Input.GetPadButtonDown(b))
-                {
-                    Offer(b);
-                    return;
-                }
-            return;
+            if (promptMenu.CapturedButton != PadButton.None)
+                Offer(promptMenu.CapturedButton);
         }
-        if (slot == BindSlot.AltKey && Platform.Input.GetKeyDown(Key.Backspace))
+        else if (slot == BindSlot.AltKey && key == Key.Backspace)
         {
             ControlBindings.ClearAltKey(action);
             CancelChange();
             Refresh();
-            return;
         }
-        for (var k = Key.Up; k < Key.Count; k++)
-            if (Platform.Input.GetKeyDown(k))
-            {
-                Offer(k);
-                return;
-            }
+        else if (key != Key.None)
+            Offer(key);
     }
 
     void Offer(Key key)

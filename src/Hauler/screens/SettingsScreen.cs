@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.State;
 
@@ -6,8 +7,8 @@ namespace Hauler.Screens;
 
 /// <summary>
 /// The settings screen of the home menu and the pause menu: the three volumes, drawing quality, full screen,
-/// steering sensitivity for keys and stick, the colour-blind-safe interface, text size, and the way to the
-/// controls. Each change is stored and acts at once; the part of a quality change that needs a new window says
+/// steering sensitivity for keys and stick, the minimap, the colour-blind-safe interface, text size, and the way
+/// to the controls. Each change is stored and acts at once; the part of a quality change that needs a new window says
 /// so. Its texts are set when it opens and after each change, never per frame.
 /// </summary>
 public sealed class SettingsScreen : Behaviour
@@ -23,6 +24,7 @@ public sealed class SettingsScreen : Behaviour
     public Text fullScreenText = null!;
     public Text keyboardSteeringText = null!;
     public Text gamepadSteeringText = null!;
+    public Text minimapText = null!;
     public Text colourSafeText = null!;
     public Text textSizeText = null!;
     public Text noteText = null!;
@@ -85,6 +87,16 @@ public sealed class SettingsScreen : Behaviour
         Refresh();
     }
 
+    /// <summary>On the road the minimap itself switches, at once; elsewhere the choice waits for the next drive.</summary>
+    public void ToggleMinimap()
+    {
+        if (GameObject.FindObjectOfType<MinimapToggle>() is { } minimap)
+            minimap.ToggleMinimap();
+        else
+            PlayerSettings.Minimap = !PlayerSettings.Minimap;
+        Refresh();
+    }
+
     public void ToggleColourSafe()
     {
         PlayerSettings.ColourSafe = !PlayerSettings.ColourSafe;
@@ -122,6 +134,7 @@ public sealed class SettingsScreen : Behaviour
         fullScreenText.Value = OnOff(Screen.FullScreen);
         keyboardSteeringText.Value = Times(PlayerSettings.KeyboardSteering);
         gamepadSteeringText.Value = Times(PlayerSettings.GamepadSteering);
+        minimapText.Value = OnOff(PlayerSettings.Minimap);
         colourSafeText.Value = OnOff(PlayerSettings.ColourSafe);
         textSizeText.Value = PlayerSettings.LargeText ? "LARGE" : "NORMAL";
     }

@@ -17,5 +17,6 @@ public enum ControlAction
     HideControls,
     Cinematic,
     Repair,
+    Minimap,
     Count,
 }

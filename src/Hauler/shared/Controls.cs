@@ -26,12 +26,13 @@ public static class Controls
         new(Key.U, Key.None, PadButton.LeftStick),
         new(Key.V, Key.None, PadButton.RightStick),
         new(Key.R, Key.None, PadButton.LeftShoulder),
+        new(Key.N, Key.None, PadButton.RightShoulder),
     ];
 
     static readonly string[] Labels =
     [
         "ACCELERATE", "BRAKE / REVERSE", "STEER LEFT", "STEER RIGHT", "HORN", "CAMERA", "PAUSE", "MAP",
-        "MISSION DETAILS", "TRUCK STATUS", "TOW", "HIDE CONTROLS", "CINEMATIC", "REPAIR",
+        "MISSION DETAILS", "TRUCK STATUS", "TOW", "HIDE CONTROLS", "CINEMATIC", "REPAIR", "MINIMAP",
     ];
 
     public static bool Held(ControlAction action) => Input.GetAction(BindingOf(action));

@@ -5,7 +5,7 @@ namespace Hauler.State;
 
 /// <summary>
 /// The player's settings, each under a key of its own: the three volumes, drawing quality, full screen, steering
-/// sensitivity for keys and stick, the colour-blind-safe interface, large text and the controls. A fresh store
+/// sensitivity for keys and stick, the minimap, the colour-blind-safe interface, large text and the controls. A fresh store
 /// plays as the game always has (full volume, quality by the graphics, full screen, sensitivity 1, the usual
 /// look and keys); a stored value out of range is brought into it. Setting one stores it and applies it at once.
 /// They are the player's set-up rather than progress, so erasing the progress keeps them.
@@ -23,7 +23,7 @@ public static class PlayerSettings
     static readonly string[] Keys =
     [
         PrefKeys.MasterVolume, PrefKeys.EngineVolume, PrefKeys.EffectsVolume, PrefKeys.Quality, PrefKeys.Windowed,
-        PrefKeys.KeyboardSteering, PrefKeys.GamepadSteering, PrefKeys.ColourSafe, PrefKeys.LargeText,
+        PrefKeys.KeyboardSteering, PrefKeys.GamepadSteering, PrefKeys.ColourSafe, PrefKeys.LargeText, PrefKeys.MinimapHidden,
     ];
 
     public static float MasterVolume
@@ -99,6 +99,13 @@ public static class PlayerSettings
             Prefs.SetFloat(PrefKeys.GamepadSteering, ClampSensitivity(value));
             Apply();
         }
+    }
+
+    /// <summary>The driving screen's minimap, which its own key also switches.</summary>
+    public static bool Minimap
+    {
+        get => Prefs.GetInt(PrefKeys.MinimapHidden) != 1;
+        set => Prefs.SetInt(PrefKeys.MinimapHidden, value ? 0 : 1);
     }
 
     public static bool ColourSafe

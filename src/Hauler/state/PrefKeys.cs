@@ -31,6 +31,7 @@ public static class PrefKeys
     public const string Loaded = "Loaded";
     public const string OpenSceneCountBeforePromotion = "openSceneCountBeforePromotion";
     public const string SavedSceneBeforePromotion = "savedSceneBeforePromotion";
+    public const string MinimapHidden = "MinimapHidden";
     public const string MasterVolume = "MasterVolume";
     public const string EngineVolume = "EngineVolume";
     public const string EffectsVolume = "EffectsVolume";
@@ -78,6 +79,7 @@ public static class PrefKeys
         new(Loaded, PrefType.Int, "driving scene reload bookkeeping: 3 = this start is the reload; 0 or 7 = reload"),
         new(OpenSceneCountBeforePromotion, PrefType.Int, "promotion trigger creations since the promotion last opened"),
         new(SavedSceneBeforePromotion, PrefType.String, "scene that was active when the promotion opened"),
+        new(MinimapHidden, PrefType.Int, "1 while the player has the driving screen's minimap hidden"),
         new(MasterVolume, PrefType.Float, "volume of every sound, 0 to 1; absent: 1"),
         new(EngineVolume, PrefType.Float, "volume of the engine and its gear changes, 0 to 1; absent: 1"),
         new(EffectsVolume, PrefType.Float, "volume of the horn, crashes and other sounds, 0 to 1; absent: 1"),

@@ -70,6 +70,10 @@ public class SettingsScreenTests
             Assert.Equal((2f, 0.75f), (scene.Host.Engine.Input.HorizontalKeySensitivity, scene.Host.Engine.Input.HorizontalPadSensitivity));
             Assert.Equal("2.00×", TextOf("KeyboardSteeringText"));
 
+            Assert.True(GameObject.Find("Minimap")!.ActiveSelf);
+            scene.Click("MinimapButton");
+            Assert.Equal((false, "OFF"), (GameObject.Find("Minimap")!.ActiveSelf, TextOf("MinimapButton")));
+
             scene.Click("TextSizeButton");
             Assert.Equal(PlayerSettings.LargeTextScale, services.TextScale);
             scene.Click("ColourSafeButton");
@@ -82,6 +86,7 @@ public class SettingsScreenTests
         Assert.Equal((0f, 1f, PlayerSettings.LargeTextScale), (again.Audio[AudioGroup.Engine], again.Audio[AudioGroup.Effects], again.TextScale));
         Assert.Equal((2f, 0.75f), (next.Host.Engine.Input.HorizontalKeySensitivity, next.Host.Engine.Input.HorizontalPadSensitivity));
         Assert.Equal((Quality.High, false, true), (PlayerSettings.Quality, PlayerSettings.FullScreen, PlayerSettings.ColourSafe));
+        Assert.False(GameObject.Find("Minimap")!.ActiveSelf);
     }
 
     [Fact]
@@ -159,6 +164,13 @@ public class SettingsScreenTests
         scene.Tap(Key.Escape);
         Assert.False(GameObject.Find("QuestionPanel")?.ActiveSelf ?? false);
         Assert.Equal(Key.None, Controls.BindingOf(ControlAction.Horn).AltKey);
+
+        // The key pressed for a binding does nothing else: the minimap's own key leaves it shown.
+        scene.Click("CameraKeySlot");
+        scene.Tap(Key.N);
+        Assert.StartsWith("N IS SET FOR MINIMAP.", TextOf("QuestionText"), StringComparison.Ordinal);
+        Assert.True(GameObject.Find("Minimap")!.ActiveSelf);
+        scene.Tap(Key.Escape);
 
         // Escape stops waiting; Backspace takes a second key away.
         scene.Click("MapKeySlot");

@@ -12,9 +12,18 @@ public sealed class MenuNavigation : Behaviour
     /// <summary>Where the focus lands first; the first button in tree order when unset.</summary>
     public Button? FirstSelected { get; set; }
 
-    /// <summary>While set, the menu routes and hides no keys, and the menus under it stay still: for a screen that
-    /// listens to the keys itself (one waiting for a key to bind).</summary>
-    public bool PassesKeys { get; set; }
+    /// <summary>
+    /// While set, the menu presses nothing but takes every key: the first key and the first pad button pressed
+    /// in a frame are kept for its screen (<see cref="CapturedKey"/>, <see cref="CapturedButton"/>), and neither
+    /// the menus under it nor the game see any. For a screen waiting for a key to bind.
+    /// </summary>
+    public bool CapturesKeys { get; set; }
+
+    /// <summary>The key pressed this frame while capturing, or none.</summary>
+    public Key CapturedKey { get; internal set; }
+
+    /// <summary>The pad button pressed this frame while capturing, or none.</summary>
+    public PadButton CapturedButton { get; internal set; }
 
     internal Button? focused;
 

@@ -32,6 +32,9 @@ public enum UiIcon
     Star,
     Games,
 
+    /// <summary>An arrowhead with a notched back, pointing up: a vehicle's mark on a map.</summary>
+    Heading,
+
     /// <summary>A warning triangle with an exclamation mark.</summary>
     Warning,
 }

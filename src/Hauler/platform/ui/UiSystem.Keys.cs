@@ -27,7 +27,9 @@ public sealed partial class UiSystem
         var menu = ActiveMenu;
         if (menu != null && menu.focused != null && !Usable(menu.focused))
             menu.focused = null;
-        if (menu != null && !menu.PassesKeys && OnScreen(menu))
+        if (menu is { CapturesKeys: true, IsActiveAndEnabled: true })
+            Capture(menu, engine.Input);
+        else if (menu != null && OnScreen(menu))
         {
             var input = engine.Input;
             if (input.BackPressed && menu.BackButton is { } back)
@@ -57,6 +59,19 @@ public sealed partial class UiSystem
         focusShown = now;
         if (now != null)
             now.Focused = true;
+    }
+
+    static void Capture(MenuNavigation menu, InputModel input)
+    {
+        menu.CapturedKey = Key.None;
+        menu.CapturedButton = PadButton.None;
+        for (var k = Key.None + 1; k < Key.Count && menu.CapturedKey == Key.None; k++)
+            if (input.KeyPressed(k))
+                menu.CapturedKey = k;
+        for (var b = PadButton.None + 1; b < PadButton.Count && menu.CapturedButton == PadButton.None; b++)
+            if (input.PadPressed(b))
+                menu.CapturedButton = b;
+        input.HideAllKeys();
     }
 
     /// <summary>The keys and buttons a menu on screen acts on are its own: they do not also drive the game under it.</summary>

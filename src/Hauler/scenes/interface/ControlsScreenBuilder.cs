@@ -12,17 +12,17 @@ namespace Hauler.Scenes.Interface;
 /// </summary>
 public static class ControlsScreenBuilder
 {
-    const int RowsPerColumn = 7;
-    const float RowHeight = 50f;
-    const float RowStep = 60f;
-    const float Top = -120f;
+    const int RowsPerColumn = 8;
+    const float RowHeight = 48f;
+    const float RowStep = 56f;
+    const float Top = -116f;
     const float LabelWidth = 196f;
     static readonly float[] Columns = [40f, 620f];
     static readonly float[] SlotWidths = [108f, 108f, 128f];
 
     public static ControlsScreen Build(UiParent parent)
     {
-        var (panel, card, _) = ScreenParts.Dialog(parent, "ControlsPanel", new Vector2(1200f, 660f), "CONTROLS");
+        var (panel, card, _) = ScreenParts.Dialog(parent, "ControlsPanel", new Vector2(1200f, 700f), "CONTROLS");
         // Solid: it opens over the settings card, whose rows would show through the glass.
         card.Color = Theme.SolidPanel;
         var controls = panel.GameObject.AddComponent<ControlsScreen>();
@@ -76,14 +76,15 @@ public static class ControlsScreenBuilder
         }
     }
 
-    /// <summary>While a key is awaited every key reaches the screen: its menu lets them through and presses nothing.</summary>
+    /// <summary>While a key is awaited its menu takes every key for the screen, so the key chosen does nothing else.</summary>
     static void Prompt(RectTransform screen, ControlsScreen controls)
     {
         var (cover, card) = Overlay(screen, "PromptPanel");
         controls.promptText = Ui.Text(card, "PromptText", "", Anchor.Top, new Vector2(0f, -30f), new Vector2(700f, 90f), 28f, Color.White, bold: true);
         ScreenParts.IconLabelButton(card, "CancelButton", UiIcon.Close, "CANCEL", controls.CancelChange, Anchor.Bottom, new Vector2(0f, 24f),
             new Vector2(220f, ScreenParts.ButtonHeight), key: "ESC");
-        Ui.Menu(cover).PassesKeys = true;
+        controls.promptMenu = Ui.Menu(cover);
+        controls.promptMenu.CapturesKeys = true;
         controls.promptPanel = cover.GameObject;
     }
 
