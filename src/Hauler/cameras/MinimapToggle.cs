@@ -1,19 +1,19 @@
 using Hauler.Platform;
+using Hauler.Shared;
 using Hauler.State;
 
 namespace Hauler.Cameras;
 
-/// <summary>Shows and hides the minimap from a key, and keeps the choice across runs.</summary>
+/// <summary>Shows and hides the minimap from its key (as the player bound it) or the settings, and keeps the choice across runs.</summary>
 public sealed class MinimapToggle : Behaviour
 {
     public GameObject minimapView = null!;
-    public Key toggleKey = Key.N;
 
     protected override void Awake() => minimapView.SetActive(Prefs.GetInt(PrefKeys.MinimapHidden) != 1);
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(toggleKey))
+        if (Controls.Pressed(ControlAction.Minimap))
             ToggleMinimap();
     }
 

@@ -34,4 +34,7 @@ public enum UiIcon
 
     /// <summary>An arrowhead with a notched back, pointing up: a vehicle's mark on a map.</summary>
     Heading,
+
+    /// <summary>A warning triangle with an exclamation mark.</summary>
+    Warning,
 }

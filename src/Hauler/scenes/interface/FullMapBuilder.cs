@@ -25,7 +25,7 @@ public static class FullMapBuilder
         var panel = Ui.Image(parent, "FullMapPanel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Theme.Cover).RectTransform;
         var title = Ui.Text(panel, "Title", "MAP", Anchor.TopLeft, new Vector2(48f, -28f), new Vector2(280f, 80f), 64f, Theme.Amber, TextAlignment.MiddleLeft, bold: true);
         title.Effect = TextEffect.Shadow;
-        var close = ScreenParts.CloseButton(panel, ui.FullMapLook, "M");
+        var close = ScreenParts.CloseButton(panel, ui.FullMapLook, "", ControlAction.Map);
 
         var frame = Ui.Panel(panel, "MapFrame", Anchor.Center, Vector2.Zero, new Vector2(MapSide + 16f), Theme.Panel, 12f);
         var map = maps.View(frame, "FullMapView", MapSide, MapGuidance.Eye("Full Map Camera", Vector2.Zero, 0f, ViewHalfSide), 8f);
@@ -42,8 +42,12 @@ public static class FullMapBuilder
         var route = Ui.Image(legend, "LegendRoute", Anchor.TopLeft, new Vector2(20f, -71f), new Vector2(36f, 8f), MapGuidance.RouteColor);
         route.CornerRadius = 4f;
         LegendText(legend, "LegendRouteText", "YOUR WAY", -58f);
-        Ui.Text(panel, "Hint", "NORTH IS UP\nM OR ESC CLOSES THE MAP", Anchor.BottomRight, new Vector2(-48f, 48f), new Vector2(300f, 64f), 18f, Theme.Caption,
+        var hint = Ui.Text(panel, "Hint", "", Anchor.BottomRight, new Vector2(-48f, 48f), new Vector2(300f, 64f), 18f, Theme.Caption,
             TextAlignment.MiddleRight, bold: true);
+        var follow = hint.GameObject.AddComponent<BoundKeyHint>();
+        follow.action = ControlAction.Map;
+        follow.keyText = hint;
+        follow.format = "NORTH IS UP\n{0} OR ESC CLOSES THE MAP";
 
         ScreenParts.Keys(panel, back: close, first: close);
         panel.GameObject.SetActive(false);
