@@ -143,7 +143,7 @@ public class PaintOnScreenTests
     /// Whether a lit pixel shows the paint: each channel the colour has fully is clearly above each it lacks, and
     /// channels it holds alike stay alike. White, gray and black, which hold all three alike, pass on that alone.
     /// </summary>
-    static bool Follows(Color paint, RColor seen)
+    internal static bool Follows(Color paint, RColor seen)
     {
         float[] want = [paint.r, paint.g, paint.b];
         int[] got = [seen.R, seen.G, seen.B];

@@ -314,6 +314,7 @@ public class PaintShopTests
         Press(Key.Down);
         Assert.Equal("PaintRimsButton", focus.FocusedButton?.GameObject.Name);
         Press(Key.Enter);
+        Assert.Equal("PAINT THE RIMS", Shop.paintDialogue.GetComponent<PaintDialogueView>()!.title.Value);
         Press(Key.Down);
         Press(Key.Enter);
         Assert.Equal(3, Prefs.GetInt(PrefKeys.RimsColor));

@@ -19,8 +19,6 @@ public static class PaintShopBuilder
 
     static readonly string[] Names = ["Back", "Glass", "Cab", "Rims"];
 
-    static readonly string[] Titles = ["PAINT THE BACK", "PAINT THE GLASS", "PAINT THE CAB", "PAINT THE RIMS"];
-
     const float Inner = ShopScreen.SideWidth - 48f;
     const float SwatchWidth = 96f;
     const float SwatchHeight = 72f;
@@ -30,12 +28,12 @@ public static class PaintShopBuilder
     public static void Build(GameObject panel, PaintShop shop, Balance wallet)
     {
         wallet.balanceTexts.Add(ShopScreen.Header(panel, "PAINT SHOP"));
-        var title = Dialogue(panel, shop);
-        shop.shopMenu = Menu(panel, shop, title);
+        Dialogue(panel, shop);
+        shop.shopMenu = Menu(panel, shop);
         shop.noMoneyNotice = NoMoneyNotice(panel);
     }
 
-    static GameObject Menu(GameObject panel, PaintShop shop, Text dialogueTitle)
+    static GameObject Menu(GameObject panel, PaintShop shop)
     {
         var menu = ShopScreen.SidePanel(panel, "ShopMenu", 470f);
         ShopScreen.Caption(menu, "CHOOSE A PART TO PAINT");
@@ -47,11 +45,7 @@ public static class PaintShopBuilder
         for (int i = 0; i < Parts.Length; i++)
         {
             int part = i;
-            var button = Ui.Button(menu, "Paint" + Names[i] + "Button", "", () =>
-            {
-                dialogueTitle.Value = Titles[part];
-                shop.OpenPaintDialogue(part);
-            }, Anchor.TopLeft, new Vector2(24f, -66f - (i * 80f)), new Vector2(Inner, 70f), color: Theme.Light);
+            var button = Ui.Button(menu, "Paint" + Names[i] + "Button", "", () => shop.OpenPaintDialogue(part), Anchor.TopLeft, new Vector2(24f, -66f - (i * 80f)), new Vector2(Inner, 70f), color: Theme.Light);
             var swatch = Ui.Image(button, "Swatch", Anchor.Left, new Vector2(16f, 0f), new Vector2(42f, 42f), Color.White);
             swatch.CornerRadius = 21f;
             swatch.BorderWidth = 2f;
@@ -71,11 +65,10 @@ public static class PaintShopBuilder
         return menu.GameObject;
     }
 
-    /// <returns>The dialogue's title, which names the part that the menu opened it for.</returns>
-    static Text Dialogue(GameObject panel, PaintShop shop)
+    static void Dialogue(GameObject panel, PaintShop shop)
     {
         var dialogue = ShopScreen.SidePanel(panel, "PaintDialogue", ShopScreen.PanelSpace);
-        var title = ShopScreen.Caption(dialogue, Titles[0]);
+        dialogue.GameObject.AddComponent<PaintDialogueView>().title = ShopScreen.Caption(dialogue, PaintDialogueView.Titles[0]);
         var swatches = new Button[PaintColors.Count];
         float left = (ShopScreen.SideWidth - (3 * SwatchWidth) - (2 * SwatchGap)) / 2f;
         for (int i = 0; i < PaintColors.Count; i++)
@@ -108,7 +101,6 @@ public static class PaintShopBuilder
         focus.fallback = paint;
         dialogue.GameObject.SetActive(false);
         shop.paintDialogue = dialogue.GameObject;
-        return title;
     }
 
     /// <summary>An amber ring round the swatch with a tick in its corner, readable on every colour.</summary>
