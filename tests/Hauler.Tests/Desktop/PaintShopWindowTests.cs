@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Scenes;
@@ -7,7 +8,6 @@ using Hauler.Screens;
 using Hauler.Shared;
 using Hauler.Shops;
 using Hauler.State;
-using Hauler.Outfit;
 using Hauler.Tests.Outfit;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
