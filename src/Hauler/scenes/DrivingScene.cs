@@ -46,6 +46,7 @@ public static class DrivingScene
         var ui = DrivingUiBuilder.Build();
         var chase = CameraRigBuilder.Build(truck);
         DrivingCameras.Build(chase, truck.Root.Transform, ui.Hud);
+        ui.Maps = MinimapBuilder.Build(ui, truck.Root.Transform, map);
         // The facade comes before the in-game interface, which asks it for an interstitial when created.
         new GameObject("Ads").AddComponent<Implementation>();
         balance.balanceText = ui.BalanceText;
@@ -59,7 +60,7 @@ public static class DrivingScene
         towing.towPointOne = map.TowPoints[1].Transform;
         towing.towPointTwo = map.TowPoints[2].Transform;
         var playUi = new GameObject("PlayUi").AddComponent<PlayUi>();
-        var guide = PlayUiBuilder.Build(ui, playUi, towing, balance, truck.Root.Transform, missions);
+        var guide = PlayUiBuilder.Build(ui, playUi, towing, balance, missions);
         MissionPlacesBuilder.Build(map, missions, guide, back, truck.Root.Transform);
         world.AddComponent<BackShop>();
         var paintShop = world.AddComponent<PaintShop>();

@@ -29,6 +29,7 @@ public static class PrefKeys
     public const string Loaded = "Loaded";
     public const string OpenSceneCountBeforePromotion = "openSceneCountBeforePromotion";
     public const string SavedSceneBeforePromotion = "savedSceneBeforePromotion";
+    public const string MinimapHidden = "MinimapHidden";
 
     /// <summary>Money right after the first-run seeding.</summary>
     public const int SeedBalance = 700;
@@ -61,5 +62,6 @@ public static class PrefKeys
         new(Loaded, PrefType.Int, "driving scene reload bookkeeping: 3 = this start is the reload; 0 or 7 = reload"),
         new(OpenSceneCountBeforePromotion, PrefType.Int, "promotion trigger creations since the promotion last opened"),
         new(SavedSceneBeforePromotion, PrefType.String, "scene that was active when the promotion opened"),
+        new(MinimapHidden, PrefType.Int, "1 while the player has the driving screen's minimap hidden"),
     ];
 }

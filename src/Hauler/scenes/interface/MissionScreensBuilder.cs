@@ -22,6 +22,7 @@ public static class MissionScreensBuilder
         var hud = driving.Hud;
         Countdown(hud, missions);
         var guide = GuideStrip(hud);
+        guide.route = driving.Maps.Guide;
         Marker(hud, driving.Canvas, guide);
         // Over the driving screen and under the screens that take over, so the pause menu opens on top of them.
         var overlays = Ui.Canvas("MissionCanvas", sortingOrder: 0);

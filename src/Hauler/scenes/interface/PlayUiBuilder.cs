@@ -15,7 +15,7 @@ namespace Hauler.Scenes.Interface;
 public static class PlayUiBuilder
 {
     /// <returns>The driving screen's next-step line, for the scene to tell it about each mission's run.</returns>
-    public static MissionGuide Build(DrivingUi driving, PlayUi ui, TowingManager towing, Balance wallet, Transform truck, MissionManager missions)
+    public static MissionGuide Build(DrivingUi driving, PlayUi ui, TowingManager towing, Balance wallet, MissionManager missions)
     {
         ui.drivingUi = driving.DrivingControls;
         ui.hudPanel = driving.Hud;
@@ -36,7 +36,7 @@ public static class PlayUiBuilder
         var status = TruckStatusBuilder.Build(screens, ui, wallet);
         ui.truckStatusPanel = status.Panel.GameObject;
         ui.controllerSettingsPanel = SteeringDialogueBuilder.Build(screens, ui).GameObject;
-        var map = FullMapBuilder.Build(screens, ui, truck);
+        var map = FullMapBuilder.Build(screens, ui, driving.Maps);
         ui.fullMapPanel = map.Panel.GameObject;
         EndScreenBuilder.Build(screens, ui);
         var (guide, detailsClose, reward, noticeOk) = MissionScreensBuilder.Build(driving, screens, missions);

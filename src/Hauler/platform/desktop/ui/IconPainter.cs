@@ -23,6 +23,7 @@ internal static class IconPainter
             case UiIcon.ArrowRight: Arrow(box, new Vector2(1, 0), color); break;
             case UiIcon.ArrowUp: Arrow(box, new Vector2(0, -1), color); break;
             case UiIcon.ArrowDown: Arrow(box, new Vector2(0, 1), color); break;
+            case UiIcon.Heading: Shapes.Arrowhead(box.P(0.5f, 0.5f), new Vector2(0, -1), 0.45f * s, color); break;
             case UiIcon.Horn: Horn(box, color); break;
             case UiIcon.Camera: Camera(box, color, shade); break;
             case UiIcon.Map: Map(box, color, shade); break;

@@ -39,6 +39,11 @@ internal static class ImagePainter
     {
         if (textures?.Invoke(texture) is { } t && t.Id != 0)
         {
+            if (radius > 0.5f)
+            {
+                TexturedShape.Rounded(t, r, radius, color, TexturedShape.Stretched(r));
+                return;
+            }
             // Render textures are stored upside down.
             var source = new RRectangle(0, 0, t.Width, -t.Height);
             Raylib.DrawTexturePro(t, source, r, Vector2.Zero, 0f, color);

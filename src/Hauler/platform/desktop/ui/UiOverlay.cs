@@ -65,6 +65,7 @@ internal sealed class UiOverlay : IOverlay
             {
                 case Image { IsActiveAndEnabled: true } image: ImagePainter.Draw(image, frame, tint, Textures); break;
                 case Text { IsActiveAndEnabled: true } text: TextPainter.Draw(text, frame, tint, fonts); break;
+                case MapView { IsActiveAndEnabled: true } map: MapViewPainter.Draw(map, frame, tint, Textures); break;
             }
         }
         frame.End();
