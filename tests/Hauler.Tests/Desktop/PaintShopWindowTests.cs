@@ -80,9 +80,7 @@ public class PaintShopWindowTests
 
         var cab = new RColor[PaintColors.Count];
         var rim = new RColor[PaintColors.Count];
-        const int TileW = 640, TileH = 360;
-        var sheet = Raylib.GenImageColor(TileW * 3, TileH * 3, RColor.Black);
-        try
+        using (var sheet = new ContactSheet(PaintColors.Count))
         {
             for (int color = 0; color < PaintColors.Count; color++)
             {
@@ -96,16 +94,9 @@ public class PaintShopWindowTests
                 using var shot = Shoot(session, "sheet");
                 cab[color] = At(shot.Image, camera, truck, CabFlank * seen);
                 rim[color] = At(shot.Image, camera, truck, Rim * seen);
-                var tile = Raylib.ImageFromImage(shot.Image, TruckArea);
-                Raylib.ImageResize(ref tile, TileW, TileH);
-                Raylib.ImageDraw(ref sheet, tile, new Rectangle(0, 0, TileW, TileH), new Rectangle(color % 3 * TileW, color / 3 * TileH, TileW, TileH), RColor.White);
-                Raylib.UnloadImage(tile);
+                sheet.Add(shot.Image, color, TruckArea);
             }
-            Raylib.ExportImage(sheet, Path.Combine(Path.GetTempPath(), "hauler-paint-shop-sheet.png"));
-        }
-        finally
-        {
-            Raylib.UnloadImage(sheet);
+            sheet.Save("paint-shop-sheet");
         }
         for (int color = 0; color < PaintColors.Count; color++)
         {
