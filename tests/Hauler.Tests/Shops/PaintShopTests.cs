@@ -112,6 +112,9 @@ public class PaintShopTests
         Assert.True(Vector2.Distance(Ground(truck.Position), Ground(Shop.turntable.Transform.Position)) < 0.3f, "the turning truck wandered off the middle");
         Assert.Equal(damage, VehicleDamage.Instance!.damageLevel);
         Assert.Equal(crashes, audio.hardCrashSource.PlayCount + audio.softCrashSource.PlayCount);
+        // The wheels stand on the turntable's floor, which the body's denting passes over.
+        foreach (var wheel in scene.Controller.wheelColliders)
+            Assert.True(wheel.GetGroundHit(out var hit) && hit.Collider!.GameObject.Tag == Tags.StopTrigger, $"{wheel.GameObject.Name} is not on the turntable's floor");
     }
 
     /// <summary>Balance, part, price, paid.</summary>

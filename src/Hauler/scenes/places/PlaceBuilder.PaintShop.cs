@@ -56,13 +56,14 @@ public sealed partial class PlaceBuilder
     }
 
     /// <summary>
-    /// The platform: a steel disc whose floor the wheels stand on. Its floor is tagged so that the body never
-    /// dents on it. Still until the paint shop opens a colour dialogue: a full turn in 18 s, slow enough to look
-    /// the truck over.
+    /// The platform: a steel disc, still until the paint shop opens a colour dialogue, then a full turn in 18 s,
+    /// slow enough to look the truck over. The floor the wheels stand on is tagged so that the body never dents on
+    /// it, and stays still: a disc is the same however it is turned, and a floor moved every step would cost the
+    /// physics over half a millisecond a frame.
     /// </summary>
     GameObject Turntable(GameObject root, Frame table)
     {
-        var turntable = new GameObject("Turntable", root.Transform) { Tag = Tags.StopTrigger };
+        var turntable = new GameObject("Turntable", root.Transform);
         turntable.Transform.Position = table.Origin + new Vector3(0f, 0.03f, 0f);
         turntable.Transform.Rotation = table.Rotation;
         var disc = new ModelBuilder("Turntable");
@@ -71,7 +72,9 @@ public sealed partial class PlaceBuilder
         for (int k = 0; k < 4; k++)
             disc.Box(new Vector3(0f, 0.045f, 0f), new Vector3(9f, 0.01f, 0.14f), Palette.Metal, k * 45f);
         MeshRenderer.Attach(turntable, disc.BuildOne(), materials.Scenery).CastShadows = false;
-        turntable.AddComponent<MeshCollider>().SharedMesh = MeshFactory.Cylinder(5.2f, 0.08f, 24);
+        var floor = new GameObject("TurntableFloor", root.Transform) { Tag = Tags.StopTrigger };
+        floor.Transform.Position = turntable.Transform.Position;
+        floor.AddComponent<MeshCollider>().SharedMesh = MeshFactory.Cylinder(5.2f, 0.08f, 24);
         var spin = turntable.AddComponent<WindMillRotation>();
         spin.rotateAroundY = true;
         spin.speed = 20;
