@@ -63,9 +63,13 @@ public static class DrivingScene
         var guide = PlayUiBuilder.Build(ui, playUi, towing, balance, missions);
         MissionPlacesBuilder.Build(map, missions, guide, back, truck.Root.Transform);
         world.AddComponent<BackShop>();
-        world.AddComponent<PaintShop>();
+        var paintShop = world.AddComponent<PaintShop>();
+        paintShop.shopView = map.PaintShopView!;
+        paintShop.shopZone = map.Zones[MapLayout.PaintShop.Name];
+        paintShop.turntable = map.Turntable!;
+        paintShop.boothProps = map.BoothProps;
+        PaintShopBuilder.Build(playUi.paintShopPanel, paintShop, balance);
         ShopLeaveBuilder.Build(playUi.backShopPanel, MapLayout.BackShop.Sign, map.Zones[MapLayout.BackShop.Name], truck.Root.Transform, vehicles.Transform);
-        ShopLeaveBuilder.Build(playUi.paintShopPanel, MapLayout.PaintShop.Sign, map.Zones[MapLayout.PaintShop.Name], truck.Root.Transform, vehicles.Transform);
         ShopLeaveBuilder.Build(playUi.gasStationPanel, MapLayout.GasStation.Sign, map.Zones[MapLayout.GasStation.Name], truck.Root.Transform, vehicles.Transform);
 
         var fuel = state.AddComponent<VehicleFuel>();

@@ -32,18 +32,22 @@ public static class ScreenParts
     }
 
     /// <summary>
-    /// A button with an icon before its label, and the key that presses it in a chip at its right end when given
-    /// (an action's key follows the player's controls); amber for the main action, light for the others.
-    /// <paramref name="room"/> keeps the label clear of something else at the right end (a state chip), so a
-    /// large text shrinks before it reaches it.
+    /// A button with an icon before its label (none for <see cref="UiIcon.None"/>), and the key that presses it in a
+    /// chip at its right end when given (an action's key follows the player's controls); amber for the main action,
+    /// light for the others. <paramref name="room"/> keeps the label clear of something else at the right end (a
+    /// state chip), so a large text shrinks before it reaches it.
     /// </summary>
     public static Button IconLabelButton(UiParent parent, string name, UiIcon icon, string label, Action? onClick, Anchor anchor, Vector2 position,
         Vector2 size, bool main = false, string? key = null, ControlAction? action = null, float room = 0f)
     {
         var button = Ui.Button(parent, name, label, onClick, anchor, position, size, color: main ? Theme.Amber : Theme.Light);
-        float iconSize = size.Y * 0.5f;
-        Ui.Icon(button, "Icon", icon, Anchor.Left, new Vector2(18f, 0f), new Vector2(iconSize, iconSize), Theme.ButtonText);
-        float left = 18f + iconSize + 12f;
+        float left = 18f;
+        if (icon != UiIcon.None)
+        {
+            float iconSize = size.Y * 0.5f;
+            Ui.Icon(button, "Icon", icon, Anchor.Left, new Vector2(18f, 0f), new Vector2(iconSize, iconSize), Theme.ButtonText);
+            left += iconSize + 12f;
+        }
         float right = 14f + room;
         if (key != null || action != null)
             right += KeyHint(button, key ?? "", action: action) + 8f;
