@@ -19,7 +19,7 @@ namespace Hauler.Tests.Desktop;
 /// <summary>
 /// The paint shop in the real window with its banner: the menu, the colour dialogue, the no-money notice, the
 /// turntable turning the truck (two shots apart), and a contact sheet of the truck in each of the nine colours
-/// on all four parts as the shop shows it; the pictures stay as /tmp/hauler-paint-*.png to look at.
+/// on all four parts as the shop shows it, then the menu and dialogue in large text; the pictures stay as /tmp/hauler-paint-*.png to look at.
 /// </summary>
 [Collection("Engine")]
 public class PaintShopWindowTests
@@ -105,6 +105,12 @@ public class PaintShopWindowTests
             Assert.True(PaintOnScreenTests.Follows(paint, rim[color]), $"colour {color} on the rims: saw {rim[color].R},{rim[color].G},{rim[color].B}");
         }
         Assert.Equal(9000 - (PaintColors.Count * (350 + 50 + 300 + 150)), Prefs.GetInt(PrefKeys.Balance));
+
+        PlayerSettings.LargeText = true;
+        Shop.OpenPaintDialogue(0);
+        Look(session, "dialogue-large");
+        Shop.ClosePaintDialogue();
+        Look(session, "menu-large");
     }
 
     static void Run(DesktopSession session, float seconds)

@@ -21,7 +21,7 @@ public static class PaintShopBuilder
 
     const float Inner = ShopScreen.SideWidth - 48f;
     const float SwatchWidth = 96f;
-    const float SwatchHeight = 72f;
+    const float SwatchHeight = 68f;
     const float SwatchGap = 28f;
     const float SwatchPitch = 102f;
 
@@ -82,7 +82,7 @@ public static class PaintShopBuilder
             face.BorderColor = new Color(1f, 1f, 1f, 0.45f);
             shop.colorSwatches[i] = face;
             shop.selectedMarks[i] = SelectedMark(swatch);
-            Ui.Text(dialogue, "SwatchName " + i, PaintColors.NameOf(i), Anchor.TopLeft, at + new Vector2(-8f, -SwatchHeight - 2f), new Vector2(SwatchWidth + 16f, 22f),
+            Ui.Text(dialogue, "SwatchName " + i, PaintColors.NameOf(i), Anchor.TopLeft, at + new Vector2(-8f, -SwatchHeight - 9f), new Vector2(SwatchWidth + 16f, 20f),
                 15f, Theme.Caption, bold: true);
             swatches[i] = swatch;
         }
