@@ -18,6 +18,7 @@ public sealed record LaunchOptions
           --screenshot FILE   write a PNG of the last frame
           --headless          no window, no sound
           --input FILE        play back timed key and pointer events
+          --record FILE       write the run's input as a script for --input
           --dump FILE         at exit, write the scene's state as JSON
           --quality low|high  drawing quality (default: by renderer)
           --help              show this text
@@ -36,6 +37,9 @@ public sealed record LaunchOptions
     public string? Screenshot { get; init; }
     public bool Headless { get; init; }
     public string? InputFile { get; init; }
+
+    /// <summary>Where to write the run's input as a script that <c>--input</c> plays back.</summary>
+    public string? RecordFile { get; init; }
 
     /// <summary>Where to write the state dump at exit: the scene, its objects and texts, the truck, the stored values.</summary>
     public string? Dump { get; init; }
@@ -62,6 +66,7 @@ public sealed record LaunchOptions
                 "--fixed-dt" => options with { FixedDt = SecondsValue(Value(args, ref i)) },
                 "--screenshot" => options with { Screenshot = Path(arg, Value(args, ref i)) },
                 "--input" => options with { InputFile = Path(arg, Value(args, ref i)) },
+                "--record" => options with { RecordFile = Path(arg, Value(args, ref i)) },
                 "--dump" => options with { Dump = Path(arg, Value(args, ref i)) },
                 "--quality" => options with { Quality = QualityValue(Value(args, ref i)) },
                 _ => throw new LaunchOptionsException($"unknown option '{arg}' (try --help)"),

@@ -5,6 +5,7 @@ using Hauler.Platform.Headless;
 using Hauler.Scenes;
 using Hauler.Scenes.Map;
 using Hauler.Shared;
+using Hauler.State;
 using Hauler.Truck;
 
 namespace Hauler;
@@ -18,6 +19,7 @@ public static class Program
         LaunchOptions options;
         int scene;
         IReadOnlyList<ScriptedInput.Event> script = [];
+        TextWriter? record = null;
         try
         {
             options = LaunchOptions.Parse(args);
@@ -31,6 +33,8 @@ public static class Program
                 script = InputScript.Parse(file);
             if (options.Headless && options.Screenshot != null)
                 throw new LaunchOptionsException("--screenshot needs a window (not --headless)");
+            if (options.RecordFile is { } recordFile)
+                record = OpenRecording(recordFile);
         }
         catch (Exception e) when (e is LaunchOptionsException or InputScriptException)
         {
@@ -45,6 +49,7 @@ public static class Program
             NoAds = options.NoAds,
             TouchControls = options.Touch,
             Script = script,
+            Record = record,
         };
         return options.Headless ? RunHeadless(registry, scene, host, options) : RunWindowed(registry, scene, host, options);
     }
@@ -62,7 +67,13 @@ public static class Program
     /// <summary>Runs the game in a window until it is closed, or for <c>--frames</c> frames.</summary>
     static int RunWindowed(SceneRegistry registry, int scene, HostOptions host, LaunchOptions options)
     {
-        var window = new WindowOptions { Windowed = options.Windowed, Quality = options.Quality };
+        // The command line wins for this run; otherwise the window opens as the player last set it.
+        var store = host.Prefs!;
+        var window = new WindowOptions
+        {
+            Windowed = options.Windowed || store.GetInt(PrefKeys.Windowed) == 1,
+            Quality = options.Quality != Quality.Auto ? options.Quality : PlayerSettings.QualityOf(store.GetInt(PrefKeys.Quality)),
+        };
         using var session = DesktopSession.Open(registry, host, window, out string error);
         if (session == null)
         {
@@ -92,6 +103,18 @@ public static class Program
             return 1;
         }
         return 0;
+    }
+
+    static StreamWriter OpenRecording(string path)
+    {
+        try
+        {
+            return new StreamWriter(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchOptionsException($"--record: cannot write '{Printable.Of(path)}': {e.Message}");
+        }
     }
 
     /// <summary>The state dump of <c>--dump</c>, if asked for; false with a line on the error stream when it cannot be written.</summary>

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Hauler.Platform;
 using Hauler.Screens;
+using Hauler.Shared;
 using Hauler.State;
 using Hauler.Truck;
 
 namespace Hauler.DriverInput;
 
 /// <summary>
-/// Turns the player's controls into the truck's drive and steer values every frame: the keyboard, or the
+/// Turns the player's controls into the truck's drive and steer values every frame: the keyboard (and gamepad,
+/// as the player has bound them), or the
 /// on-screen pedals with one of three steering methods (buttons, the on-screen wheel, tilt). Holds the truck
 /// still while the empty-tank or wrecked notice is up, and burns fuel on every pedal call.
 /// </summary>
@@ -145,11 +147,12 @@ public sealed class InputSystem : Behaviour
         else
             throttleInput = 0f;
         steerInput = Platform.Input.GetAxis("Horizontal");
-        if (Platform.Input.GetKey(Key.H))
+        if (Controls.Held(ControlAction.Horn))
             horn.HornOn();
-        if (Platform.Input.GetKeyUp(Key.H) || Platform.Input.GetKeyUp(Key.Space))
+        // Space is the horn's release on any binding.
+        if (Controls.Released(ControlAction.Horn) || Platform.Input.GetKeyUp(Key.Space))
             horn.HornOff();
-        if (Platform.Input.GetKeyDown(Key.C))
+        if (Controls.Pressed(ControlAction.Camera))
             GameObject.FindObjectOfType<ICameraCycler>()?.NextCamera();
     }
 

@@ -2,8 +2,8 @@ namespace Hauler.Platform;
 
 /// <summary>
 /// What one run shares, whatever scene is loaded: the preference store, the device services, the ad service,
-/// the screen, the render settings, the interface's colours, the options game code may read and the physics
-/// backend. A host builds it once and hands it to its engine; the static facades that behaviours use
+/// the screen, the render settings, the volumes, the interface's colours and text size, the options game code may
+/// read and the physics backend. A host builds it once and hands it to its engine; the static facades that behaviours use
 /// (<see cref="Prefs"/>, <see cref="Device"/>, <see cref="Ads"/>, <see cref="Screen"/>,
 /// <see cref="RenderSettings"/>) forward to the running engine's.
 /// </summary>
@@ -22,7 +22,20 @@ public sealed class EngineServices
 
     public RenderState Render { get; } = new();
 
+    /// <summary>The player's volumes, which every sound backend applies.</summary>
+    public AudioMix Audio { get; } = new();
+
     public UiTheme Theme { get; init; } = UiTheme.Plain;
+
+    /// <summary>Every interface text drawn this many times its size (1 normal, larger for the large-text setting);
+    /// each still shrinks to fit its box, so nothing grows over its neighbours.</summary>
+    public float TextScale
+    {
+        get => textScale;
+        set => textScale = float.IsFinite(value) && value > 0f ? value : 1f;
+    }
+
+    float textScale = 1f;
 
     /// <summary>No ads this run (<c>--no-ads</c>): the ad service shows nothing and the game advertises nothing of its own.</summary>
     public bool NoAds { get; init; }

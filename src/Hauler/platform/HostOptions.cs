@@ -20,4 +20,7 @@ public sealed record HostOptions
 
     /// <summary>Timed input events played back from the first frame.</summary>
     public IReadOnlyList<ScriptedInput.Event> Script { get; init; } = [];
+
+    /// <summary>Where the run's input is written as a script (<c>--record</c>); the host closes it.</summary>
+    public TextWriter? Record { get; init; }
 }

@@ -14,6 +14,9 @@ public static class Screen
 
     public static void SetResolution(int width, int height, bool fullScreen) => State.SetResolution(width, height, fullScreen);
 
+    /// <summary>The player's full-screen choice, at once and for the resolution requests that follow.</summary>
+    public static void SetFullScreen(bool fullScreen) => State.SetFullScreen(fullScreen);
+
     /// <summary>Sets the size seen by game code, as a window does when it changes.</summary>
     public static void SetSize(int width, int height) => State.SetSize(width, height);
 }

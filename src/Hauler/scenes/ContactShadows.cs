@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Scenes.Map;
 using Hauler.Scenes.Truck;
@@ -74,6 +75,7 @@ public static class ContactShadows
         var parent = new GameObject("ContactShadows", map.Root.Transform);
         foreach (var patches in tiles.Values)
             patches.Emit(parent.Transform, material);
+        HideAtHighQuality(parent);
     }
 
     /// <summary>A patch under the truck: one that follows it over the ground, or one fixed under a model that stands still.</summary>
@@ -89,7 +91,12 @@ public static class ContactShadows
         renderer.CastShadows = false;
         if (follows)
             patch.AddComponent<GroundShadow>().target = truck.Root.Transform;
+        HideAtHighQuality(patch);
     }
+
+    /// <summary>Built only at low quality; a switch to high in play puts them away, as the sun's shadows take over.</summary>
+    static void HideAtHighQuality(GameObject patches) =>
+        new GameObject(patches.Name + " Switch").AddComponent<LowQualityOnly>().target = patches;
 
     static bool Stands(MapTerrain terrain, Vector3 centre, float halfHeight) =>
         centre.Y - halfHeight <= terrain.DriveHeight(new Vector2(centre.X, centre.Z)) + Standing;

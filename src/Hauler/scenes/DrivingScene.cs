@@ -46,6 +46,7 @@ public static class DrivingScene
         var ui = DrivingUiBuilder.Build();
         var chase = CameraRigBuilder.Build(truck);
         DrivingCameras.Build(chase, truck.Root.Transform, ui.Hud);
+        ui.Maps = MinimapBuilder.Build(ui, truck.Root.Transform, map);
         // The facade comes before the in-game interface, which asks it for an interstitial when created.
         new GameObject("Ads").AddComponent<Implementation>();
         balance.balanceText = ui.BalanceText;
@@ -59,11 +60,15 @@ public static class DrivingScene
         towing.towPointOne = map.TowPoints[1].Transform;
         towing.towPointTwo = map.TowPoints[2].Transform;
         var playUi = new GameObject("PlayUi").AddComponent<PlayUi>();
-        var guide = PlayUiBuilder.Build(ui, playUi, towing, balance, truck.Root.Transform, missions);
+        var guide = PlayUiBuilder.Build(ui, playUi, towing, balance, missions);
         MissionPlacesBuilder.Build(map, missions, guide, back, truck.Root.Transform);
         BackShopBuilder.Build(playUi.backShopPanel, world.AddComponent<BackShop>(), balance, map.Zones[MapLayout.BackShop.Name], map.BackShopView!);
-        world.AddComponent<PaintShop>();
-        ShopLeaveBuilder.Build(playUi.paintShopPanel, MapLayout.PaintShop.Sign, map.Zones[MapLayout.PaintShop.Name], truck.Root.Transform, vehicles.Transform);
+        var paintShop = world.AddComponent<PaintShop>();
+        paintShop.shopView = map.PaintShopView!;
+        paintShop.shopZone = map.Zones[MapLayout.PaintShop.Name];
+        paintShop.turntable = map.Turntable!;
+        paintShop.boothProps = map.BoothProps;
+        PaintShopBuilder.Build(playUi.paintShopPanel, paintShop, balance);
         GasStationBuilder.Build(playUi.gasStationPanel, world.AddComponent<GasStation>(), balance, map.Zones[MapLayout.GasStation.Name]);
 
         var fuel = state.AddComponent<VehicleFuel>();

@@ -45,6 +45,7 @@ public static class HomeScene
         var social = SocialButtonsBuilder.AddTools(home.GameObject);
         SocialButtonsBuilder.Build(menu, social, Anchor.BottomRight, new Vector2(-56, 340), new Vector2(0, -68), new Vector2(320, 56));
         var quit = ScreenParts.IconLabelButton(menu, "QuitButton", UiIcon.Close, "QUIT", home.QuitGame, Anchor.TopRight, new Vector2(-48, -48), new Vector2(220, 60), key: "ESC");
+        var settings = ScreenParts.IconLabelButton(menu, "SettingsButton", UiIcon.Wrench, "SETTINGS", null, Anchor.TopRight, new Vector2(-288, -48), new Vector2(240, 60));
         var navigation = Ui.Menu(menu, first: play);
         var focus = menu.GameObject.AddComponent<FocusOnOpen>();
         focus.menu = navigation;
@@ -52,6 +53,8 @@ public static class HomeScene
         var escape = menu.GameObject.AddComponent<FocusOnEscape>();
         escape.menu = navigation;
         escape.button = quit;
+
+        settings.OnClick.AddListener(SettingsScreenBuilder.Build(canvas).ShowSettings);
 
         var loading = Ui.Panel(canvas, "Loading Panel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Theme.Cover, 0f);
         Ui.Text(loading, "Loading Text", "LOADING...", Anchor.Center, Vector2.Zero, new Vector2(600, 80), 48, Color.White, bold: true);

@@ -2,7 +2,7 @@ using Hauler.Platform;
 
 namespace Hauler.Screens;
 
-/// <summary>Escape puts the menu's focus on one button (the way out) without pressing it, so a stray key never ends the game.</summary>
+/// <summary>Escape (or the pad's B) puts the menu's focus on one button (the way out) without pressing it, so a stray key never ends the game.</summary>
 public sealed class FocusOnEscape : Behaviour
 {
     public MenuNavigation menu = null!;
@@ -10,7 +10,7 @@ public sealed class FocusOnEscape : Behaviour
 
     protected override void Update()
     {
-        if (Platform.Input.GetKeyDown(Key.Escape))
+        if (Platform.Input.BackPressed)
             menu.Select(button);
     }
 }

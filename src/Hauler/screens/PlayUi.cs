@@ -105,10 +105,11 @@ public sealed class PlayUi : Behaviour
 
     public void CancelTheEnd() => endConfirmPanel.SetActive(false);
 
-    /// <summary>Erases every stored value (money, backs, paint, missions, steering) and goes home: the next drive is a first run.</summary>
+    /// <summary>Erases every stored value (money, backs, paint, missions, steering) and goes home: the next drive is
+    /// a first run. The player's settings are not progress and stay.</summary>
     public void TheEnd()
     {
-        Prefs.DeleteAll();
+        PlayerSettings.KeepThrough(Prefs.DeleteAll);
         endConfirmPanel.SetActive(false);
         BackToHome();
     }

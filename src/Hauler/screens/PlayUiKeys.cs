@@ -3,7 +3,7 @@ using Hauler.Platform;
 namespace Hauler.Screens;
 
 /// <summary>
-/// The driving scene's keys for its toggles: each presses the first of its buttons that is on screen and usable,
+/// The driving scene's keys (and gamepad buttons) for its toggles, as the player has bound them: each presses the first of its buttons that is on screen and usable,
 /// so a key does just what a click could (a cooling tow button stays shut). While a screen with its own menu is
 /// up, only buttons on that screen answer, as the ones it covers cannot be clicked; under the loading cover
 /// none do.
@@ -23,7 +23,7 @@ public sealed class PlayUiKeys : Behaviour
             return;
         for (int i = 0; i < bindings.Length; i++)
         {
-            if (Platform.Input.GetKeyDown(bindings[i].Key))
+            if (bindings[i].Pressed)
                 Press(bindings[i].Buttons);
         }
     }

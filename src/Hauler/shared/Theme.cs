@@ -14,6 +14,9 @@ public static class Theme
     /// <summary>Dark glass behind a group of widgets.</summary>
     public static readonly Color Panel = new(0.08f, 0.1f, 0.14f, 0.86f);
 
+    /// <summary>The panel's colour with nothing showing through: a card over another card.</summary>
+    public static readonly Color SolidPanel = new(Panel.r, Panel.g, Panel.b, 1f);
+
     /// <summary>Lighter glass: under the on-screen controls and along an empty gauge.</summary>
     public static readonly Color Shade = new(0f, 0f, 0f, 0.45f);
 
@@ -22,6 +25,13 @@ public static class Theme
 
     /// <summary>The damage bar and the notices that stop the truck.</summary>
     public static readonly Color Danger = Color.FromBytes(236, 74, 52);
+
+    /// <summary>The fuel bar in the colour-blind-safe interface: a sky blue, apart from the orange of danger in
+    /// every common form of colour blindness.</summary>
+    public static readonly Color SafeFuel = Color.FromBytes(86, 180, 233);
+
+    /// <summary>Danger in the colour-blind-safe interface: an orange, with stripes or a warning sign beside it.</summary>
+    public static readonly Color SafeDanger = Color.FromBytes(230, 159, 0);
 
     /// <summary>The face of the cards drawn over the game (ads, the share sheet).</summary>
     public static readonly Color Paper = Color.FromBytes(250, 246, 236);

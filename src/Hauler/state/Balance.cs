@@ -33,7 +33,7 @@ public sealed class Balance : Behaviour
 
     /// <summary>
     /// A fresh (or erased) store starts over with money and a full tank. A steering method picked in the home
-    /// menu before this first drive is the player's choice and survives the clearing.
+    /// menu before this first drive is the player's choice and survives the clearing, as the settings do.
     /// </summary>
     public static void SeedFirstRun()
     {
@@ -41,7 +41,7 @@ public sealed class Balance : Behaviour
             return;
         bool steeringChosen = Prefs.HasKey(PrefKeys.Steering);
         int steering = Prefs.GetInt(PrefKeys.Steering);
-        Prefs.DeleteAll();
+        PlayerSettings.KeepThrough(Prefs.DeleteAll);
         if (steeringChosen)
             Prefs.SetInt(PrefKeys.Steering, steering);
         Prefs.SetInt(PrefKeys.Balance, PrefKeys.SeedBalance);

@@ -1,3 +1,5 @@
+using Hauler.Shared;
+
 namespace Hauler.State;
 
 /// <summary>
@@ -29,12 +31,28 @@ public static class PrefKeys
     public const string Loaded = "Loaded";
     public const string OpenSceneCountBeforePromotion = "openSceneCountBeforePromotion";
     public const string SavedSceneBeforePromotion = "savedSceneBeforePromotion";
+    public const string MinimapHidden = "MinimapHidden";
+    public const string MasterVolume = "MasterVolume";
+    public const string EngineVolume = "EngineVolume";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string Quality = "Quality";
+    public const string Windowed = "Windowed";
+    public const string KeyboardSteering = "KeyboardSteering";
+    public const string GamepadSteering = "GamepadSteering";
+    public const string ColourSafe = "ColourSafe";
+    public const string LargeText = "LargeText";
+
+    /// <summary>The start of the keys that hold each action's controls: "ControlAccelerate", "ControlHorn"…</summary>
+    public const string ControlPrefix = "Control";
 
     /// <summary>Money right after the first-run seeding.</summary>
     public const int SeedBalance = 700;
 
     /// <summary>Fuel right after the first-run seeding: a full tank.</summary>
     public const float SeedTruckFuel = 1f;
+
+    // Before the table, which lists these keys too: static fields are set in the order they are written.
+    static readonly string[] ControlKeyNames = BuildControlKeyNames();
 
     public static readonly IReadOnlyList<PrefKey> All =
     [
@@ -61,5 +79,33 @@ public static class PrefKeys
         new(Loaded, PrefType.Int, "driving scene reload bookkeeping: 3 = this start is the reload; 0 or 7 = reload"),
         new(OpenSceneCountBeforePromotion, PrefType.Int, "promotion trigger creations since the promotion last opened"),
         new(SavedSceneBeforePromotion, PrefType.String, "scene that was active when the promotion opened"),
+        new(MinimapHidden, PrefType.Int, "1 while the player has the driving screen's minimap hidden"),
+        new(MasterVolume, PrefType.Float, "volume of every sound, 0 to 1; absent: 1"),
+        new(EngineVolume, PrefType.Float, "volume of the engine and its gear changes, 0 to 1; absent: 1"),
+        new(EffectsVolume, PrefType.Float, "volume of the horn, crashes and other sounds, 0 to 1; absent: 1"),
+        new(Quality, PrefType.Int, "drawing quality: 0 automatic (low on a software renderer), 1 low, 2 high"),
+        new(Windowed, PrefType.Int, "1: play in a window rather than full screen"),
+        new(KeyboardSteering, PrefType.Float, "how fast the keys turn the wheels, 0.5 to 2; absent: 1"),
+        new(GamepadSteering, PrefType.Float, "how far a small push of the stick steers, 0.5 to 2; absent: 1"),
+        new(ColourSafe, PrefType.Int, "1: the colour-blind-safe interface (shapes and patterns, a safe palette)"),
+        new(LargeText, PrefType.Int, "1: every text of the interface drawn large"),
+        .. ControlKeys(),
     ];
+
+    /// <summary>The key holding an action's controls.</summary>
+    public static string ControlOf(ControlAction action) => ControlKeyNames[(int)action];
+
+    static string[] BuildControlKeyNames()
+    {
+        var names = new string[(int)ControlAction.Count];
+        for (int i = 0; i < names.Length; i++)
+            names[i] = ControlPrefix + (ControlAction)i;
+        return names;
+    }
+
+    static IEnumerable<PrefKey> ControlKeys()
+    {
+        for (int i = 0; i < (int)ControlAction.Count; i++)
+            yield return new(ControlKeyNames[i], PrefType.String, $"{Controls.Label((ControlAction)i).ToLowerInvariant()}: key, second key and gamepad button (\"Up W RightTrigger\"); absent: the defaults");
+    }
 }

@@ -107,7 +107,7 @@ public sealed class MeshesDeformation : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.R) && !repairRequested)
+        if (Controls.Pressed(ControlAction.Repair) && !repairRequested)
             repairRequested = true;
         RepairStep();
     }

@@ -28,6 +28,7 @@ public sealed class VehicleAudio : Behaviour
         added.PlayOnAwake = false;
         added.SpatialBlend = 0f;
         added.Volume = gearSourceVolume;
+        added.Group = AudioGroup.Engine;
         gearSource = added;
         var engine = GetComponent<AudioSource>()!;
         engine.Clip = engineClip;

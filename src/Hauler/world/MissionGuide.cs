@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Hauler.Cameras;
 using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Screens;
@@ -57,11 +58,8 @@ public sealed class MissionGuide : Behaviour
     public GameObject directionDisc = null!;
     public Transform truck = null!;
 
-    /// <summary>
-    /// Metres from the truck to a place along the roads, once the road network can find routes; until then the
-    /// line gives no distance.
-    /// </summary>
-    public Func<Vector3, float>? roadDistance;
+    /// <summary>The way along the roads to where the next step is, shown on the map views; its length is the line's distance.</summary>
+    public RouteGuide? route;
 
     public Step step;
 
@@ -109,8 +107,13 @@ public sealed class MissionGuide : Behaviour
             detailsNextStepText.Value = nextStepText.Value;
         }
         Target = TargetOf(missions, row);
+        if (route != null)
+        {
+            route.target = Target;
+            route.Refresh();
+        }
         PointTo(Target);
-        ShowDistance(Target);
+        ShowDistance();
     }
 
     Step StepNow(MissionManager missions, int row)
@@ -163,9 +166,9 @@ public sealed class MissionGuide : Behaviour
         directionArrow.LocalEulerAngles = new Vector3(0f, 0f, truck.EulerAngles.Y - bearing);
     }
 
-    void ShowDistance(Transform? target)
+    void ShowDistance()
     {
-        int metres = target != null && roadDistance != null ? (int)MathF.Round(roadDistance(target.Position) / 10f) * 10 : -1;
+        int metres = route is { HasRoute: true } ? (int)MathF.Round(route.Length / 10f) * 10 : -1;
         if (metres == shownMetres)
             return;
         shownMetres = metres;

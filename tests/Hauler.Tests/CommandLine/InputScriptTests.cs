@@ -21,6 +21,9 @@ public class InputScriptTests
             "35 right-up",
             "40 tilt -0.25",
             "41 key-down Escape",
+            "42 pad-down dpadup",
+            "43 pad-up DpadUp",
+            "44 pad-axes -0.5 1",
             "90 quit",
         ];
 
@@ -35,6 +38,9 @@ public class InputScriptTests
                 new Event(35, Kind.RightUp),
                 new Event(40, Kind.Tilt, X: -0.25f),
                 new Event(41, Kind.KeyDown, Key.Escape),
+                new Event(42, Kind.PadDown, Button: PadButton.DpadUp),
+                new Event(43, Kind.PadUp, Button: PadButton.DpadUp),
+                new Event(44, Kind.PadAxes, X: -0.5f, Y: 1f),
                 new Event(90, Kind.Quit),
             ],
             InputScript.Parse(lines, "drive.txt"));
@@ -56,6 +62,10 @@ public class InputScriptTests
     [InlineData("5 quit now")]
     [InlineData("5 right-down 10 10")]
     [InlineData("5 jump")]
+    [InlineData("5 pad-down")]
+    [InlineData("5 pad-down None")]
+    [InlineData("5 pad-up Turbo")]
+    [InlineData("5 pad-axes 0.5")]
     public void AMalformedLine_IsReportedWithFileAndLine(string bad)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(["0 key-down Up", bad], "drive.txt"));

@@ -10,7 +10,7 @@ public class LaunchOptionsTests
     {
         var o = LaunchOptions.Parse([
             "--windowed", "--touch", "--no-ads", "--prefs-dir", "/tmp/p", "--scene", "Driving", "--frames", "600",
-            "--fixed-dt", "0.0166667", "--screenshot", "/tmp/s.png", "--headless", "--input", "/tmp/i.txt", "--quality", "low", "--dump", "/tmp/d.json", "--help"]);
+            "--fixed-dt", "0.0166667", "--screenshot", "/tmp/s.png", "--headless", "--input", "/tmp/i.txt", "--record", "/tmp/r.txt", "--quality", "low", "--dump", "/tmp/d.json", "--help"]);
 
         Assert.True(o.Windowed && o.Touch && o.NoAds && o.Headless && o.Help);
         Assert.Equal("/tmp/p", o.PrefsDir);
@@ -19,6 +19,7 @@ public class LaunchOptionsTests
         Assert.Equal(0.0166667f, o.FixedDt);
         Assert.Equal("/tmp/s.png", o.Screenshot);
         Assert.Equal("/tmp/i.txt", o.InputFile);
+        Assert.Equal("/tmp/r.txt", o.RecordFile);
         Assert.Equal("/tmp/d.json", o.Dump);
         Assert.Equal(Quality.Low, o.Quality);
     }
@@ -45,6 +46,7 @@ public class LaunchOptionsTests
     [InlineData("--quality", "medium")]
     [InlineData("--prefs-dir", "")]
     [InlineData("--dump", "")]
+    [InlineData("--record")]
     [InlineData("--scene")]
     public void ABadOptionOrValue_IsRefusedWithOneLine(params string[] args)
     {

@@ -9,6 +9,7 @@ public class ProgramTests
     [InlineData("--headless", "--frames", "many")]
     [InlineData("--headless", "--scene", "Moon")]
     [InlineData("--headless", "--screenshot", "/tmp/x.png")]
+    [InlineData("--headless", "--record", "/")]
     public void ABadCommandLine_ExitsWithCode2AndOneLine(params string[] args)
     {
         var (code, _, error) = GameProcess.Run(args);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
+using Hauler.State;
 
 namespace Hauler.Tests.Desktop;
 
@@ -46,5 +47,45 @@ public class AudioDeviceTests
         Assert.True(engine.IsPlaying);
         Assert.Equal((true, true, 1.5f), session.Audio.VoiceOf(engine));
         Assert.False(horn.IsPlaying);
+    }
+
+    [AudioFact]
+    public void TheStoredVolumes_ScaleEachGroup_AndZeroSilencesIt()
+    {
+        var hum = AudioClip.Synthesize("hum", 0.5f, static t => 0.3f * MathF.Sin(t * 220f * MathF.Tau));
+        AudioSource engine = null!, horn = null!;
+        using var session = Sessions.Open(() =>
+        {
+            TestScenes.AddCamera(Vector3.Zero, Vector3.UnitZ);
+            var truck = new GameObject("Truck");
+            engine = truck.AddComponent<AudioSource>();
+            engine.Clip = hum;
+            engine.Loop = true;
+            engine.Volume = 0.8f;
+            engine.Group = AudioGroup.Engine;
+            horn = truck.AddComponent<AudioSource>();
+            horn.Clip = hum;
+            horn.Loop = true;
+        });
+        session.Frame(1f / 60f);
+
+        // master, engine, effects → what the engine's voice and the horn's are given
+        (float Master, float Engine, float Effects, float EngineHeard, float HornHeard)[] cases =
+        [
+            (1f, 1f, 1f, 0.8f, 1f),
+            (0.5f, 1f, 1f, 0.4f, 0.5f),
+            (1f, 0f, 1f, 0f, 1f),
+            (1f, 1f, 0f, 0.8f, 0f),
+            (0f, 1f, 1f, 0f, 0f),
+        ];
+        foreach (var c in cases)
+        {
+            Prefs.SetFloat(PrefKeys.MasterVolume, c.Master);
+            Prefs.SetFloat(PrefKeys.EngineVolume, c.Engine);
+            Prefs.SetFloat(PrefKeys.EffectsVolume, c.Effects);
+            PlayerSettings.Apply();
+            session.Frame(1f / 60f);
+            Assert.Equal((c.EngineHeard, c.HornHeard), (session.Audio.VolumeOf(engine), session.Audio.VolumeOf(horn)));
+        }
     }
 }

@@ -47,7 +47,7 @@ public class ScreensWindowTests
         session.Frame(1f / 60f);
         using (var map = Shoot(session, "map", height))
         {
-            var picture = GameObject.Find("MapImage")!.GetComponent<RectTransform>()!;
+            var picture = GameObject.Find("FullMapView")!.GetComponent<RectTransform>()!;
             var ground = map.At(picture, new System.Numerics.Vector2(0.3f, 0.7f));
             Assert.True(ground.G > ground.R + 20 && ground.G > ground.B + 20, $"the map shows {ground.R},{ground.G},{ground.B}, not grass");
         }

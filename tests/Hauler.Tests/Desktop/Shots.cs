@@ -1,3 +1,6 @@
+using Hauler.Platform.Desktop;
+using Raylib_cs;
+
 namespace Hauler.Tests.Desktop;
 
 /// <summary>Screenshot files: written under a name of this test process, then kept under a plain one to look at.</summary>
@@ -16,5 +19,16 @@ internal static class Shots
     {
         if (File.Exists(path))
             File.Move(path, Path.Combine(Path.GetTempPath(), $"hauler-{name}.png"), overwrite: true);
+    }
+
+    /// <summary>Draws one more frame into a picture kept under the name, and loads it (unload it after).</summary>
+    public static Image Take(DesktopSession session, string name)
+    {
+        string path = Fresh(name);
+        session.Renderer.ScreenshotPath = path;
+        session.Frame(1f / 60f);
+        var image = Raylib.LoadImage(path);
+        Keep(path, name);
+        return image;
     }
 }

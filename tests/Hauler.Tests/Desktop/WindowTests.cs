@@ -216,6 +216,26 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void ThePlayersFullScreenChoice_ActsAtOnce_AndLaterResolutionRequestsKeepToIt()
+    {
+        using var session = Open(TestScenes.Handedness, windowed: false);
+        session.Frame(1f / 60f);
+        Assert.True(session.Window.FullScreen);
+
+        Hauler.State.PlayerSettings.FullScreen = false;
+        session.Frame(1f / 60f);
+        Assert.False(session.Window.FullScreen);
+        // As the driving scene asks when it starts: a window the player chose stays a window.
+        Screen.SetResolution(1280, 720, true);
+        session.Frame(1f / 60f);
+        Assert.False(Screen.FullScreen);
+
+        Hauler.State.PlayerSettings.FullScreen = true;
+        session.Frame(1f / 60f);
+        Assert.True(session.Window.FullScreen && Screen.FullScreen);
+    }
+
+    [WindowFact]
     public void TheLandscape_DrawsLitShadowedAndFoggedUnderTheSky()
     {
         using var session = Open(TestScenes.Landscape, Quality.High);

@@ -8,7 +8,7 @@ namespace Hauler.Tests.Desktop;
 /// </summary>
 internal sealed class XTestKeyboard : IDisposable
 {
-    public const ulong AltLeft = 0xFFE9, Return = 0xFF0D, F11 = 0xFFC8, C = 0x63;
+    public const ulong AltLeft = 0xFFE9, Return = 0xFF0D, F11 = 0xFFC8, C = 0x63, Up = 0xFF52, Left = 0xFF51;
 
     const string X11 = "libX11.so.6";
     const string Xtst = "libXtst.so.6";
@@ -53,6 +53,19 @@ internal sealed class XTestKeyboard : IDisposable
             XTestFakeKeyEvent(display, XKeysymToKeycode(display, k), 1, 0);
         for (int i = keysyms.Length - 1; i >= 0; i--)
             XTestFakeKeyEvent(display, XKeysymToKeycode(display, keysyms[i]), 0, 0);
+        XFlush(display);
+    }
+
+    /// <summary>Holds a key down until <see cref="Release"/>.</summary>
+    public void Press(ulong keysym)
+    {
+        XTestFakeKeyEvent(display, XKeysymToKeycode(display, keysym), 1, 0);
+        XFlush(display);
+    }
+
+    public void Release(ulong keysym)
+    {
+        XTestFakeKeyEvent(display, XKeysymToKeycode(display, keysym), 0, 0);
         XFlush(display);
     }
 

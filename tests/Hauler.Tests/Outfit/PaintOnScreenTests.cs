@@ -56,9 +56,7 @@ public class PaintOnScreenTests
         var glass = new RColor[9];
         var rim = new RColor[9];
         var toolbox = new RColor[9];
-        const int TileW = 640, TileH = 360;
-        var sheet = Raylib.GenImageColor(TileW * 3, TileH * 3, RColor.Black);
-        try
+        using (var sheet = new ContactSheet(9))
         {
             for (int index = 0; index < 9; index++)
             {
@@ -77,15 +75,10 @@ public class PaintOnScreenTests
                 glass[index] = At(shot, camera, flatbed, SideWindow);
                 rim[index] = At(shot, camera, flatbed, Rim);
                 toolbox[index] = At(shot, camera, flatbed, Toolbox);
-                Raylib.ImageResize(ref shot, TileW, TileH);
-                Raylib.ImageDraw(ref sheet, shot, new Rectangle(0, 0, TileW, TileH), new Rectangle(index % 3 * TileW, index / 3 * TileH, TileW, TileH), RColor.White);
+                sheet.Add(shot, index);
                 Raylib.UnloadImage(shot);
             }
-            Raylib.ExportImage(sheet, Path.Combine(Path.GetTempPath(), "hauler-paint-sheet.png"));
-        }
-        finally
-        {
-            Raylib.UnloadImage(sheet);
+            sheet.Save("paint-sheet");
         }
 
         for (int index = 0; index < 9; index++)
@@ -143,7 +136,7 @@ public class PaintOnScreenTests
     /// Whether a lit pixel shows the paint: each channel the colour has fully is clearly above each it lacks, and
     /// channels it holds alike stay alike. White, gray and black, which hold all three alike, pass on that alone.
     /// </summary>
-    static bool Follows(Color paint, RColor seen)
+    internal static bool Follows(Color paint, RColor seen)
     {
         float[] want = [paint.r, paint.g, paint.b];
         int[] got = [seen.R, seen.G, seen.B];

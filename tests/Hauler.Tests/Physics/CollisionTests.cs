@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Cameras;
 using Hauler.Platform;
 
 namespace Hauler.Tests.Physics;
@@ -84,5 +85,42 @@ public class CollisionTests
             host.Step();
         }
         Assert.Single(log.collisions);
+    }
+
+    [Fact]
+    public void ABodyResting_OnAFloorTurnedWithItByTheirParentEveryFrame_HearsItsLandingOnce()
+    {
+        CollisionRecorder log = null!;
+        WindMillRotation spin = null!;
+        Rigidbody body = null!;
+        var host = PhysicsHost.Run(() =>
+        {
+            WheelRig.Ground(50f);
+            var table = new GameObject("Table");
+            spin = table.AddComponent<WindMillRotation>();
+            spin.rotateAroundY = true;
+            spin.speed = 20;
+            spin.Enabled = false;
+            var floor = new GameObject("Floor", table.Transform);
+            floor.Transform.Position = new Vector3(0f, 0.02f, 0f);
+            floor.AddComponent<BoxCollider>().Size = new Vector3(8f, 0.04f, 8f);
+            var crate = new GameObject("Crate", table.Transform);
+            crate.Transform.Position = new Vector3(2f, 0.6f, 0f);
+            crate.AddComponent<BoxCollider>();
+            body = crate.AddComponent<Rigidbody>();
+            body.Interpolation = RigidbodyInterpolation.Interpolate;
+            log = crate.AddComponent<CollisionRecorder>();
+        }, 1f / 60f);
+        host.Seconds(2f);
+        Assert.Single(log.collisions);
+
+        spin.Enabled = true;
+        host.Seconds(2f);
+
+        Assert.Single(log.collisions);
+        // Carried round by 40° about the table's middle, not left behind or thrown off.
+        var p = body.Transform.Position;
+        Assert.Equal(-40f, float.RadiansToDegrees(MathF.Atan2(p.Z, p.X)), 0);
+        Assert.Equal(2f, new Vector2(p.X, p.Z).Length(), 1);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Platform;
+using Hauler.Tests.Scenes;
 
 namespace Hauler.Tests.Physics;
 
@@ -54,5 +55,31 @@ public class DeterminismTests
     public void SameInputs_GiveBitIdenticalPoses()
     {
         Assert.Equal(RunCourse(), RunCourse());
+    }
+
+    /// <summary>
+    /// The real driving scene after a scripted drive (away, a bend, a horn, braking into reverse), hashed over
+    /// every bit of the truck's final state. The pinned value changes only on purpose: when a change to the
+    /// physics, the truck, the map or the order in which input reaches them is meant to change how the game
+    /// drives, update it and say why in the commit.
+    /// </summary>
+    [Fact]
+    public void TheDrivingScene_AfterAScriptedDrive_EndsInThePinnedState()
+    {
+        const ulong Pinned = 8199318495716519589UL;
+        using var drive = new DrivingSceneFixture();
+        drive.Host.Input.KeyDown(Key.Up);
+        drive.Seconds(3f);
+        drive.Host.Input.KeyDown(Key.Left);
+        drive.Seconds(1f);
+        drive.Host.Input.KeyUp(Key.Left);
+        drive.Host.Input.Tap(Key.H);
+        drive.Seconds(1f);
+        drive.Host.Input.KeyUp(Key.Up);
+        drive.Host.Input.KeyDown(Key.Down);
+        drive.Seconds(2f);
+        drive.Host.Input.KeyUp(Key.Down);
+        drive.Seconds(1f);
+        Assert.Equal(Pinned, drive.PoseHash());
     }
 }

@@ -48,4 +48,18 @@ public class CameraTests
         camera.ResetAspect();
         Assert.Equal(16f / 9f, camera.Aspect, 4);
     }
+
+    [Fact]
+    public void ACameraDrawingIntoATexture_IsNeverTheMainCamera()
+    {
+        Camera screen = null!;
+        HeadlessHost.ForScene(() =>
+        {
+            new GameObject("Minimap").AddComponent<Camera>().TargetTexture = new RenderTexture(64, 64);
+            screen = new GameObject("Cab").AddComponent<Camera>();
+        }).Load(0);
+        Assert.Same(screen, Camera.Main);
+        screen.Enabled = false;
+        Assert.Null(Camera.Main);
+    }
 }

@@ -18,10 +18,11 @@ internal sealed class DrivingSceneFixture : IDisposable
     /// <param name="touch">The on-screen controls, as with --touch, with the keys leaning the device.</param>
     /// <param name="steering">A steering method chosen in the home menu before this first drive.</param>
     /// <param name="prepare">Runs on the new host before the scene loads: a test's stored values.</param>
-    public DrivingSceneFixture(bool touch = false, int? steering = null, Action<HeadlessHost>? prepare = null)
+    /// <param name="options">The host's store, script or recording; the fixture sets touch mode on them.</param>
+    public DrivingSceneFixture(bool touch = false, int? steering = null, Action<HeadlessHost>? prepare = null, HostOptions? options = null)
     {
         // An ad card would take the keys from the game whenever one happened to be ready.
-        Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, new HostOptions { TouchControls = touch }, AdService);
+        Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, (options ?? new HostOptions()) with { TouchControls = touch }, AdService);
         if (steering is { } s)
             Prefs.SetInt(PrefKeys.Steering, s);
         prepare?.Invoke(Host);
@@ -81,6 +82,66 @@ internal sealed class DrivingSceneFixture : IDisposable
         while (target < path.Count - 1 && Vector2.Distance(p, path[target]) < lookAhead)
             target++;
         return RoadDriver.SteerTowards(Truck.Transform, path[target]);
+    }
+
+    /// <summary>A hash of every bit of the truck's final state: its pose and velocities and each wheel's pose and spin.</summary>
+    public ulong PoseHash()
+    {
+        ulong hash = 14695981039346656037UL;
+        void Mix(float f)
+        {
+            hash ^= BitConverter.SingleToUInt32Bits(f);
+            hash *= 1099511628211UL;
+        }
+        void MixVector(Vector3 v)
+        {
+            Mix(v.X);
+            Mix(v.Y);
+            Mix(v.Z);
+        }
+        void MixPose(Vector3 p, Quaternion q)
+        {
+            MixVector(p);
+            Mix(q.X);
+            Mix(q.Y);
+            Mix(q.Z);
+            Mix(q.W);
+        }
+        MixPose(Truck.Transform.Position, Truck.Transform.Rotation);
+        MixVector(Body.Velocity);
+        MixVector(Body.AngularVelocity);
+        foreach (var wheel in Controller.wheelColliders)
+        {
+            wheel.GetWorldPose(out var p, out var q);
+            MixPose(p, q);
+            Mix(wheel.Rpm);
+        }
+        return hash;
+    }
+
+    /// <summary>Every stored value, as the state dump writes them.</summary>
+    public string StoredValues()
+    {
+        using var text = new MemoryStream();
+        using (var json = new System.Text.Json.Utf8JsonWriter(text))
+            Host.Store.WriteValues(json);
+        return System.Text.Encoding.UTF8.GetString(text.ToArray());
+    }
+
+    /// <summary>Clicks a widget of the interface at its middle, a frame down and a frame up.</summary>
+    public void Click(string widget)
+    {
+        var at = PointerDown(widget);
+        Host.Step();
+        PointerUp(at);
+        Host.Step();
+    }
+
+    /// <summary>Taps a key: down and up within one frame.</summary>
+    public void Tap(Key key)
+    {
+        Host.Input.Tap(key);
+        Host.Step();
     }
 
     /// <summary>Presses a widget of the interface at its middle (or at an offset from it, in pixels).</summary>

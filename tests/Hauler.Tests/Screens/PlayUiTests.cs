@@ -1,7 +1,9 @@
+using System.Numerics;
 using Hauler.Cameras;
 using Hauler.DriverInput;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
+using Hauler.Scenes.Map;
 using Hauler.Screens;
 using Hauler.Shared;
 using Hauler.State;
@@ -237,25 +239,32 @@ public class PlayUiTests
     }
 
     [Fact]
-    public void TheFullMap_DrawsTheGroundOnceAsItOpens_AndMarksTheTruckNorthUp()
+    public void TheFullMap_NamesEveryPlaceAsItsSignReads_AndShowsTheRouteAndTheTruck()
     {
         using var scene = new DrivingSceneFixture();
-        var camera = GameObject.Find("Full Map Camera")!;
-        var truck = scene.Truck.Transform.Position;
         Press(scene.Host, Key.M);
-        Assert.True(camera.ActiveSelf);
-        scene.Host.Step(2);
-        Assert.False(camera.ActiveSelf);
+        Assert.True(Ui.fullMapPanel.ActiveSelf);
+        var map = GameObject.Find("FullMapView")!.GetComponent<MapView>()!;
+        Assert.True(map.IsActiveAndEnabled);
+        foreach (var place in MapLayout.Places)
+        {
+            var label = GameObject.Find(place.Name + "Label")!.GetComponent<Text>()!;
+        Assert.Equal(place.Sign, label.Value.Replace('\n', ' '));
+            Assert.True(label.IsActiveAndEnabled, $"{place.Name}'s label is hidden");
+        }
+        Assert.Equal(MapLayout.BackShop.Center, map.Lines[0].Points[^1]);
+        // A place stays marked while its zone is off, as a hut's is until its mission comes.
+        GameObject.FindWithTag(Tags.WoodHutTrigger)!.SetActive(false);
+        var places = Array.FindAll(map.Marks, m => m.Shape == MapMarkShape.Dot);
+        Assert.Equal(MapLayout.Places.Length, places.Length);
+        Assert.All(places, m => Assert.True(m.Target!.GameObject.ActiveInHierarchy, $"{m.Target.GameObject.Name} is off"));
+        var arrow = Array.Find(map.Marks, m => m.Shape == MapMarkShape.Arrow)!.Target!;
+        var truck = scene.Truck.Transform;
+        Assert.Equal(new Vector2(truck.Position.X, truck.Position.Z), new Vector2(arrow.Position.X, arrow.Position.Z));
+        Assert.Equal(0f, SmoothFollow.YawDifference(truck.EulerAngles.Y, arrow.EulerAngles.Y), 0.01f);
 
-        var marker = GameObject.Find("TruckMarker")!.GetComponent<RectTransform>()!;
-        float scale = Hauler.Scenes.Interface.FullMapBuilder.MapSide / (2f * Hauler.Scenes.Interface.FullMapBuilder.ViewHalfSide);
-        Assert.Equal(truck.X * scale, marker.AnchoredPosition.X, 0.5f);
-        Assert.Equal(truck.Z * scale, marker.AnchoredPosition.Y, 0.5f);
-        Assert.Equal(0f, SmoothFollow.YawDifference(-scene.Truck.Transform.EulerAngles.Y, marker.LocalEulerAngles.Z), 1f);
-
         Press(scene.Host, Key.M);
-        Press(scene.Host, Key.M);
-        Assert.True(camera.ActiveSelf);
+        Assert.False(Ui.fullMapPanel.ActiveSelf);
     }
 
     [Fact]

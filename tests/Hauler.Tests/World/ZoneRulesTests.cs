@@ -166,7 +166,6 @@ public class ZoneRulesTests
     [Theory]
     [InlineData("BackShopZone", nameof(PlayUi.backShopPanel), false)]
     [InlineData("BackShopZone", nameof(PlayUi.backShopPanel), true)]
-    [InlineData("PaintShopZone", nameof(PlayUi.paintShopPanel), true)]
     [InlineData("GasStationZone", nameof(PlayUi.gasStationPanel), false)]
     [InlineData("GasStationZone", nameof(PlayUi.gasStationPanel), true)]
     public void AShopZone_OpensItsScreen_FreezingOnlyARunningCountdown_AndItsLeaveControlGivesTheRoadBack(string name, string panelField, bool running)
@@ -183,12 +182,7 @@ public class ZoneRulesTests
         Assert.True(panel.ActiveSelf);
         Assert.False(zone.ActiveSelf || ui.drivingUi.ActiveSelf);
         Assert.Equal(running, Missions.timerPaused);
-        if (name == "PaintShopZone")
-        {
-            Assert.Same(zone.Transform.Parent, scene.Truck.Transform.Parent);
-            Assert.Equal(3, Prefs.GetInt(PrefKeys.OriginalBackColor));
-        }
-        Assert.Equal(name != "PaintShopZone", scene.AdService.calls.Contains("ShowBanner(Bottom, FullWidth)"));
+        Assert.Contains("ShowBanner(Bottom, FullWidth)", scene.AdService.calls);
 
         scene.Host.Input.Tap(Key.Escape);
         scene.Host.Step();

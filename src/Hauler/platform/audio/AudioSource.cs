@@ -45,6 +45,9 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
     public float Volume { get; set; } = 1f;
 
+    /// <summary>The player's volume setting it follows, with the master volume.</summary>
+    public AudioGroup Group { get; set; }
+
     /// <summary>Speed and tone: 2 plays an octave up in half the time.</summary>
     public float Pitch
     {

@@ -4,7 +4,8 @@ namespace Hauler.Platform.Desktop;
 
 /// <summary>
 /// Sounds the scene's audio sources once a frame, after the late callbacks: starts, restarts and stops voices as the
-/// sources ask and sets volume (faded by distance from the main camera for spatial sources) and pitch. Without a
+/// sources ask and sets volume (faded by distance from the main camera for spatial sources, times the player's
+/// volume for its group) and pitch. Without a
 /// sound device it only keeps the sources' clocks.
 /// </summary>
 internal sealed class DesktopAudio : ISubsystem, IDisposable
@@ -27,6 +28,7 @@ internal sealed class DesktopAudio : ISubsystem, IDisposable
     {
         var sources = RenderWorld.Of(engine).audioSources;
         var listener = Camera.Main?.Transform.Position ?? System.Numerics.Vector3.Zero;
+        var mix = engine.Services.Audio;
         for (int i = 0; i < sources.Count; i++)
         {
             var source = sources[i];
@@ -50,7 +52,7 @@ internal sealed class DesktopAudio : ISubsystem, IDisposable
                 voice.PlayCount = source.PlayCount;
                 voice.Restart();
             }
-            voice.Set(source.VolumeAt(listener), source.Pitch);
+            voice.Set(source.VolumeAt(listener) * mix.Gain(source.Group), source.Pitch);
         }
         StopOrphans();
     }
@@ -85,6 +87,9 @@ internal sealed class DesktopAudio : ISubsystem, IDisposable
     /// <summary>What a source's voice is doing on the device, for tests: null when it has none.</summary>
     internal (bool Playing, bool Loop, float Pitch)? VoiceOf(AudioSource source) =>
         voices.TryGetValue(source, out var v) ? (v.IsPlaying, v.Loop, v.Pitch) : null;
+
+    /// <summary>The volume a source's voice was last given, for tests: null when it has none.</summary>
+    internal float? VolumeOf(AudioSource source) => voices.TryGetValue(source, out var v) ? v.Volume : null;
 
     public void SceneUnloaded()
     {

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Hauler.Platform.Desktop;
 
 /// <summary>
-/// Keyboard, mouse (its left button is pointer 0) and the first gamepad's left stick and triggers; the device
+/// Keyboard, mouse (its left button is pointer 0) and the first gamepad's buttons, left stick and triggers; the device
 /// tilt of touch mode is played from the keys and stick by the input model. Presses come from the window
 /// library's queue, so a key pressed and released between two frames still reads pressed for a frame, and a key
 /// pressed twice reads pressed in two frames. F11 and Alt+Enter are taken here as full-screen requests.
@@ -14,6 +14,17 @@ internal sealed class DesktopInput : IInputSource
 
     static readonly KeyboardKey[] Map = BuildMap();
     static readonly Key[] Reverse = BuildReverse();
+
+    static readonly GamepadButton[] PadMap =
+    [
+        GamepadButton.Unknown,
+        GamepadButton.RightFaceDown, GamepadButton.RightFaceRight, GamepadButton.RightFaceLeft, GamepadButton.RightFaceUp,
+        GamepadButton.LeftTrigger1, GamepadButton.RightTrigger1,
+        GamepadButton.LeftTrigger2, GamepadButton.RightTrigger2,
+        GamepadButton.MiddleLeft, GamepadButton.MiddleRight,
+        GamepadButton.LeftThumb, GamepadButton.RightThumb,
+        GamepadButton.LeftFaceUp, GamepadButton.LeftFaceDown, GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight,
+    ];
 
     readonly bool[] heldBefore = new bool[(int)Key.Count];
     readonly bool[] tappedNow = new bool[(int)Key.Count];
@@ -99,6 +110,8 @@ internal sealed class DesktopInput : IInputSource
         float accelerate = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) + 1f) * 0.5f;
         float brake = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
         frame.padVertical = Math.Clamp(accelerate - brake, -1f, 1f);
+        for (int b = 1; b < PadMap.Length; b++)
+            frame.pad[b] = Raylib.IsGamepadButtonDown(0, PadMap[b]);
     }
 
     static KeyboardKey[] BuildMap()

@@ -8,11 +8,13 @@ internal sealed class DesktopSession : IDisposable
 {
     readonly UiFonts fonts;
     readonly DesktopInput devices;
+    readonly InputRecorder? recorder;
 
-    DesktopSession(DesktopWindow window, Engine engine, DesktopRenderer renderer, DesktopAudio audio, UiFonts fonts, DesktopInput devices)
+    DesktopSession(DesktopWindow window, Engine engine, DesktopRenderer renderer, DesktopAudio audio, UiFonts fonts, DesktopInput devices, InputRecorder? recorder)
     {
         this.fonts = fonts;
         this.devices = devices;
+        this.recorder = recorder;
         Window = window;
         Engine = engine;
         Renderer = renderer;
@@ -26,7 +28,7 @@ internal sealed class DesktopSession : IDisposable
 
     public bool QuitRequested => Engine.Input.QuitRequested || Engine.QuitRequested;
 
-    /// <summary>Opens the window and wires an engine to it, or returns null with the reason; the run's store is closed then.</summary>
+    /// <summary>Opens the window and wires an engine to it, or returns null with the reason; the run's store and recording are closed then.</summary>
     public static DesktopSession? Open(SceneRegistry registry, HostOptions host, WindowOptions window, out string error)
     {
         var store = host.Prefs ?? new PreferenceStore();
@@ -35,6 +37,7 @@ internal sealed class DesktopSession : IDisposable
         if (opened == null)
         {
             store.Dispose();
+            host.Record?.Dispose();
             return null;
         }
         var opener = new SystemOpener();
@@ -57,7 +60,10 @@ internal sealed class DesktopSession : IDisposable
             TouchControls = host.TouchControls,
         };
         services.Render.Quality = opened.Quality;
+        services.Render.SoftwareRenderer = opened.SoftwareRenderer;
+        services.Render.Multisampled = opened.Multisampled;
         screen.ResolutionHandler = opened.SetResolution;
+        screen.FullScreenHandler = opened.SetFullScreen;
 
         var keys = new DesktopInput();
         IInputSource devices = keys;
@@ -67,6 +73,9 @@ internal sealed class DesktopSession : IDisposable
             scripted.Schedule(host.Script);
             devices = new PlaybackInput(devices, scripted);
         }
+        InputRecorder? recorder = null;
+        if (host.Record != null)
+            devices = recorder = new InputRecorder(devices, host.Record);
         engine = new Engine(registry, services, devices);
         DesktopRenderer renderer;
         try
@@ -77,6 +86,7 @@ internal sealed class DesktopSession : IDisposable
         {
             opened.Dispose();
             store.Dispose();
+            recorder?.Dispose();
             error = $"the graphics driver cannot draw the scene: {e.Message}";
             return null;
         }
@@ -89,7 +99,7 @@ internal sealed class DesktopSession : IDisposable
         engine.InputLayers.Add(sheet);
         engine.Overlays.Add(new ShareSheetOverlay(sheet, fonts, host.Theme));
         _ = new AdDriver(engine, ads, new AdCardOverlay(ads, () => fonts.Shared, host.Theme));
-        return new DesktopSession(opened, engine, renderer, audio, fonts, keys);
+        return new DesktopSession(opened, engine, renderer, audio, fonts, keys, recorder);
     }
 
     /// <summary>One frame: the full-screen keys read last frame, window changes, then the engine's frame.</summary>
@@ -101,9 +111,10 @@ internal sealed class DesktopSession : IDisposable
         Engine.Frame(dt);
     }
 
-    /// <summary>Closes the window and writes what is pending to the run's store.</summary>
+    /// <summary>Closes the window and writes what is pending to the run's store and recording.</summary>
     public void Dispose()
     {
+        recorder?.Dispose();
         Renderer.Dispose();
         fonts.Dispose();
         Audio.Dispose();

@@ -12,22 +12,27 @@ internal sealed class DesktopWindow : IDisposable
     const int DefaultWidth = 1280;
     const int DefaultHeight = 720;
 
-    readonly bool keepWindowed;
     readonly ScreenState screen;
+    bool keepWindowed;
     RenderTexture2D frameTarget;
     bool hasTarget;
     int renderWidth = DefaultWidth;
     int renderHeight = DefaultHeight;
 
-    DesktopWindow(bool keepWindowed, Quality quality, bool multisampled, ScreenState screen)
+    DesktopWindow(bool keepWindowed, Quality quality, bool software, bool multisampled, ScreenState screen)
     {
         this.keepWindowed = keepWindowed;
         this.screen = screen;
         Quality = quality;
+        SoftwareRenderer = software;
         Multisampled = multisampled;
     }
 
     public Quality Quality { get; }
+
+    /// <summary>OpenGL is drawn in software here: automatic quality picks low.</summary>
+    public bool SoftwareRenderer { get; }
+
     public bool FullScreen { get; private set; }
 
     /// <summary>
@@ -70,9 +75,7 @@ internal sealed class DesktopWindow : IDisposable
             return null;
         }
         bool software = GlInfo.IsSoftware(GlInfo.RendererName());
-        var quality = options.Quality;
-        if (quality == Quality.Auto)
-            quality = software ? Quality.Low : Quality.High;
+        var quality = options.Quality == Quality.Auto ? (software ? Quality.Low : Quality.High) : options.Quality;
         bool multisample = quality == Quality.High && !software;
         if (multisample)
         {
@@ -86,7 +89,7 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.CapFrameRate)
             Raylib.SetTargetFPS(60);
-        var window = new DesktopWindow(options.Windowed, quality, multisample, screen);
+        var window = new DesktopWindow(options.Windowed, quality, software, multisample, screen);
         screen.SetSize(DefaultWidth, DefaultHeight);
         if (!options.Windowed)
             window.SetResolution(DefaultWidth, DefaultHeight, true);
@@ -118,6 +121,14 @@ internal sealed class DesktopWindow : IDisposable
             Raylib.SetWindowSize(renderWidth, renderHeight);
         screen.FullScreen = FullScreen;
         Refresh();
+    }
+
+    /// <summary>The player's choice: full screen now or a window now, and resolution requests keep to it.</summary>
+    public void SetFullScreen(bool full)
+    {
+        keepWindowed = !full;
+        if (full != FullScreen)
+            ToggleFullScreen();
     }
 
     public void ToggleFullScreen()

@@ -28,6 +28,7 @@ internal sealed class Voice : IDisposable
     public bool Loop { get; }
     public int PlayCount { get; set; } = -1;
     public float Pitch { get; private set; } = 1f;
+    public float Volume { get; private set; } = 1f;
 
     public bool IsPlaying => Loop ? Raylib.IsMusicStreamPlaying(music) : Raylib.IsSoundPlaying(sound);
 
@@ -57,6 +58,7 @@ internal sealed class Voice : IDisposable
     {
         pitch = Math.Clamp(pitch, 0.05f, 8f);
         Pitch = pitch;
+        Volume = volume;
         if (Loop)
         {
             Raylib.SetMusicVolume(music, volume);

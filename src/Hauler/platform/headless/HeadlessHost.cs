@@ -5,6 +5,8 @@ namespace Hauler.Platform.Headless;
 /// <summary>Runs the real frame loop with no window or sound and a fixed frame time: for tests and benchmarks.</summary>
 internal sealed class HeadlessHost : IDisposable
 {
+    readonly InputRecorder? recorder;
+
     /// <param name="options">The run's store (a fresh one in memory by default, so a test never touches the
     /// user's own preferences), colours, tips and options.</param>
     /// <param name="ads">An ad service to run with instead of the local one.</param>
@@ -14,11 +16,14 @@ internal sealed class HeadlessHost : IDisposable
         FixedDt = fixedDt;
         Store = options.Prefs ?? new PreferenceStore();
         Input.Schedule(options.Script);
+        IInputSource source = Input;
+        if (options.Record != null)
+            source = recorder = new InputRecorder(Input, options.Record);
         Engine engine = null!;
         LocalAdService? local = null;
         if (ads == null)
             ads = local = new LocalAdService(() => engine.GameTime, !options.NoAds, new AdPreferences(Store), options.AdTips) { Log = line => engine.Log(line) };
-        Engine = engine = new Engine(registry, Services(options, ads), Input) { Strict = true };
+        Engine = engine = new Engine(registry, Services(options, ads), source) { Strict = true };
         if (local != null)
             _ = new AdDriver(engine, local, null);
     }
@@ -105,8 +110,12 @@ internal sealed class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Writes pending preferences and stops the store's writer.</summary>
-    public void Dispose() => Store.Dispose();
+    /// <summary>Writes pending preferences and the recording, and stops the store's writer.</summary>
+    public void Dispose()
+    {
+        recorder?.Dispose();
+        Store.Dispose();
+    }
 
     public static GameObject? Find(string name) => GameObject.Find(name);
 }

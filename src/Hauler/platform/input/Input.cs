@@ -11,6 +11,18 @@ public static class Input
     public static bool GetKeyDown(Key key) => Model.KeyPressed(key);
     public static bool GetKeyUp(Key key) => Model.KeyReleased(key);
 
+    public static bool GetPadButton(PadButton button) => Model.PadHeld(button);
+    public static bool GetPadButtonDown(PadButton button) => Model.PadPressed(button);
+    public static bool GetPadButtonUp(PadButton button) => Model.PadReleased(button);
+
+    /// <summary>Escape or the pad's B went down: the way back out of a menu.</summary>
+    public static bool BackPressed => Model.BackPressed;
+
+    /// <summary>One of an action's keys or its pad button is held.</summary>
+    public static bool GetAction(in ActionBinding binding) => Model.Held(binding);
+    public static bool GetActionDown(in ActionBinding binding) => Model.Pressed(binding);
+    public static bool GetActionUp(in ActionBinding binding) => Model.Released(binding);
+
     /// <summary>"Horizontal", "Vertical", "Mouse X" or "Mouse Y"; any other name reads 0.</summary>
     public static float GetAxis(string name) => Model.Axis(name);
 

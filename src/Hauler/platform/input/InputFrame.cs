@@ -21,6 +21,9 @@ public sealed class InputFrame
     public float padHorizontal;
     public float padVertical;
 
+    /// <summary>Gamepad buttons held this frame.</summary>
+    public readonly bool[] pad = new bool[(int)PadButton.Count];
+
     /// <summary>Keys that went down and up again within the frame still count as pressed.</summary>
     public readonly List<Key> tapped = new();
 
@@ -29,6 +32,7 @@ public sealed class InputFrame
     public void Clear()
     {
         Array.Clear(held);
+        Array.Clear(pad);
         pointers.Clear();
         tapped.Clear();
         mouseDelta = Vector2.Zero;

@@ -4,8 +4,9 @@ namespace Hauler.Platform;
 
 /// <summary>
 /// Reads timed input events, one a line: <c>FRAME key-down KEY</c>, <c>key-up KEY</c>, <c>pointer-down X Y</c>,
-/// <c>pointer-move X Y</c>, <c>pointer-up X Y</c>, <c>right-down</c>, <c>right-up</c>, <c>tilt X</c>, <c>quit</c>. FRAME counts from 0; X and Y are
-/// window pixels from the top-left; <c>#</c> starts a comment.
+/// <c>pointer-move X Y</c>, <c>pointer-up X Y</c>, <c>right-down</c>, <c>right-up</c>, <c>tilt X</c>, <c>pad-down BUTTON</c>,
+/// <c>pad-up BUTTON</c>, <c>pad-axes X Y</c>, <c>quit</c>. FRAME counts from 0; X and Y are window pixels from the top-left
+/// (for <c>pad-axes</c>, the stick's sideways push and the triggers, −1 to 1); <c>#</c> starts a comment.
 /// </summary>
 public static class InputScript
 {
@@ -57,7 +58,7 @@ public static class InputScript
             case "key-up":
                 if (w.Length != 3)
                     return $"{what} takes one key";
-                if (!TryKey(w[2], out var key))
+                if (!TryName<Key>(w[2], out var key) || key is Key.None or Key.Count)
                     return $"'{Printable.Of(w[2])}' is not a key";
                 e = new ScriptedInput.Event(frame, what == "key-down" ? ScriptedInput.Kind.KeyDown : ScriptedInput.Kind.KeyUp, key);
                 return null;
@@ -73,6 +74,19 @@ public static class InputScript
                     _ => ScriptedInput.Kind.PointerUp,
                 };
                 e = new ScriptedInput.Event(frame, kind, X: x, Y: y);
+                return null;
+            case "pad-down":
+            case "pad-up":
+                if (w.Length != 3)
+                    return $"{what} takes one button";
+                if (!TryName<PadButton>(w[2], out var button) || button is PadButton.None or PadButton.Count)
+                    return $"'{Printable.Of(w[2])}' is not a gamepad button";
+                e = new ScriptedInput.Event(frame, what == "pad-down" ? ScriptedInput.Kind.PadDown : ScriptedInput.Kind.PadUp, Button: button);
+                return null;
+            case "pad-axes":
+                if (w.Length != 4 || !TryNumber(w[2], out float h) || !TryNumber(w[3], out float v))
+                    return "pad-axes takes two numbers, the stick and the triggers";
+                e = new ScriptedInput.Event(frame, ScriptedInput.Kind.PadAxes, X: h, Y: v);
                 return null;
             case "tilt":
                 if (w.Length != 3 || !TryNumber(w[2], out float tilt))
@@ -97,18 +111,21 @@ public static class InputScript
         }
     }
 
-    static readonly string[] KeyNames = Enum.GetNames<Key>();
-
-    // Whole names only: the enum's own parser also reads numbers and comma lists ("Up,Down" ORed into Right).
-    static bool TryKey(string name, out Key key)
+    /// <summary>A key or button by its whole name, any case. The enum's own parser also reads numbers and comma
+    /// lists ("Up,Down" ORed into Right), which no script means.</summary>
+    public static bool TryName<T>(string name, out T value)
+        where T : struct, Enum
     {
-        key = Key.None;
-        foreach (string known in KeyNames)
+        value = default;
+        foreach (string known in Enum.GetNames<T>())
         {
             if (string.Equals(known, name, StringComparison.OrdinalIgnoreCase))
-                key = Enum.Parse<Key>(known);
+            {
+                value = Enum.Parse<T>(known);
+                return true;
+            }
         }
-        return key is not (Key.None or Key.Count);
+        return false;
     }
 
     static bool TryNumber(string text, out float value) =>

@@ -15,16 +15,22 @@ public sealed class ScriptedInput : IInputSource
         RightDown,
         RightUp,
         Tilt,
+        PadDown,
+        PadUp,
+        PadAxes,
         Quit,
     }
 
-    public readonly record struct Event(int Frame, Kind What, Key Key = Key.None, float X = 0, float Y = 0);
+    /// <summary>One event; <see cref="X"/> and <see cref="Y"/> are a position, a tilt, or the stick and triggers (<see cref="Kind.PadAxes"/>).</summary>
+    public readonly record struct Event(int Frame, Kind What, Key Key = Key.None, float X = 0, float Y = 0, PadButton Button = PadButton.None);
 
     readonly List<Event> scheduled = new();
     readonly List<Event> now = new();
     readonly bool[] held = new bool[(int)Key.Count];
     readonly bool[] wentDown = new bool[(int)Key.Count];
     readonly List<Key> tapped = new();
+    readonly bool[] pad = new bool[(int)PadButton.Count];
+    Vector2 padAxes;
     Vector2? pointer;
     bool rightButton;
     Vector2 mouse;
@@ -56,6 +62,11 @@ public sealed class ScriptedInput : IInputSource
     public void RightDown() => now.Add(new Event(0, Kind.RightDown));
     public void RightUp() => now.Add(new Event(0, Kind.RightUp));
     public void Tilt(float x) => now.Add(new Event(0, Kind.Tilt, X: x));
+    public void PadDown(PadButton button) => now.Add(new Event(0, Kind.PadDown, Button: button));
+    public void PadUp(PadButton button) => now.Add(new Event(0, Kind.PadUp, Button: button));
+
+    /// <summary>The stick's sideways push and the triggers (right minus left), each −1 to 1.</summary>
+    public void PadAxes(float horizontal, float vertical) => now.Add(new Event(0, Kind.PadAxes, X: horizontal, Y: vertical));
 
     public void Poll(InputFrame frame, int frameIndex)
     {
@@ -75,6 +86,9 @@ public sealed class ScriptedInput : IInputSource
         frame.rightButton = rightButton;
         lastMouse = mouse;
         frame.acceleration = new Vector3(tilt, 0, -1);
+        Array.Copy(pad, frame.pad, pad.Length);
+        frame.padHorizontal = padAxes.X;
+        frame.padVertical = padAxes.Y;
         frame.quit = quit;
     }
 
@@ -102,6 +116,9 @@ public sealed class ScriptedInput : IInputSource
             case Kind.RightDown: rightButton = true; break;
             case Kind.RightUp: rightButton = false; break;
             case Kind.Tilt: tilt = e.X; break;
+            case Kind.PadDown: pad[(int)e.Button] = true; break;
+            case Kind.PadUp: pad[(int)e.Button] = false; break;
+            case Kind.PadAxes: padAxes = new Vector2(Math.Clamp(e.X, -1f, 1f), Math.Clamp(e.Y, -1f, 1f)); break;
             case Kind.Quit: quit = true; break;
         }
     }

@@ -49,7 +49,10 @@ public sealed class Camera : Component
     public float PixelWidth => MathF.Max(1f, Rect.width * TargetWidth);
     public float PixelHeight => MathF.Max(1f, Rect.height * TargetHeight);
 
-    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera, else null.</summary>
+    /// <summary>
+    /// The first enabled camera tagged "MainCamera", else the first enabled camera that draws on the screen, else
+    /// null: one that draws into a texture (a minimap) is never the player's view.
+    /// </summary>
     public static Camera? Main
     {
         get
@@ -61,7 +64,7 @@ public sealed class Camera : Component
             for (int i = 0; i < cameras.Count; i++)
             {
                 var c = cameras[i];
-                if (!c.Enabled)
+                if (!c.Enabled || c.TargetTexture != null)
                     continue;
                 if (c.GameObject.Tag == MainCameraTag)
                     return c;

@@ -23,8 +23,22 @@ public sealed class RenderState
     /// <summary>Where the light comes from when the scene has no <see cref="Light"/>.</summary>
     public Vector3 DefaultSunDirection { get; set; }
 
-    /// <summary>Low or high, chosen by the host from the command line or the graphics hardware.</summary>
+    /// <summary>Low or high, chosen by the host from the command line or the graphics hardware; shadows follow it at once.</summary>
     public Quality Quality { get; set; } = Quality.High;
+
+    /// <summary>The graphics are drawn in software: automatic quality is low there, and high smooths edges after
+    /// drawing rather than multisampling.</summary>
+    public bool SoftwareRenderer { get; set; }
+
+    /// <summary>What automatic quality picks on this machine's graphics.</summary>
+    public Quality AutoQuality => SoftwareRenderer ? Quality.Low : Quality.High;
+
+    /// <summary>The window's frames are multisampled, which only a new window can change: high quality on a GPU
+    /// wants them (until then it smooths edges after drawing).</summary>
+    public bool Multisampled { get; set; }
+
+    /// <summary>A quality whose multisampling differs from the window's: that part of it waits for a new window.</summary>
+    public bool WaitsForNewWindow(Quality quality) => (quality == Quality.High && !SoftwareRenderer) != Multisampled;
 
     /// <summary>The default sky, fog and ambient light; the quality stays.</summary>
     public void Reset()

@@ -24,7 +24,7 @@ internal sealed class AdDriver : ISubsystem, IInputLayer
     {
         if (ads.Card == null)
             return false;
-        if (input.KeyPressed(Key.Escape) || input.KeyPressed(Key.Enter))
+        if (input.BackPressed || input.SubmitPressed)
             ads.Close();
         var pointers = input.Pointers;
         var close = AdCardLayout.CloseControl(Screen.Width, Screen.Height);

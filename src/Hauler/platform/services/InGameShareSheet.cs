@@ -94,16 +94,16 @@ public sealed class InGameShareSheet : IShareSheet, IInputLayer
     {
         if (Request == null)
             return false;
-        if (input.KeyPressed(Key.Escape))
+        if (input.BackPressed)
         {
             Choose(ShareChoice.Cancel);
             return true;
         }
-        if (input.KeyPressed(Key.Up) || input.KeyPressed(Key.W))
+        if (input.KeyPressed(Key.Up) || input.KeyPressed(Key.W) || input.PadPressed(PadButton.DpadUp))
             Step(-1);
-        if (input.KeyPressed(Key.Down) || input.KeyPressed(Key.S) || input.KeyPressed(Key.Tab))
+        if (input.KeyPressed(Key.Down) || input.KeyPressed(Key.S) || input.KeyPressed(Key.Tab) || input.PadPressed(PadButton.DpadDown))
             Step(1);
-        if (input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space))
+        if (input.SubmitPressed || input.KeyPressed(Key.Space))
         {
             Choose(Focus);
             return true;

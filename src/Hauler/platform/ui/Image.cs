@@ -24,6 +24,9 @@ public sealed class Image : Graphic
 
     public FillMethod FillMethod { get; set; }
 
+    /// <summary>Diagonal stripes of a darker shade over what it fills, so that it reads apart from a plain bar without its colour.</summary>
+    public bool Striped { get; set; }
+
     /// <summary>Fill from the right, the top, or anticlockwise.</summary>
     public bool FillFromEnd { get; set; }
 

@@ -12,6 +12,13 @@ public static class Ui
     /// <summary>The running engine's interface colours, which the builders below default to.</summary>
     public static UiTheme Theme => Engine.Current.Services.Theme;
 
+    /// <summary>How much larger than its size every text is drawn: 1, or more for large text.</summary>
+    public static float TextScale
+    {
+        get => Engine.Current.Services.TextScale;
+        set => Engine.Current.Services.TextScale = value;
+    }
+
     /// <summary>A root canvas covering the window.</summary>
     public static Canvas Canvas(string name, int sortingOrder = 0)
     {

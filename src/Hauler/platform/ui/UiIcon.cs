@@ -31,4 +31,10 @@ public enum UiIcon
     Share,
     Star,
     Games,
+
+    /// <summary>An arrowhead with a notched back, pointing up: a vehicle's mark on a map.</summary>
+    Heading,
+
+    /// <summary>A warning triangle with an exclamation mark.</summary>
+    Warning,
 }

@@ -27,25 +27,27 @@ public sealed partial class UiSystem
         var menu = ActiveMenu;
         if (menu != null && menu.focused != null && !Usable(menu.focused))
             menu.focused = null;
-        if (menu != null && OnScreen(menu))
+        if (menu is { CapturesKeys: true, IsActiveAndEnabled: true })
+            Capture(menu, engine.Input);
+        else if (menu != null && OnScreen(menu))
         {
             var input = engine.Input;
-            if (input.KeyPressed(Key.Escape) && menu.BackButton is { } back)
+            if (input.BackPressed && menu.BackButton is { } back)
                 PressByKey(back);
-            else if (input.KeyPressed(Key.Enter))
+            else if (input.SubmitPressed)
             {
                 if (menu.focused != null)
                     PressByKey(menu.focused);
                 else
                     menu.focused = FirstOf(menu);
             }
-            else if (input.KeyPressed(Key.Up))
+            else if (input.KeyPressed(Key.Up) || input.PadPressed(PadButton.DpadUp))
                 MoveFocus(menu, new Vector2(0, 1));
-            else if (input.KeyPressed(Key.Down))
+            else if (input.KeyPressed(Key.Down) || input.PadPressed(PadButton.DpadDown))
                 MoveFocus(menu, new Vector2(0, -1));
-            else if (input.KeyPressed(Key.Left))
+            else if (input.KeyPressed(Key.Left) || input.PadPressed(PadButton.DpadLeft))
                 MoveFocus(menu, new Vector2(-1, 0));
-            else if (input.KeyPressed(Key.Right))
+            else if (input.KeyPressed(Key.Right) || input.PadPressed(PadButton.DpadRight))
                 MoveFocus(menu, new Vector2(1, 0));
             HideMenuKeys(menu, input);
         }
@@ -59,7 +61,20 @@ public sealed partial class UiSystem
             now.Focused = true;
     }
 
-    /// <summary>The keys a menu on screen acts on are its own: they do not also drive the game under it.</summary>
+    static void Capture(MenuNavigation menu, InputModel input)
+    {
+        menu.CapturedKey = Key.None;
+        menu.CapturedButton = PadButton.None;
+        for (var k = Key.None + 1; k < Key.Count && menu.CapturedKey == Key.None; k++)
+            if (input.KeyPressed(k))
+                menu.CapturedKey = k;
+        for (var b = PadButton.None + 1; b < PadButton.Count && menu.CapturedButton == PadButton.None; b++)
+            if (input.PadPressed(b))
+                menu.CapturedButton = b;
+        input.HideAllKeys();
+    }
+
+    /// <summary>The keys and buttons a menu on screen acts on are its own: they do not also drive the game under it.</summary>
     static void HideMenuKeys(MenuNavigation menu, InputModel input)
     {
         input.HideKey(Key.Up);
@@ -67,8 +82,15 @@ public sealed partial class UiSystem
         input.HideKey(Key.Left);
         input.HideKey(Key.Right);
         input.HideKey(Key.Enter);
-        if (menu.BackButton != null)
-            input.HideKey(Key.Escape);
+        input.HidePad(PadButton.DpadUp);
+        input.HidePad(PadButton.DpadDown);
+        input.HidePad(PadButton.DpadLeft);
+        input.HidePad(PadButton.DpadRight);
+        input.HidePad(PadButton.A);
+        if (menu.BackButton == null)
+            return;
+        input.HideKey(Key.Escape);
+        input.HidePad(PadButton.B);
     }
 
     /// <summary>Drawn (it and every canvas above it live) with a button the keys can reach.</summary>

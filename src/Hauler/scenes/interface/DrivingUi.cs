@@ -29,4 +29,7 @@ public sealed class DrivingUi
 
     /// <summary>The pedals and the horn button: drawn only in touch mode.</summary>
     public GameObject TouchOnlyControls { get; set; } = null!;
+
+    /// <summary>What a full map shares with the minimap (see <see cref="FullMapBuilder"/>).</summary>
+    public MapGuidance Maps { get; set; } = null!;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.DriverInput;
 using Hauler.Platform;
+using Hauler.Screens;
 using Hauler.Shared;
 
 namespace Hauler.Scenes.Interface;
@@ -25,6 +26,12 @@ public static class DrivingUiBuilder
         (ui.DamageBar, ui.DamageText) = GaugeRow(gauges, "Damage", "DAMAGE", -56f, Theme.Danger);
         ui.FuelWarningText = WarningText(hud, "FuelWarning", -134f);
         ui.DamageWarningText = WarningText(hud, "DamageWarning", -200f);
+        var look = ui.Canvas.GameObject.AddComponent<ColourSafeLook>();
+        look.fuelParts = [ui.FuelBar];
+        look.dangerParts = [ui.DamageBar];
+        look.stripedBars = [ui.DamageBar];
+        look.warningTexts = [ui.FuelWarningText, ui.DamageWarningText];
+        look.warningSigns = [WarningSign(hud, ui.FuelWarningText), WarningSign(hud, ui.DamageWarningText)];
 
         var money = Ui.Panel(hud, "BalancePanel", Anchor.TopRight, new Vector2(-124f, -46f), new Vector2(320f, 52f));
         ui.BalanceText = Ui.Text(money, "BalanceText", "BALANCE : $0", Anchor.Stretch, Vector2.Zero, new Vector2(-24f, -8f), 28f, Theme.Highlight, bold: true);
@@ -34,8 +41,8 @@ public static class DrivingUiBuilder
         Ui.Text(speed, "Unit", "MPH", Anchor.Top, new Vector2(62f, -30f), new Vector2(70f, 34f), 22f, new Color(1f, 1f, 1f, 0.75f), TextAlignment.MiddleLeft, bold: true);
         ui.GearText = Ui.Text(speed, "GearText", "GEAR 1", Anchor.Bottom, new Vector2(0f, 8f), new Vector2(180f, 30f), 22f, Theme.Fuel, bold: true);
 
-        ui.EmptyTankPanel = Notice(ui.Canvas, "EmptyTankPanel", "TANK EMPTY!", "TOW YOUR TRUCK TO THE GAS STATION\nAND FILL UP THE TANK.");
-        ui.WreckedPanel = Notice(ui.Canvas, "WreckedPanel", "TRUCK WRECKED!", "TOW YOUR TRUCK TO THE BACK SHOP\nAND HAVE IT REPAIRED.");
+        ui.EmptyTankPanel = Notice(ui.Canvas, look, "EmptyTankPanel", "TANK EMPTY!", "TOW YOUR TRUCK TO THE GAS STATION\nAND FILL UP THE TANK.");
+        ui.WreckedPanel = Notice(ui.Canvas, look, "WreckedPanel", "TRUCK WRECKED!", "TOW YOUR TRUCK TO THE BACK SHOP\nAND HAVE IT REPAIRED.");
         return ui;
     }
 
@@ -63,7 +70,7 @@ public static class DrivingUiBuilder
 
     static (Image Bar, Text Percent) GaugeRow(UiParent panel, string name, string label, float y, Color color)
     {
-        Ui.Text(panel, name + "Label", label, Anchor.TopLeft, new Vector2(16f, y), new Vector2(110f, 34f), 22f, Color.White, TextAlignment.MiddleLeft, bold: true);
+        Ui.Text(panel, name + "Label", label, Anchor.TopLeft, new Vector2(16f, y), new Vector2(102f, 34f), 22f, Color.White, TextAlignment.MiddleLeft, bold: true);
         var bar = Ui.Gauge(panel, name + "Bar", FillMethod.Horizontal, Anchor.TopLeft, new Vector2(124f, y - 7f), new Vector2(150f, 20f), color, cornerRadius: 6f);
         var percent = Ui.Text(panel, name + "Text", "0%", Anchor.TopLeft, new Vector2(280f, y), new Vector2(70f, 34f), 24f, Color.White, TextAlignment.MiddleRight, bold: true);
         return (bar, percent);
@@ -76,14 +83,28 @@ public static class DrivingUiBuilder
         return text;
     }
 
-    /// <summary>A card over the middle of the screen, hidden until its gauge shows it.</summary>
-    static GameObject Notice(UiParent canvas, string name, string title, string message)
+    /// <summary>The sign at a warning text's left, in the room the colour-blind-safe look makes for it.</summary>
+    static GameObject WarningSign(UiParent parent, Text text)
+    {
+        var at = text.RectTransform.AnchoredPosition - new Vector2(0f, (text.RectTransform.SizeDelta.Y - 34f) / 2f);
+        var sign = Ui.Icon(parent, text.GameObject.Name + "Sign", UiIcon.Warning, Anchor.TopLeft, at, new Vector2(34f), Theme.SafeDanger).GameObject;
+        sign.SetActive(false);
+        return sign;
+    }
+
+    /// <summary>A card over the middle of the screen, hidden until its gauge shows it; the safe look signs its title.</summary>
+    static GameObject Notice(UiParent canvas, ColourSafeLook look, string name, string title, string message)
     {
         var panel = Ui.Panel(canvas, name, Anchor.Center, Vector2.Zero, new Vector2(620f, 220f));
         panel.BorderWidth = 4f;
         panel.BorderColor = Theme.Danger;
-        Ui.Text(panel, "Title", title, Anchor.Top, new Vector2(0f, -26f), new Vector2(560f, 60f), 44f, Theme.Danger, bold: true);
+        var heading = Ui.Text(panel, "Title", title, Anchor.Top, new Vector2(0f, -26f), new Vector2(460f, 60f), 44f, Theme.Danger, bold: true);
         Ui.Text(panel, "Message", message, Anchor.Bottom, new Vector2(0f, 30f), new Vector2(560f, 90f), 26f, Color.White, bold: true);
+        var left = Ui.Icon(panel, "SignLeft", UiIcon.Warning, Anchor.Top, new Vector2(-260f, -32f), new Vector2(48f), Theme.SafeDanger).GameObject;
+        var right = Ui.Icon(panel, "SignRight", UiIcon.Warning, Anchor.Top, new Vector2(260f, -32f), new Vector2(48f), Theme.SafeDanger).GameObject;
+        look.dangerBorders = [.. look.dangerBorders, panel];
+        look.dangerParts = [.. look.dangerParts, heading];
+        look.signs = [.. look.signs, left, right];
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

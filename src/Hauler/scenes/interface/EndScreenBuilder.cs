@@ -33,6 +33,9 @@ public static class EndScreenBuilder
         card.BorderWidth = 4f;
         card.BorderColor = Theme.Danger;
         title.Color = Theme.Danger;
+        var look = screen.GameObject.AddComponent<ColourSafeLook>();
+        look.dangerBorders = [card];
+        look.dangerParts = [title];
         Ui.Text(card, "Message", "THIS ERASES ALL YOUR PROGRESS: MONEY,\nTRUCK BACKS, PAINT AND MISSIONS.\nIT CANNOT BE UNDONE.", Anchor.StretchTop,
             new Vector2(0f, -92f), new Vector2(-80f, 110f), 23f, Color.White, bold: true);
         Ui.Button(card, "EraseButton", "ERASE AND START OVER", ui.TheEnd, Anchor.BottomLeft, new Vector2(40f, 36f), new Vector2(310f, ScreenParts.ButtonHeight),

@@ -7,77 +7,74 @@ using Hauler.Shared;
 namespace Hauler.Scenes.Interface;
 
 /// <summary>
-/// The full map: the whole map drawn from straight above, north up, into a square picture in the middle of the
-/// screen, with the truck's place marked on it.
+/// The full map: the whole map picture, north up, in a square in the middle of the screen, with the route and the
+/// ring over the place to go, the truck's arrow where it stands and the way it heads, and every place marked and
+/// named as its sign reads. The picture is the one the minimap shows, drawn when the scene started, so opening
+/// the map costs nothing.
 /// </summary>
 public static class FullMapBuilder
 {
-    public const int PictureSize = 1024;
     /// <summary>The picture's side on the canvas.</summary>
     public const float MapSide = 640f;
 
     /// <summary>Half the side of the ground the picture shows, in metres: the playable map and a rim of its mountains.</summary>
     public const float ViewHalfSide = MapLayout.PlayRadius + 60f;
 
-    public static (RectTransform Panel, Button Close) Build(UiParent parent, PlayUi ui, Transform truck)
+    public static (RectTransform Panel, Button Close) Build(UiParent parent, PlayUi ui, MapGuidance maps)
     {
         var panel = Ui.Image(parent, "FullMapPanel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Theme.Cover).RectTransform;
         var title = Ui.Text(panel, "Title", "MAP", Anchor.TopLeft, new Vector2(48f, -28f), new Vector2(280f, 80f), 64f, Theme.Amber, TextAlignment.MiddleLeft, bold: true);
         title.Effect = TextEffect.Shadow;
-        var close = ScreenParts.CloseButton(panel, ui.FullMapLook, "M");
+        var close = ScreenParts.CloseButton(panel, ui.FullMapLook, "", ControlAction.Map);
 
         var frame = Ui.Panel(panel, "MapFrame", Anchor.Center, Vector2.Zero, new Vector2(MapSide + 16f), Theme.Panel, 12f);
-        var picture = Ui.Image(frame, "MapImage", Anchor.Center, Vector2.Zero, new Vector2(MapSide), Color.White);
-        picture.RaycastTarget = false;
-        var camera = MapCamera();
-        picture.Texture = camera.TargetTexture;
+        var map = maps.View(frame, "FullMapView", MapSide, MapGuidance.Eye("Full Map Camera", Vector2.Zero, 0f, ViewHalfSide), 8f);
+        map.Lines = [maps.FullMapRoute, maps.FullMapLead];
+        map.Marks = maps.Marks(dot: 16f, ring: 24f, arrow: 28f);
+        foreach (var place in MapLayout.Places)
+            Label(map, place);
 
-        var marker = TruckMarker(picture, "TruckMarker");
-        var legend = Ui.Panel(panel, "Legend", Anchor.BottomLeft, new Vector2(48f, 48f), new Vector2(260f, 64f), Theme.Panel, 12f);
-        TruckMarker(legend, "LegendMarker").AnchoredPosition = new Vector2(-92f, 0f);
-        Ui.Text(legend, "LegendText", "YOUR TRUCK", Anchor.Stretch, new Vector2(28f, 0f), new Vector2(-80f, 0f), 24f, Color.White, TextAlignment.MiddleLeft, bold: true);
-        Ui.Text(panel, "Hint", "NORTH IS UP\nM OR ESC CLOSES THE MAP", Anchor.BottomRight, new Vector2(-48f, 48f), new Vector2(300f, 64f), 18f, Theme.Caption,
+        var legend = Ui.Panel(panel, "Legend", Anchor.BottomLeft, new Vector2(48f, 48f), new Vector2(260f, 108f), Theme.Panel, 12f);
+        var truck = Ui.Image(legend, "LegendTruck", Anchor.TopLeft, new Vector2(20f, -14f), new Vector2(36f), Theme.Cover);
+        truck.CornerRadius = 18f;
+        Ui.Icon(truck, "Arrow", UiIcon.Heading, Anchor.Stretch, Vector2.Zero, new Vector2(-10f), Theme.Amber);
+        LegendText(legend, "LegendTruckText", "YOUR TRUCK", -14f);
+        var route = Ui.Image(legend, "LegendRoute", Anchor.TopLeft, new Vector2(20f, -71f), new Vector2(36f, 8f), MapGuidance.RouteColor);
+        route.CornerRadius = 4f;
+        LegendText(legend, "LegendRouteText", "YOUR WAY", -58f);
+        var hint = Ui.Text(panel, "Hint", "", Anchor.BottomRight, new Vector2(-48f, 48f), new Vector2(300f, 64f), 18f, Theme.Caption,
             TextAlignment.MiddleRight, bold: true);
+        var follow = hint.GameObject.AddComponent<BoundKeyHint>();
+        follow.action = ControlAction.Map;
+        follow.keyText = hint;
+        follow.format = "NORTH IS UP\n{0} OR ESC CLOSES THE MAP";
 
-        var view = panel.GameObject.AddComponent<FullMapView>();
-        view.mapCamera = camera;
-        view.truck = truck;
-        view.mapImage = picture.RectTransform;
-        view.truckMarker = marker;
         ScreenParts.Keys(panel, back: close, first: close);
         panel.GameObject.SetActive(false);
         return (panel, close);
     }
 
-    /// <summary>Straight down from high above, without the fog that hides the far road from the driver; on only while the map is open.</summary>
-    static Camera MapCamera()
-    {
-        var o = new GameObject("Full Map Camera");
-        o.Transform.Position = new Vector3(MapLayout.TownCenter.X, 1500f, MapLayout.TownCenter.Y);
-        o.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-        var camera = o.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = ViewHalfSide;
-        camera.NearClipPlane = 10f;
-        camera.FarClipPlane = 2500f;
-        camera.Fog = false;
-        camera.CullingMask = ~(1 << MissionPlacesBuilder.FarBeaconLayer);
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Color.FromBytes(88, 132, 74);
-        camera.TargetTexture = new RenderTexture(PictureSize, PictureSize);
-        o.SetActive(false);
-        return camera;
-    }
+    /// <summary>Where a point of the ground shows on the map, from its middle, in canvas units.</summary>
+    public static Vector2 OnMap(Vector2 ground) => ground / (2f * ViewHalfSide) * MapSide;
 
-    /// <summary>A white disc with a red arrow that points the truck's way.</summary>
-    static RectTransform TruckMarker(UiParent parent, string name)
+    static void LegendText(UiParent legend, string name, string text, float y) =>
+        Ui.Text(legend, name, text, Anchor.TopLeft, new Vector2(72f, y), new Vector2(180f, 36f), 22f, Color.White, TextAlignment.MiddleLeft, bold: true);
+
+    /// <summary>
+    /// The sign's name beside the place: above it north of the main street, below it south of it. The shops stand
+    /// close together in town between the roads that leave the street, so theirs stand in two short lines, narrow
+    /// enough to keep off those roads and the way drawn along them.
+    /// </summary>
+    static void Label(MapView map, MapPlace place)
     {
-        var disc = Ui.Image(parent, name, Anchor.Center, Vector2.Zero, new Vector2(30f), Color.White);
-        disc.CornerRadius = 15f;
-        disc.BorderWidth = 2f;
-        disc.BorderColor = Theme.ButtonText;
-        disc.RaycastTarget = false;
-        Ui.Icon(disc, "Arrow", UiIcon.ArrowUp, Anchor.Stretch, Vector2.Zero, new Vector2(-8f), Theme.Danger);
-        return disc.RectTransform;
+        const float width = 220f;
+        bool shop = place.Kind == PlaceKind.Shop;
+        var at = OnMap(place.Center);
+        float gap = shop ? 30f : 20f;
+        at.Y += place.Center.Y >= 0f ? gap : -gap;
+        string name = shop ? place.Sign.Replace(' ', '\n') : place.Sign;
+        var text = Ui.Text(map, place.Name + "Label", name, Anchor.Center, at, new Vector2(width, shop ? 44f : 26f), 17f, Color.White, bold: true);
+        text.Effect = TextEffect.Outline;
+        text.RaycastTarget = false;
     }
 }

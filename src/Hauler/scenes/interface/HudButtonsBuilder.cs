@@ -25,23 +25,23 @@ public static class HudButtonsBuilder
         int slot = 0;
         var buttons = new HudButtons
         {
-            Pause = Round(bar, slot++, "PauseButton", UiIcon.Pause, ui.PauseGame, "ESC"),
-            Map = Round(bar, slot++, "MapButton", UiIcon.Map, ui.FullMapLook, "M"),
-            Mission = Round(bar, slot++, "MissionButton", UiIcon.Clipboard, missions.CheckMissionDetails, "J"),
-            Status = Round(bar, slot++, "TruckStatusButton", UiIcon.Truck, ui.CheckTruckStatus, "I"),
+            Pause = Round(bar, slot++, "PauseButton", UiIcon.Pause, ui.PauseGame, ControlAction.Pause),
+            Map = Round(bar, slot++, "MapButton", UiIcon.Map, ui.FullMapLook, ControlAction.Map),
+            Mission = Round(bar, slot++, "MissionButton", UiIcon.Clipboard, missions.CheckMissionDetails, ControlAction.MissionDetails),
+            Status = Round(bar, slot++, "TruckStatusButton", UiIcon.Truck, ui.CheckTruckStatus, ControlAction.TruckStatus),
             Tow = TowButton(bar, slot++, ui),
-            Hide = Round(bar, slot++, "HideControlsButton", UiIcon.EyeOff, ui.ShowHideUi, "U"),
-            Cinematic = Round(bar, slot, "CinematicButton", UiIcon.Film, ui.Cinemating, "V"),
+            Hide = Round(bar, slot++, "HideControlsButton", UiIcon.EyeOff, ui.ShowHideUi, ControlAction.HideControls),
+            Cinematic = Round(bar, slot, "CinematicButton", UiIcon.Film, ui.Cinemating, ControlAction.Cinematic),
         };
         return buttons;
     }
 
     static Vector2 Place(int slot) => new(Padding + (slot * (Size + Gap)), -Top);
 
-    static Button Round(UiParent bar, int slot, string name, UiIcon icon, Action? onClick, string key)
+    static Button Round(UiParent bar, int slot, string name, UiIcon icon, Action? onClick, ControlAction action)
     {
         var button = Ui.IconButton(bar, name, icon, onClick, Anchor.TopLeft, Place(slot), new Vector2(Size), Face);
-        ScreenParts.KeyCaption(button, key);
+        ScreenParts.KeyCaption(button, "", action);
         return button;
     }
 
@@ -58,7 +58,7 @@ public static class HudButtonsBuilder
         Ui.Outline(button, Theme.Amber, 3f);
         var cooldown = button.GameObject.AddComponent<ButtonTowing>();
         button.OnClick.AddListener(cooldown.ResetTimer);
-        ScreenParts.KeyCaption(button, "T");
+        ScreenParts.KeyCaption(button, "", ControlAction.Tow);
         return button;
     }
 }

@@ -22,6 +22,7 @@ public static class MissionScreensBuilder
         var hud = driving.Hud;
         Countdown(hud, missions);
         var guide = GuideStrip(hud);
+        guide.route = driving.Maps.Guide;
         Marker(hud, driving.Canvas, guide);
         // Over the driving screen and under the screens that take over, so the pause menu opens on top of them.
         var overlays = Ui.Canvas("MissionCanvas", sortingOrder: 0);
@@ -85,7 +86,7 @@ public static class MissionScreensBuilder
         var (panel, card, title) = ScreenParts.Dialog(parent, "MissionDetailsPanel", new Vector2(CardWidth, 470f), "MISSION #1");
         title.Color = Theme.Amber;
         missions.missionNumberText = title;
-        var close = ScreenParts.CloseButton(card, missions.CheckMissionDetails, "J");
+        var close = ScreenParts.CloseButton(card, missions.CheckMissionDetails, "", ControlAction.MissionDetails);
         missions.missionTitleText = Ui.Text(card, "MissionTitleText", "", Anchor.StretchTop, new Vector2(0f, -80f), new Vector2(-80f, 44f), 32f, Color.White, bold: true);
         missions.pickupPlaceText = ScreenParts.Row(card, "Pickup", "PICK UP AT", "", -150f, CardWidth);
         missions.destinationText = ScreenParts.Row(card, "Destination", "DELIVER TO", "", -196f, CardWidth);

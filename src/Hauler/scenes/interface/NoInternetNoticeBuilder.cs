@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Platform;
+using Hauler.Screens;
 using Hauler.Services;
 using Hauler.Shared;
 
@@ -24,6 +25,7 @@ public static class NoInternetNoticeBuilder
         notice.BorderColor = Theme.Danger;
         notice.RaycastTarget = false;
         Ui.Text(notice, "Text", "NO INTERNET CONNECTION", Anchor.Stretch, Vector2.Zero, new Vector2(-24f, -6f), 22f, Color.White, bold: true);
+        notice.GameObject.AddComponent<ColourSafeLook>().dangerBorders = [notice];
         notice.GameObject.SetActive(false);
         return notice.GameObject;
     }

@@ -7,26 +7,27 @@ namespace Hauler.Scenes.Interface;
 
 /// <summary>
 /// The pause menu: back to the road, restart and home on the left; the map, truck status, steering and cinematic
-/// mode in the middle; share, rating and the makers' other games on the right.
+/// mode in the middle; share, rating, the makers' other games and the settings on the right.
 /// </summary>
 public static class PauseMenuBuilder
 {
     static readonly Vector2 LeftSize = new(270f, ScreenParts.ButtonHeight);
     static readonly Vector2 RightSize = new(330f, ScreenParts.ButtonHeight);
 
-    public static (RectTransform Panel, Button Map, Button Status, Button Cinematic) Build(UiParent parent, PlayUi ui)
+    public static (RectTransform Panel, Button Resume, Button Map, Button Status, Button Cinematic, Button Settings) Build(UiParent parent, PlayUi ui)
     {
         var (panel, card, _) = ScreenParts.Dialog(parent, "PausePanel", new Vector2(1040f, 440f), "PAUSED");
-        var resume = ScreenParts.IconLabelButton(card, "ResumeButton", UiIcon.Play, "RESUME", ui.PauseGame, Anchor.TopLeft, At(0, 0), LeftSize, main: true, key: "ESC");
+        var resume = ScreenParts.IconLabelButton(card, "ResumeButton", UiIcon.Play, "RESUME", ui.PauseGame, Anchor.TopLeft, At(0, 0), LeftSize, main: true, action: ControlAction.Pause);
         ScreenParts.IconLabelButton(card, "RestartButton", UiIcon.Restart, "RESTART", ui.RestartGame, Anchor.TopLeft, At(0, 1), LeftSize);
         ScreenParts.IconLabelButton(card, "HomeButton", UiIcon.Home, "HOME", ui.BackToHome, Anchor.TopLeft, At(0, 2), LeftSize);
         Ui.Text(card, "Note", "YOUR MONEY, FUEL AND MISSION\nARE SAVED AS YOU PLAY.", Anchor.TopLeft, At(0, 3) + new Vector2(0f, -4f), new Vector2(270f, 56f),
             18f, Theme.Caption, TextAlignment.MiddleLeft, bold: true);
 
-        var map = ScreenParts.IconLabelButton(card, "MapButton", UiIcon.Map, "MAP", ui.FullMapLook, Anchor.TopLeft, At(1, 0), RightSize, key: "M");
-        var status = ScreenParts.IconLabelButton(card, "TruckStatusButton", UiIcon.Truck, "TRUCK STATUS", ui.CheckTruckStatus, Anchor.TopLeft, At(1, 1), RightSize, key: "I");
+        var map = ScreenParts.IconLabelButton(card, "MapButton", UiIcon.Map, "MAP", ui.FullMapLook, Anchor.TopLeft, At(1, 0), RightSize, action: ControlAction.Map);
+        var status = ScreenParts.IconLabelButton(card, "TruckStatusButton", UiIcon.Truck, "TRUCK STATUS", ui.CheckTruckStatus, Anchor.TopLeft, At(1, 1), RightSize, action: ControlAction.TruckStatus);
         ScreenParts.IconLabelButton(card, "SteeringButton", UiIcon.Wheel, "STEERING", ui.ControllerSettingDialogue, Anchor.TopLeft, At(1, 2), RightSize);
-        var cinematic = ScreenParts.IconLabelButton(card, "CinematicButton", UiIcon.Film, "CINEMATIC", ui.Cinemating, Anchor.TopLeft, At(1, 3), RightSize, key: "V");
+        var cinematic = ScreenParts.IconLabelButton(card, "CinematicButton", UiIcon.Film, "CINEMATIC", ui.Cinemating, Anchor.TopLeft, At(1, 3), RightSize, action: ControlAction.Cinematic,
+            room: 66f);
         var state = Ui.Image(cinematic, "State", Anchor.Right, new Vector2(-50f, 0f), new Vector2(58f, 34f), Theme.Panel);
         state.CornerRadius = 8f;
         state.RaycastTarget = false;
@@ -34,9 +35,11 @@ public static class PauseMenuBuilder
 
         var social = SocialButtonsBuilder.AddTools(ui.GameObject);
         SocialButtonsBuilder.Build(card, social, Anchor.TopLeft, new Vector2(710f, -100f), new Vector2(0f, -80f), new Vector2(290f, ScreenParts.ButtonHeight));
+        var settings = ScreenParts.IconLabelButton(card, "SettingsButton", UiIcon.Wrench, "SETTINGS", null, Anchor.TopLeft, new Vector2(710f, -340f),
+            new Vector2(290f, ScreenParts.ButtonHeight));
 
         ScreenParts.Keys(panel, back: resume, first: resume);
-        return (panel, map, status, cinematic);
+        return (panel, resume, map, status, cinematic, settings);
     }
 
     /// <summary>Two columns of buttons under the title.</summary>

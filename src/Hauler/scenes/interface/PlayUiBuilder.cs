@@ -10,12 +10,13 @@ namespace Hauler.Scenes.Interface;
 /// <summary>
 /// Every screen over the driving scene, wired to <see cref="PlayUi"/>: the HUD's buttons, the pause menu and the
 /// screens it and the HUD open, the shops' empty screens, cinematic mode, the loading cover, the end screen and
-/// the no-network notice, the missions' screens, with a key for each toggle.
+/// the no-network notice, the missions' screens and the settings, with a key (and a gamepad button) for each toggle
+/// as the player bound them.
 /// </summary>
 public static class PlayUiBuilder
 {
     /// <returns>The driving screen's next-step line, for the scene to tell it about each mission's run.</returns>
-    public static MissionGuide Build(DrivingUi driving, PlayUi ui, TowingManager towing, Balance wallet, Transform truck, MissionManager missions)
+    public static MissionGuide Build(DrivingUi driving, PlayUi ui, TowingManager towing, Balance wallet, MissionManager missions)
     {
         ui.drivingUi = driving.DrivingControls;
         ui.hudPanel = driving.Hud;
@@ -33,10 +34,11 @@ public static class PlayUiBuilder
         ui.towingPanel = tow.Panel.GameObject;
         var pause = PauseMenuBuilder.Build(screens, ui);
         ui.pausePanel = pause.Panel.GameObject;
+        pause.Settings.OnClick.AddListener(SettingsScreenBuilder.Build(screens).ShowSettings);
         var status = TruckStatusBuilder.Build(screens, ui, wallet);
         ui.truckStatusPanel = status.Panel.GameObject;
         ui.controllerSettingsPanel = SteeringDialogueBuilder.Build(screens, ui).GameObject;
-        var map = FullMapBuilder.Build(screens, ui, truck);
+        var map = FullMapBuilder.Build(screens, ui, driving.Maps);
         ui.fullMapPanel = map.Panel.GameObject;
         EndScreenBuilder.Build(screens, ui);
         var (guide, detailsClose, reward, noticeOk) = MissionScreensBuilder.Build(driving, screens, missions);
@@ -48,14 +50,14 @@ public static class PlayUiBuilder
         keys.loadingOverlay = ui.loadingOverlay;
         keys.bindings =
         [
-            new(Key.Escape, noticeOk, showUi, cinematicExit, hud.Pause),
-            new(Key.Enter, noticeOk, reward),
-            new(Key.M, hud.Map, pause.Map, map.Close),
-            new(Key.J, hud.Mission, detailsClose),
-            new(Key.I, hud.Status, pause.Status, status.Close),
-            new(Key.T, hud.Tow, tow.Close),
-            new(Key.U, hud.Hide, showUi),
-            new(Key.V, hud.Cinematic, cinematicExit, pause.Cinematic),
+            new(ControlAction.Pause, noticeOk, showUi, cinematicExit, hud.Pause, pause.Resume),
+            new(Key.Enter, PadButton.A, noticeOk, reward),
+            new(ControlAction.Map, hud.Map, pause.Map, map.Close),
+            new(ControlAction.MissionDetails, hud.Mission, detailsClose),
+            new(ControlAction.TruckStatus, hud.Status, pause.Status, status.Close),
+            new(ControlAction.Tow, hud.Tow, tow.Close),
+            new(ControlAction.HideControls, hud.Hide, showUi),
+            new(ControlAction.Cinematic, hud.Cinematic, cinematicExit, pause.Cinematic),
             new(Key.Digit1, tow.Destinations[0]),
             new(Key.Digit2, tow.Destinations[1]),
             new(Key.Digit3, tow.Destinations[2]),
@@ -74,7 +76,7 @@ public static class PlayUiBuilder
     static Button ShowUiButton(UiParent parent, PlayUi ui)
     {
         var button = ScreenParts.IconLabelButton(parent, "ShowUiButton", UiIcon.Eye, "SHOW CONTROLS", ui.ShowHideUi, Anchor.TopRight, new Vector2(-24f, -24f),
-            new Vector2(280f, 60f), key: "U");
+            new Vector2(280f, 60f), action: ControlAction.HideControls);
         button.GameObject.SetActive(false);
         return button;
     }
@@ -92,7 +94,7 @@ public static class PlayUiBuilder
         top.RaycastTarget = false;
         Ui.Image(panel, "BottomBar", Anchor.StretchBottom, Vector2.Zero, new Vector2(0f, 72f), bars).RaycastTarget = false;
         Ui.Text(top, "Caption", "CINEMATIC VIEW", Anchor.Left, new Vector2(40f, 0f), new Vector2(400f, 40f), 26f, Theme.Caption, TextAlignment.MiddleLeft, bold: true);
-        var exit = ScreenParts.IconLabelButton(top, "ExitCinematicButton", UiIcon.Close, "EXIT", ui.CloseCinemating, Anchor.Right, new Vector2(-24f, 0f), new Vector2(180f, 52f), key: "V");
+        var exit = ScreenParts.IconLabelButton(top, "ExitCinematicButton", UiIcon.Close, "EXIT", ui.CloseCinemating, Anchor.Right, new Vector2(-24f, 0f), new Vector2(180f, 52f), action: ControlAction.Cinematic);
         panel.GameObject.SetActive(false);
         return (panel.GameObject, exit);
     }

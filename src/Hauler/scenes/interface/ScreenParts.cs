@@ -23,50 +23,74 @@ public static class ScreenParts
         return (screen, card, heading);
     }
 
-    /// <summary>The card's close control at its top-right corner, with its key written under it.</summary>
-    public static Button CloseButton(UiParent card, Action onClick, string key)
+    /// <summary>The card's close control at its top-right corner, with its key (or its action's key) written under it.</summary>
+    public static Button CloseButton(UiParent card, Action onClick, string key, ControlAction? action = null)
     {
         var close = Ui.IconButton(card, "CloseButton", UiIcon.Close, onClick, Anchor.TopRight, new Vector2(-18f, -14f), new Vector2(52f, 52f), new Color(1f, 1f, 1f, 0.12f));
-        KeyCaption(close, key);
+        KeyCaption(close, key, action);
         return close;
     }
 
     /// <summary>
-    /// A button with an icon before its label, and the key that presses it in a chip at its right end when given;
-    /// amber for the main action, light for the others.
+    /// A button with an icon before its label (none for <see cref="UiIcon.None"/>), and the key that presses it in a
+    /// chip at its right end when given (an action's key follows the player's controls); amber for the main action,
+    /// light for the others. <paramref name="room"/> keeps the label clear of something else at the right end (a
+    /// state chip), so a large text shrinks before it reaches it.
     /// </summary>
     public static Button IconLabelButton(UiParent parent, string name, UiIcon icon, string label, Action? onClick, Anchor anchor, Vector2 position,
-        Vector2 size, bool main = false, string? key = null)
+        Vector2 size, bool main = false, string? key = null, ControlAction? action = null, float room = 0f)
     {
         var button = Ui.Button(parent, name, label, onClick, anchor, position, size, color: main ? Theme.Amber : Theme.Light);
-        float iconSize = size.Y * 0.5f;
-        Ui.Icon(button, "Icon", icon, Anchor.Left, new Vector2(18f, 0f), new Vector2(iconSize, iconSize), Theme.ButtonText);
-        float left = 18f + iconSize + 12f;
-        float right = 14f;
-        if (key != null)
-            right += KeyHint(button, key) + 8f;
+        float left = 18f;
+        if (icon != UiIcon.None)
+        {
+            float iconSize = size.Y * 0.5f;
+            Ui.Icon(button, "Icon", icon, Anchor.Left, new Vector2(18f, 0f), new Vector2(iconSize, iconSize), Theme.ButtonText);
+            left += iconSize + 12f;
+        }
+        float right = 14f + room;
+        if (key != null || action != null)
+            right += KeyHint(button, key ?? "", action: action) + 8f;
         var text = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
         text.Alignment = TextAlignment.MiddleLeft;
         Ui.Place(text.RectTransform, Anchor.Stretch, new Vector2((left - right) / 2f, 0f), new Vector2(-left - right, -8f));
         return button;
     }
 
-    /// <summary>The key that presses a control, in a small chip inside its right end (or its top right corner).</summary>
+    /// <summary>The key that presses a control, in a small chip inside its right end (or its top right corner);
+    /// an action's key follows the player's controls.</summary>
     /// <returns>The chip's width with its inset from the edge.</returns>
-    public static float KeyHint(UiParent control, string key, bool corner = false)
+    public static float KeyHint(UiParent control, string key, bool corner = false, ControlAction? action = null)
     {
-        float width = key.Length > 1 ? 46f : 28f;
+        if (action is { } a)
+            key = Controls.KeyName(Controls.BindingOf(a).Key);
+        float width = BoundKeyHint.ChipWidth(key);
         var chip = Ui.Image(control, "KeyHint", corner ? Anchor.TopRight : Anchor.Right, new Vector2(-12f, corner ? -12f : 0f), new Vector2(width, 26f),
             new Color(0.05f, 0.06f, 0.08f, 0.85f));
         chip.CornerRadius = 6f;
         chip.RaycastTarget = false;
-        Ui.Text(chip, "Key", key, Anchor.Stretch, Vector2.Zero, new Vector2(-4f, -2f), 16f, Theme.Amber, bold: true);
+        var text = Ui.Text(chip, "Key", key, Anchor.Stretch, Vector2.Zero, new Vector2(-4f, -2f), 16f, Theme.Amber, bold: true);
+        Follow(text, action, chip.RectTransform);
         return width + 12f;
     }
 
-    /// <summary>The key that presses a round control, written under it.</summary>
-    public static void KeyCaption(UiParent control, string key) =>
-        Ui.Text(control, "KeyHint", key, Anchor.Bottom, new Vector2(0f, -20f), new Vector2(60f, 18f), 15f, Theme.Caption, bold: true);
+    /// <summary>The key that presses a round control, written under it; an action's key follows the player's controls.</summary>
+    public static void KeyCaption(UiParent control, string key, ControlAction? action = null)
+    {
+        // Taller than its letters need, so that large text has room to grow.
+        var text = Ui.Text(control, "KeyHint", key, Anchor.Bottom, new Vector2(0f, -23f), new Vector2(60f, 24f), 15f, Theme.Caption, bold: true);
+        Follow(text, action, null);
+    }
+
+    static void Follow(Text text, ControlAction? action, RectTransform? chip)
+    {
+        if (action is not { } a)
+            return;
+        var hint = text.GameObject.AddComponent<BoundKeyHint>();
+        hint.action = a;
+        hint.keyText = text;
+        hint.chip = chip;
+    }
 
     /// <summary>Arrows and Enter move and press the screen's buttons; Escape presses its back control.</summary>
     public static void Keys(RectTransform screen, Button? back, Button first)

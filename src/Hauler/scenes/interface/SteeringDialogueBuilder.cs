@@ -19,7 +19,7 @@ public static class SteeringDialogueBuilder
             var option = Ui.Button(card, "Steer " + i, Labels[i], () => ui.ChooseSteer(choice), Anchor.Top, new Vector2(0f, -96f - (82f * i)), new Vector2(360f, 66f), 26f, Theme.Light);
             ui.steerOutlines[i] = Ui.Outline(option, Theme.Amber, 6f);
         }
-        Ui.Text(card, "Note", "FOR THE ON-SCREEN CONTROLS;\nTHE KEYBOARD STEERS WITH THE ARROWS.", Anchor.Top, new Vector2(0f, -338f), new Vector2(380f, 48f), 17f, Theme.Caption, bold: true);
+        Ui.Text(card, "Note", "FOR THE ON-SCREEN CONTROLS;\nKEYS AND GAMEPAD ARE SET IN CONTROLS.", Anchor.Top, new Vector2(0f, -338f), new Vector2(380f, 48f), 17f, Theme.Caption, bold: true);
         var done = ScreenParts.IconLabelButton(card, "DoneButton", UiIcon.Check, "DONE", ui.ControllerSettingDialogue, Anchor.Bottom, new Vector2(0f, 24f), new Vector2(220f, ScreenParts.ButtonHeight), main: true, key: "ESC");
         ScreenParts.Keys(panel, back: done, first: done);
         return panel;

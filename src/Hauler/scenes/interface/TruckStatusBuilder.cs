@@ -23,6 +23,10 @@ public static class TruckStatusBuilder
 
         (view.fuelBar, view.fuelText) = GaugeRow(card, "StatusFuel", "FUEL", -140f, Theme.Fuel);
         (view.damageBar, view.damageText) = GaugeRow(card, "StatusDamage", "DAMAGE", -188f, Theme.Danger);
+        var look = panel.GameObject.AddComponent<ColourSafeLook>();
+        look.fuelParts = [view.fuelBar];
+        look.dangerParts = [view.damageBar];
+        look.stripedBars = [view.damageBar];
         view.backText = ScreenParts.Row(card, "StatusBack", "BACK", "NO BACK", -236f, Width);
         view.missionText = ScreenParts.Row(card, "StatusMission", "MISSION", "MISSION #1", -284f, Width);
 

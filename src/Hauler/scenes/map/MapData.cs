@@ -36,12 +36,15 @@ public sealed class MapData
     public (Vector3 Origin, Mesh Surface, Mesh Marks)[] Roads { get; }
 
     /// <summary>
-    /// Works the data out on a worker thread while the splash and the menu show, and readies the physics code
-    /// for the ground, so that pressing play costs little; <see cref="WaitForPrepared"/> joins it.
+    /// Works the data out on a worker thread while the splash and the menu show (with the map views' picture and
+    /// road graph), and readies the physics code for the ground, so that pressing play costs little;
+    /// <see cref="WaitForPrepared"/> joins it.
     /// </summary>
     public static void Prepare() => preparing ??= Task.Run(() =>
     {
         var ground = Shared.GroundCollider;
+        _ = MapPicture.Shared;
+        _ = MapRoutes.Graph;
         try
         {
             PhysicsQuery.WarmUp(ground);

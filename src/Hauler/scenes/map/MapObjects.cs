@@ -30,6 +30,12 @@ public sealed class MapObjects
     /// <summary>The back shop's camera inside its workshop, off until the shop opens.</summary>
     public GameObject? BackShopView { get; set; }
 
+    /// <summary>The paint shop's camera with its lamps, shown in place of the driving camera while the shop is open.</summary>
+    public GameObject? PaintShopView { get; set; }
+
+    /// <summary>The paint shop's spray arms, which come down while a colour is tried.</summary>
+    public Transform[] BoothProps { get; set; } = [];
+
     /// <summary>Windmill rotors, each spinning about its own z axis.</summary>
     public List<GameObject> Rotors { get; } = new();
 }

@@ -1,4 +1,3 @@
-using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Scenes.Map;
 using Hauler.Scenes.Models;
@@ -31,34 +30,6 @@ public sealed partial class PlaceBuilder
         SignBuilder.Add(model, signLetters, text, forecourt.P(0, 7.25f + ((BlockFont.Height + 4) * cell * 0.5f), 5.45f), forecourt.Yaw, cell);
         foreach (float x in new[] { -4f, 4f })
             forecourt.Box(model, x, 7.2f, 5.35f, 0.25f, 0.3f, 0.25f, Palette.Post);
-    }
-
-    /// <summary>A workshop with a wide open front and a turning platform in front of it; the zone turns with the platform.</summary>
-    Transform PaintShop(ModelBuilder model, Frame shop, GameObject root, MapPlace place, float ground)
-    {
-        Workshop(model, shop, Palette.WallWarm, Palette.RoofBlue);
-        foreach (var (x, color) in new[] { (-4.5f, Palette.Roof), (-3.3f, Palette.RoofBlue), (-2.1f, Palette.LeavesLight) })
-        {
-            shop.Cylinder(model, x + 9.5f, 0.5f, 3.5f, 0.45f, 1f, color, 10);
-            shop.Cylinder(model, x + 9.5f, 1.02f, 3.5f, 0.47f, 0.06f, Palette.Metal, 10);
-        }
-        string text = "PAINT SHOP";
-        ShopSign(model, shop, text);
-
-        var turntable = new GameObject("Turntable", root.Transform);
-        turntable.Transform.Position = At(place.Center, ground + 0.03f);
-        turntable.Transform.Rotation = shop.Rotation;
-        var disc = new ModelBuilder("Turntable");
-        disc.Cylinder(System.Numerics.Vector3.Zero, 5.2f, 0.06f, Palette.Metal, 24);
-        disc.Cylinder(new System.Numerics.Vector3(0, 0.01f, 0), 4.6f, 0.06f, Palette.MetalDark, 24);
-        MeshRenderer.Attach(turntable, disc.BuildOne(), materials.Scenery).CastShadows = false;
-        // Still until the paint shop opens a colour dialogue: a full turn in 18 s, slow enough to look the truck over.
-        var spin = turntable.AddComponent<WindMillRotation>();
-        spin.rotateAroundY = true;
-        spin.speed = 20;
-        spin.Enabled = false;
-        map.Turntable = turntable;
-        return turntable.Transform;
     }
 
     void BackShop(ModelBuilder model, ModelBuilder glow, Frame shop, GameObject root, MapPlace place)

@@ -13,6 +13,7 @@ public static partial class TruckBuilder
         engine.PlayOnAwake = false;
         engine.Loop = true;
         engine.Volume = 1f;
+        engine.Group = AudioGroup.Engine;
         parts.EngineSource = engine;
         parts.SoftCrashSource = OneShot(parts.Root, sounds.SoftCrash, 0.8f);
         parts.HardCrashSource = OneShot(parts.Root, sounds.HardCrash, 1f);

@@ -23,6 +23,7 @@ internal static class IconPainter
             case UiIcon.ArrowRight: Arrow(box, new Vector2(1, 0), color); break;
             case UiIcon.ArrowUp: Arrow(box, new Vector2(0, -1), color); break;
             case UiIcon.ArrowDown: Arrow(box, new Vector2(0, 1), color); break;
+            case UiIcon.Heading: Shapes.Arrowhead(box.P(0.5f, 0.5f), new Vector2(0, -1), 0.45f * s, color); break;
             case UiIcon.Horn: Horn(box, color); break;
             case UiIcon.Camera: Camera(box, color, shade); break;
             case UiIcon.Map: Map(box, color, shade); break;
@@ -62,6 +63,7 @@ internal static class IconPainter
                     Shapes.Rounded(box.Rect(u, v, u + 0.36f, v + 0.36f), 0.08f * s, i == 1 ? shade : color);
                 }
                 break;
+            case UiIcon.Warning: Warning(box, color); break;
         }
     }
 
@@ -231,6 +233,16 @@ internal static class IconPainter
         Shapes.Stroke(b.P(0.78f, 0.78f), b.P(0.9f, 0.78f), 0.07f * s, color);
         Shapes.Stroke(b.P(0.9f, 0.78f), b.P(0.9f, 0.3f), 0.07f * s, color);
         Shapes.Stroke(b.P(0.9f, 0.3f), b.P(0.76f, 0.18f), 0.07f * s, color);
+    }
+
+    /// <summary>A triangle with a dark exclamation mark: a warning that reads without its colour.</summary>
+    static void Warning(Box b, RColor color)
+    {
+        float s = b.Size;
+        var mark = new RColor((byte)24, (byte)24, (byte)28, color.A);
+        Shapes.Triangle(b.P(0.5f, 0.06f), b.P(0.02f, 0.92f), b.P(0.98f, 0.92f), color);
+        Shapes.Stroke(b.P(0.5f, 0.36f), b.P(0.5f, 0.64f), 0.11f * s, mark);
+        Raylib.DrawCircleV(b.P(0.5f, 0.79f), 0.065f * s, mark);
     }
 
     static void Wrench(Box b, RColor color)

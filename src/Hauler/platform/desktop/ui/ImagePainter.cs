@@ -26,6 +26,8 @@ internal static class ImagePainter
         else if (image.FillMethod == FillMethod.None || image.FillAmount >= 1f)
         {
             Shapes.Rounded(r, radius, color);
+            if (image.Striped)
+                Stripes(frame, r, radius, color);
         }
         else if (image.FillAmount > 0f)
         {
@@ -39,6 +41,11 @@ internal static class ImagePainter
     {
         if (textures?.Invoke(texture) is { } t && t.Id != 0)
         {
+            if (radius > 0.5f)
+            {
+                TexturedShape.Rounded(t, r, radius, color, TexturedShape.Stretched(r));
+                return;
+            }
             // Render textures are stored upside down.
             var source = new RRectangle(0, 0, t.Width, -t.Height);
             Raylib.DrawTexturePro(t, source, r, Vector2.Zero, 0f, color);
@@ -60,6 +67,8 @@ internal static class ImagePainter
                     float w = r.Width * f;
                     var part = new RRectangle(end ? r.X + r.Width - w : r.X, r.Y, w, r.Height);
                     Clipped(frame, r, part, radius, color);
+                    if (image.Striped)
+                        Stripes(frame, part, radius, color);
                     break;
                 }
             case FillMethod.Vertical:
@@ -67,6 +76,8 @@ internal static class ImagePainter
                     float h = r.Height * f;
                     var part = new RRectangle(r.X, end ? r.Y : r.Y + r.Height - h, r.Width, h);
                     Clipped(frame, r, part, radius, color);
+                    if (image.Striped)
+                        Stripes(frame, part, radius, color);
                     break;
                 }
             case FillMethod.Radial:
@@ -86,6 +97,23 @@ internal static class ImagePainter
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginScissorMode((int)MathF.Floor(part.X), (int)MathF.Floor(part.Y), (int)MathF.Ceiling(part.Width), (int)MathF.Ceiling(part.Height));
         Shapes.Rounded(whole, radius, color);
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>Stripes leaning right, as wide as the gaps between them, inside the rounded ends; upright only.</summary>
+    static void Stripes(in DrawFrame frame, RRectangle area, float radius, RColor color)
+    {
+        var inner = new RRectangle(area.X + radius, area.Y, area.Width - (2f * radius), area.Height);
+        if (frame.Turned || inner.Width <= 1f || inner.Height <= 1f)
+            return;
+        var shade = new RColor((byte)(color.R * 0.5f), (byte)(color.G * 0.5f), (byte)(color.B * 0.5f), color.A);
+        float h = inner.Height, period = MathF.Max(6f, h * 0.6f);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode((int)MathF.Floor(inner.X), (int)MathF.Floor(inner.Y), (int)MathF.Ceiling(inner.Width), (int)MathF.Ceiling(inner.Height));
+        float top = inner.Y, bottom = inner.Y + h;
+        for (float x = inner.X - h; x < inner.X + inner.Width; x += period)
+            Shapes.Quad(new Vector2(x, bottom), new Vector2(x + h, top), new Vector2(x + h + (period / 2f), top), new Vector2(x + (period / 2f), bottom), shade);
+        Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
     }
 

@@ -62,4 +62,16 @@ internal static class Shapes
         Raylib.DrawCircleV(a, thickness / 2f, color);
         Raylib.DrawCircleV(b, thickness / 2f, color);
     }
+
+    /// <summary>An arrowhead with a notched back, its middle on the point, <paramref name="half"/> from its middle to its tip.</summary>
+    public static void Arrowhead(Vector2 at, Vector2 heading, float half, RColor color)
+    {
+        var side = new Vector2(-heading.Y, heading.X);
+        var tip = at + (heading * half);
+        var notch = at - (heading * half * 0.45f);
+        var left = at - (heading * half) + (side * half * 0.75f);
+        var right = at - (heading * half) - (side * half * 0.75f);
+        Triangle(tip, right, notch, color);
+        Triangle(tip, notch, left, color);
+    }
 }

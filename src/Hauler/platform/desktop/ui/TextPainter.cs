@@ -4,7 +4,11 @@ using RColor = Raylib_cs.Color;
 
 namespace Hauler.Platform.Desktop;
 
-/// <summary>Draws a <see cref="Text"/> glyph by glyph from its cached layout, at whole pixels when upright.</summary>
+/// <summary>
+/// Draws a <see cref="Text"/> glyph by glyph from its cached layout, at whole pixels when upright. The run's text
+/// scale (the large-text setting) enlarges every text here, once for all screens; the layout's shrinking to its
+/// box keeps an enlarged text from running over its neighbours.
+/// </summary>
 internal static class TextPainter
 {
     static readonly Vector2[] OutlineOffsets =
@@ -13,12 +17,12 @@ internal static class TextPainter
         new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
     ];
 
-    public static void Draw(Text text, in DrawFrame frame, Tint tint, UiFonts fonts)
+    public static void Draw(Text text, in DrawFrame frame, Tint tint, UiFonts fonts, float textScale)
     {
         if (text.Value.Length == 0)
             return;
         var r = frame.rect;
-        int size = Math.Max(1, (int)MathF.Round(text.FontSize * frame.scale));
+        int size = Math.Max(1, (int)MathF.Round(text.FontSize * frame.scale * textScale));
         if (text.DrawCache is not TextLayout layout)
             text.DrawCache = layout = new TextLayout();
         if (!layout.Matches(text, fonts, size, r.Width, r.Height))

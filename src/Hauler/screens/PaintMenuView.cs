@@ -1,0 +1,25 @@
+using Hauler.Platform;
+using Hauler.Shared;
+
+namespace Hauler.Screens;
+
+/// <summary>Shows on each of the paint shop's part controls the colour that part wears now, by swatch and by name.</summary>
+public sealed class PaintMenuView : Behaviour
+{
+    public Image[] partSwatches = [];
+    public Text[] partColorNames = [];
+
+    protected override void OnEnable() => Show();
+
+    protected override void Update() => Show();
+
+    void Show()
+    {
+        for (int i = 0; i < partSwatches.Length; i++)
+        {
+            int color = Prefs.GetInt(TruckStatusView.PaintKeys[i]);
+            partSwatches[i].Color = PaintColors.ColorOf(color);
+            partColorNames[i].Value = PaintColors.NameOf(color);
+        }
+    }
+}
