@@ -19,6 +19,9 @@ public sealed class BackShop : Behaviour
     public const float NoticeTime = 1.5f;
     public const float ZoneBackDelay = 10f;
 
+    /// <summary>How often a zone held back looks whether the truck has left it.</summary>
+    public const float ZoneCheckInterval = 0.25f;
+
     public const string BuyFixedBackLabel = "BUY FIXED BACK";
     public const string UseFixedBackLabel = "USE FIXED BACK";
     public const string BuyDumpBackLabel = "BUY DUMP BACK";
@@ -193,7 +196,16 @@ public sealed class BackShop : Behaviour
             noMoneyNotices[i]?.SetActive(false);
     }
 
-    public void EnableTrigger() => shopZone.SetActive(true);
+    /// <summary>Shows the zone again, once the truck has left it: shown round a truck still there, it would take it straight back in.</summary>
+    public void EnableTrigger()
+    {
+        if (ZoneReach.Holds(shopZone, TowingManager.Instance!.truck.Position))
+        {
+            Invoke(nameof(EnableTrigger), ZoneCheckInterval);
+            return;
+        }
+        shopZone.SetActive(true);
+    }
 
     void Mount(int backType)
     {

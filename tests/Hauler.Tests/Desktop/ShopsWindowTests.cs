@@ -13,7 +13,8 @@ using Raylib_cs;
 namespace Hauler.Tests.Desktop;
 
 /// <summary>
-/// Every screen of the back shop and the gas station, drawn in the real window at 1280 × 720 with the banner up;
+/// Every screen, dialogue and notice of the back shop and the gas station, drawn in the real window at 1280 × 720
+/// with the banner up, in normal and large text;
 /// the pictures stay as /tmp/hauler-shop-NAME.png to look at.
 /// </summary>
 [Collection("Engine")]
@@ -29,7 +30,7 @@ public class ShopsWindowTests
         var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
         using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
-        Prefs.SetInt(PrefKeys.Balance, 600);
+        Prefs.SetInt(PrefKeys.Balance, 400);
         Prefs.SetFloat(PrefKeys.TruckFuel, 0.5f);
         session.Engine.LoadScene(SceneIds.Driving);
         for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || Ui.loadingOverlay.ActiveSelf); i++)
@@ -45,20 +46,42 @@ public class ShopsWindowTests
             Assert.True(paint.R > 170 && paint.G > 170 && paint.B > 170, $"the cab reads {paint.R},{paint.G},{paint.B} in the shop's view, not lit white");
         }
         Shop.OpenFixedBackDialogue();
+        Shop.BuyFixedBack();
+        Look(session, "backshop-fixed-nomoney");
+        Cancel(session, Shop.fixedBackDialogue);
+        Prefs.SetInt(PrefKeys.Balance, 600);
+        Seconds(session, BackShop.NoticeTime + 0.1f);
+        Shop.OpenFixedBackDialogue();
         Look(session, "backshop-fixed");
         Shop.BuyFixedBack();
         Look(session, "backshop-bought");
         Shop.OpenDumpBackDialogue();
         Shop.BuyDumpBack();
-        Look(session, "backshop-nomoney");
-        Shop.dumpBackDialogue.SetActive(false);
-        Shop.shopMenu.SetActive(true);
+        Look(session, "backshop-dump-nomoney");
+        Cancel(session, Shop.dumpBackDialogue);
         Dent(truck, Vector3.UnitZ * -18f);
+        Prefs.SetInt(PrefKeys.Balance, 50);
         Shop.OpenRepairDialogue();
         Look(session, "backshop-repair");
         Shop.RepairDamage();
+        Look(session, "backshop-repair-nomoney");
+        Prefs.SetInt(PrefKeys.Balance, 600);
+        Seconds(session, BackShop.NoticeTime + 0.1f);
+        Shop.RepairDamage();
         Shop.OpenRepairDialogue();
         Look(session, "backshop-repairing");
+        Cancel(session, Shop.repairDialogue);
+
+        PlayerSettings.LargeText = true;
+        Look(session, "backshop-menu-large");
+        Shop.OpenDumpBackDialogue();
+        Shop.BuyDumpBack();
+        Look(session, "backshop-dump-large");
+        Cancel(session, Shop.dumpBackDialogue);
+        Shop.OpenRepairDialogue();
+        Look(session, "backshop-repair-large");
+        Cancel(session, Shop.repairDialogue);
+        PlayerSettings.LargeText = false;
         Shop.FinishBackShop();
         Seconds(session, 2.1f);
         ((LocalAdService)session.Engine.Services.Ads).Close();
@@ -69,10 +92,24 @@ public class ShopsWindowTests
         session.Frame(1f / 60f);
         GameObject.Find("FillButton")!.GetComponent<Button>()!.Press();
         Look(session, "station-nomoney");
-        Seconds(session, 1.6f);
+        PlayerSettings.LargeText = true;
+        Look(session, "station-nomoney-large");
+        PlayerSettings.LargeText = false;
+        Seconds(session, GasStation.NoticeTime + 0.1f);
         VehicleFuel.Instance!.fuelLevel = 0.9f;
         GameObject.Find("FillButton")!.GetComponent<Button>()!.Press();
         Look(session, "station-full");
+        PlayerSettings.LargeText = true;
+        Look(session, "station-full-large");
+        PlayerSettings.LargeText = false;
+    }
+
+    /// <summary>The dialogue's cancel, as its control or Escape would.</summary>
+    static void Cancel(DesktopSession session, GameObject dialogue)
+    {
+        dialogue.SetActive(false);
+        Shop.shopMenu.SetActive(true);
+        session.Frame(1f / 60f);
     }
 
     /// <summary>Puts the truck down in the zone's middle heading into the place, and waits for its screen and the banner.</summary>

@@ -76,7 +76,7 @@ public class BackShopTests
         Assert.Equal(labels, new[] { Shop.fixedBackButtonText.Value, Shop.dumpBackButtonText.Value });
         var view = Ui.backShopPanel.GetComponent<BackShopView>()!;
         Assert.Equal(shown, new[] { view.fixedBackTag.Value, view.dumpBackTag.Value, view.fittedText.Value, view.ownedText.Value });
-        Assert.Equal("BALANCE : $0", Label("MenuBalanceText").Value);
+        Assert.Equal("BALANCE : $0", Label("ShopBalanceText").Value);
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public class BackShopTests
         Assert.Equal(sold && what == "dump", Prefs.GetInt(PrefKeys.HasBuyDump) == 1);
         if (sold && what == "fixed")
             Assert.Equal(BackShop.UseFixedBackLabel, Shop.fixedBackButtonText.Value);
-        Assert.Equal(sold ? "BALANCE : $0" : "BALANCE : $" + balance, Label("MenuBalanceText").Value);
+        Assert.Equal(sold ? "BALANCE : $0" : "BALANCE : $" + balance, Label("ShopBalanceText").Value);
     }
 
     [Fact]
@@ -173,6 +173,33 @@ public class BackShopTests
         Click(scene, "BackShopExitButton");
         Assert.False(Ui.backShopPanel.ActiveSelf);
         Assert.True(Ui.drivingUi.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheShop_WorksByThePad_DpadToMove_AToPress_BToCancelAndLeave()
+    {
+        using var scene = InShop(1000);
+        Pad(scene, PadButton.A);
+        Assert.True(Shop.fixedBackDialogue.ActiveSelf);
+        Pad(scene, PadButton.B);
+        Assert.True(Shop.shopMenu.ActiveSelf && !Shop.fixedBackDialogue.ActiveSelf);
+        Pad(scene, PadButton.DpadDown);
+        Pad(scene, PadButton.A);
+        Assert.True(Shop.dumpBackDialogue.ActiveSelf);
+        Pad(scene, PadButton.A);
+        Assert.Equal(200, Prefs.GetInt(PrefKeys.Balance));
+        Assert.True(Back.DumpBackFitted && Shop.shopMenu.ActiveSelf);
+        Pad(scene, PadButton.B);
+        Assert.False(Ui.backShopPanel.ActiveSelf);
+        Assert.True(Ui.drivingUi.ActiveSelf);
+    }
+
+    internal static void Pad(DrivingSceneFixture scene, PadButton button)
+    {
+        scene.Host.Input.PadDown(button);
+        scene.Host.Step();
+        scene.Host.Input.PadUp(button);
+        scene.Host.Step();
     }
 
     [Fact]

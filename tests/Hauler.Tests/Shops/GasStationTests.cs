@@ -79,6 +79,23 @@ public class GasStationTests
     }
 
     [Fact]
+    public void TheStation_WorksByThePad_AFillsAndBLeaves()
+    {
+        using (var scene = AtStation(0.3f, 150))
+        {
+            BackShopTests.Pad(scene, PadButton.A);
+            Assert.Equal((1f, 50), (Fuel.fuelLevel, Prefs.GetInt(PrefKeys.Balance)));
+            Assert.False(Ui.gasStationPanel.ActiveSelf);
+        }
+        using (var scene = AtStation(0.9f, 150))
+        {
+            BackShopTests.Pad(scene, PadButton.B);
+            Assert.False(Ui.gasStationPanel.ActiveSelf);
+            Assert.Equal(150, Prefs.GetInt(PrefKeys.Balance));
+        }
+    }
+
+    [Fact]
     public void Leaving_GivesTheRoadAndTheCountdownBack_AndTheZoneComesBackTenSecondsLater()
     {
         using var scene = ZoneRulesTests.Stored((PrefKeys.Balance, 500));

@@ -195,6 +195,26 @@ public class ZoneRulesTests
     }
 
     [Theory]
+    [InlineData("BackShopZone", nameof(PlayUi.backShopPanel))]
+    [InlineData("GasStationZone", nameof(PlayUi.gasStationPanel))]
+    public void AShopsZone_StaysOffWhileTheTruckStandsInItAfterLeaving_AndComesBackOnceItHasGone(string name, string panelField)
+    {
+        using var scene = Stored();
+        var panel = (GameObject)typeof(PlayUi).GetField(panelField)!.GetValue(PlayUi.Instance!)!;
+        var zone = Enter(scene, name);
+        Assert.True(panel.ActiveSelf);
+        scene.Host.Input.Tap(Key.Escape);
+        scene.Host.Step();
+        Assert.False(panel.ActiveSelf);
+
+        scene.Seconds(12f);
+        Assert.False(zone.ActiveSelf || panel.ActiveSelf);
+        DriveAway(scene);
+        Assert.True(scene.Host.StepUntil(() => zone.ActiveSelf, 30));
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(12f, true, false)]
     [InlineData(10f, false, true)]
     [InlineData(3f, false, true)]

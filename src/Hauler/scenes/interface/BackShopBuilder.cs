@@ -13,10 +13,10 @@ namespace Hauler.Scenes.Interface;
 /// </summary>
 public static class BackShopBuilder
 {
-    const float MenuHeight = 528f;
-    const float DialogueHeight = 450f;
+    const float MenuHeight = 412f;
+    const float DialogueHeight = 376f;
 
-    public const string FixedBackDescription = "CARRIES WOOD LOGS AND\nCHILLI BOXES. ONCE BOUGHT, IT\nGOES ON HERE FREE ANY TIME.";
+    public const string FixedBackDescription = "CARRIES WOOD LOGS AND CHILLI\nBOXES. ONCE BOUGHT, IT GOES\nON HERE FREE ANY TIME.";
     public const string DumpBackDescription = "CARRIES SAND. ONCE BOUGHT,\nIT GOES ON HERE FREE\nANY TIME.";
 
     public static void Build(GameObject panel, BackShop shop, Balance wallet, GameObject zone, GameObject shopView)
@@ -29,77 +29,84 @@ public static class BackShopBuilder
         view.dumpBackPrice = Price(shop.dumpBackPrice);
         view.repairPrice = Price(shop.repairPrice);
 
-        Menu(panel, shop, wallet, view);
-        shop.fixedBackDialogue = BackDialogue(panel, shop, wallet, "FixedBackDialogue", "FIXED BACK", shop.fixedBackPrice, FixedBackDescription,
+        wallet.balanceTexts.Add(ShopScreen.Header(panel, "BACK SHOP"));
+        shop.fixedBackDialogue = BackDialogue(panel, shop, "FixedBackDialogue", "FIXED BACK", shop.fixedBackPrice, FixedBackDescription,
             shop.BuyFixedBack, out var fixedNotice);
-        shop.dumpBackDialogue = BackDialogue(panel, shop, wallet, "DumpBackDialogue", "DUMP BACK", shop.dumpBackPrice, DumpBackDescription,
+        shop.dumpBackDialogue = BackDialogue(panel, shop, "DumpBackDialogue", "DUMP BACK", shop.dumpBackPrice, DumpBackDescription,
             shop.BuyDumpBack, out var dumpNotice);
-        shop.repairDialogue = RepairDialogue(panel, shop, wallet, view, out var repairNotice);
+        shop.repairDialogue = RepairDialogue(panel, shop, view, out var repairNotice);
         shop.noMoneyNotices = [repairNotice, fixedNotice, dumpNotice];
+        Menu(panel, shop, view);
     }
 
-    static void Menu(GameObject panel, BackShop shop, Balance wallet, BackShopView view)
+    static void Menu(GameObject panel, BackShop shop, BackShopView view)
     {
-        var (card, _) = ShopScreenParts.Card(panel, "BackShopMenu", MenuHeight, "BACK SHOP");
-        shop.shopMenu = card.GameObject;
-        wallet.balanceTexts.Add(ShopScreenParts.BalanceLine(card, "MenuBalanceText", -64f));
-        view.fittedText = ShopScreenParts.Row(card, "ShopFitted", "FITTED", "NO BACK", -104f);
-        view.ownedText = ShopScreenParts.Row(card, "ShopOwned", "OWNED", "NONE", -136f);
-        (view.damageBar, view.damageText) = ShopScreenParts.GaugeRow(card, "ShopDamage", "DAMAGE", -168f, Theme.Danger);
+        var menu = ShopScreen.SidePanel(panel, "BackShopMenu", MenuHeight);
+        shop.shopMenu = menu.GameObject;
+        view.fittedText = ShopScreen.Row(menu, "ShopFitted", "FITTED", "NO BACK", -14f);
+        view.ownedText = ShopScreen.Row(menu, "ShopOwned", "OWNED", "NONE", -44f);
+        (view.damageBar, view.damageText) = ShopScreen.GaugeRow(menu, "ShopDamage", "DAMAGE", -74f, Theme.Danger);
 
-        Text? tag;
-        (shop.fixedBackButton, shop.fixedBackButtonText, tag) = ShopScreenParts.Control(card, "FixedBackButton", UiIcon.Truck, BackShop.BuyFixedBackLabel,
-            shop.OpenFixedBackDialogue, -212f, view.fixedBackPrice);
-        view.fixedBackTag = tag!;
-        (shop.dumpBackButton, shop.dumpBackButtonText, tag) = ShopScreenParts.Control(card, "DumpBackButton", UiIcon.Truck, BackShop.BuyDumpBackLabel,
-            shop.OpenDumpBackDialogue, -272f, view.dumpBackPrice);
-        view.dumpBackTag = tag!;
-        (shop.removeBackButton, _, _) = ShopScreenParts.Control(card, "RemoveBackButton", UiIcon.Close, "REMOVE BACK", shop.RemoveAllBacks, -332f);
-        (_, _, tag) = ShopScreenParts.Control(card, "RepairButton", UiIcon.Wrench, "REPAIR", shop.OpenRepairDialogue, -392f, view.repairPrice);
-        view.repairTag = tag!;
-        var (exit, _, _) = ShopScreenParts.Control(card, "BackShopExitButton", UiIcon.Play, "LEAVE", shop.FinishBackShop, -460f, main: true, key: "ESC");
-        ScreenParts.Keys(card.RectTransform, back: exit, first: shop.fixedBackButton);
+        const float Top = -116f;
+        Text? chip;
+        (shop.fixedBackButton, shop.fixedBackButtonText, chip) = ShopScreen.Control(menu, "FixedBackButton", UiIcon.Truck, BackShop.BuyFixedBackLabel,
+            shop.OpenFixedBackDialogue, Top, view.fixedBackPrice);
+        view.fixedBackTag = chip!;
+        (shop.dumpBackButton, shop.dumpBackButtonText, chip) = ShopScreen.Control(menu, "DumpBackButton", UiIcon.Truck, BackShop.BuyDumpBackLabel,
+            shop.OpenDumpBackDialogue, Top - ShopScreen.ControlPitch, view.dumpBackPrice);
+        view.dumpBackTag = chip!;
+        (shop.removeBackButton, _, _) = ShopScreen.Control(menu, "RemoveBackButton", UiIcon.Close, "REMOVE BACK", shop.RemoveAllBacks,
+            Top - (2 * ShopScreen.ControlPitch));
+        (_, _, chip) = ShopScreen.Control(menu, "RepairButton", UiIcon.Wrench, "REPAIR", shop.OpenRepairDialogue, Top - (3 * ShopScreen.ControlPitch),
+            view.repairPrice);
+        view.repairTag = chip!;
+        var (exit, _, _) = ShopScreen.Control(menu, "BackShopExitButton", UiIcon.Play, "LEAVE", shop.FinishBackShop, Top - (4 * ShopScreen.ControlPitch) - 8f,
+            main: true, key: "ESC");
+        ScreenParts.Keys(menu.RectTransform, back: exit, first: shop.fixedBackButton);
     }
 
-    static GameObject BackDialogue(GameObject panel, BackShop shop, Balance wallet, string name, string title, int price, string description, Action buy,
+    static GameObject BackDialogue(GameObject panel, BackShop shop, string name, string title, int price, string description, Action buy,
         out GameObject notice)
     {
-        var card = ShopScreenParts.Dialogue(panel, name, DialogueHeight, title);
-        PriceLine(card, price);
-        Ui.Text(card, name + "Description", description, Anchor.StretchTop, new Vector2(0f, -124f), new Vector2(-64f, 90f), 22f, Color.White, bold: true);
-        wallet.balanceTexts.Add(ShopScreenParts.BalanceLine(card, name + "BalanceText", -222f));
-        notice = ShopScreenParts.Notice(card, name + "NoMoneyNotice", ShopScreenParts.NotEnoughMoney, -262f);
-        BuyOrCancel(card, shop, name, "BUY", UiIcon.Check, buy);
-        return card.GameObject;
+        var dialogue = Dialogue(panel, name, title, price);
+        Ui.Text(dialogue, name + "Description", description, Anchor.StretchTop, new Vector2(0f, -112f), new Vector2(-48f, 84f), 21f, Color.White, bold: true);
+        notice = ShopScreen.Notice(dialogue, name + "NoMoneyNotice", ShopScreen.NotEnoughMoney, -204f);
+        BuyOrCancel(dialogue, shop, name, "BUY", UiIcon.Check, buy);
+        return dialogue.GameObject;
     }
 
-    static GameObject RepairDialogue(GameObject panel, BackShop shop, Balance wallet, BackShopView view, out GameObject notice)
+    static GameObject RepairDialogue(GameObject panel, BackShop shop, BackShopView view, out GameObject notice)
     {
-        var card = ShopScreenParts.Dialogue(panel, "RepairDialogue", DialogueHeight, "REPAIR");
-        PriceLine(card, shop.repairPrice);
-        view.repairDamageText = ShopScreenParts.Row(card, "RepairDamage", "DAMAGE NOW", "0%", -124f);
-        view.repairNote = Ui.Text(card, "RepairNote", BackShopView.RepairNote, Anchor.StretchTop, new Vector2(0f, -160f), new Vector2(-64f, 56f), 20f,
+        var dialogue = Dialogue(panel, "RepairDialogue", "REPAIR", shop.repairPrice);
+        view.repairDamageText = ShopScreen.Row(dialogue, "RepairDamage", "DAMAGE NOW", "0%", -112f);
+        view.repairNote = Ui.Text(dialogue, "RepairNote", BackShopView.RepairNote, Anchor.StretchTop, new Vector2(0f, -146f), new Vector2(-48f, 52f), 20f,
             Theme.Caption, bold: true);
-        wallet.balanceTexts.Add(ShopScreenParts.BalanceLine(card, "RepairDialogueBalanceText", -222f));
-        notice = ShopScreenParts.Notice(card, "RepairDialogueNoMoneyNotice", ShopScreenParts.NotEnoughMoney, -262f);
-        view.repairButton = BuyOrCancel(card, shop, "RepairDialogue", "REPAIR", UiIcon.Wrench, shop.RepairDamage);
-        return card.GameObject;
+        notice = ShopScreen.Notice(dialogue, "RepairDialogueNoMoneyNotice", ShopScreen.NotEnoughMoney, -204f);
+        view.repairButton = BuyOrCancel(dialogue, shop, "RepairDialogue", "REPAIR", UiIcon.Wrench, shop.RepairDamage);
+        return dialogue.GameObject;
     }
 
-    static void PriceLine(UiParent card, int price) =>
-        Ui.Text(card, "Price", Price(price), Anchor.StretchTop, new Vector2(0f, -62f), new Vector2(-64f, 56f), 48f, Theme.Amber, bold: true);
-
-    /// <summary>The dialogue's buy control and, beside it, the cancel that goes back to the menu without buying.</summary>
-    static Button BuyOrCancel(Image card, BackShop shop, string name, string label, UiIcon icon, Action buy)
+    /// <summary>A side panel that stands in for the menu while it is open, with what it sells and its price; hidden.</summary>
+    static Image Dialogue(GameObject panel, string name, string title, int price)
     {
-        var dialogue = card.GameObject;
-        var (confirm, _, _) = ShopScreenParts.Control(card, name + "BuyButton", icon, label, buy, -318f, main: true);
-        var (cancel, _, _) = ShopScreenParts.Control(card, name + "CancelButton", UiIcon.Close, "CANCEL", () =>
+        var dialogue = ShopScreen.SidePanel(panel, name, DialogueHeight);
+        ShopScreen.Caption(dialogue, title);
+        Ui.Text(dialogue, "Price", Price(price), Anchor.StretchTop, new Vector2(0f, -56f), new Vector2(-48f, 52f), 44f, Theme.Amber, bold: true);
+        dialogue.GameObject.SetActive(false);
+        return dialogue;
+    }
+
+    /// <summary>The dialogue's buy control and, under it, the cancel that goes back to the menu without buying.</summary>
+    static Button BuyOrCancel(Image dialogue, BackShop shop, string name, string label, UiIcon icon, Action buy)
+    {
+        const float Top = -256f;
+        var (confirm, _, _) = ShopScreen.Control(dialogue, name + "BuyButton", icon, label, buy, Top, main: true);
+        var (cancel, _, _) = ShopScreen.Control(dialogue, name + "CancelButton", UiIcon.Close, "CANCEL", () =>
         {
-            dialogue.SetActive(false);
+            dialogue.GameObject.SetActive(false);
             shop.shopMenu.SetActive(true);
-        }, -378f, key: "ESC");
-        ScreenParts.Keys(card.RectTransform, back: cancel, first: confirm);
+        }, Top - ShopScreen.ControlPitch, key: "ESC");
+        ScreenParts.Keys(dialogue.RectTransform, back: cancel, first: confirm);
         return confirm;
     }
 

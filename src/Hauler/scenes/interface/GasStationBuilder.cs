@@ -12,7 +12,7 @@ namespace Hauler.Scenes.Interface;
 /// </summary>
 public static class GasStationBuilder
 {
-    const float Height = 414f;
+    const float Height = 332f;
 
     public const string TankFullEnough = "YOUR TANK IS FULL ENOUGH!";
 
@@ -20,16 +20,17 @@ public static class GasStationBuilder
     {
         station.shopZone = zone;
         var view = panel.AddComponent<GasStationView>();
-        var (card, _) = ShopScreenParts.Card(panel, "StationMenu", Height, "GAS STATION");
-        wallet.balanceTexts.Add(ShopScreenParts.BalanceLine(card, "StationBalanceText", -64f));
-        (view.fuelBar, view.fuelText) = ShopScreenParts.GaugeRow(card, "StationFuel", "FUEL", -104f, Theme.Fuel);
+        wallet.balanceTexts.Add(ShopScreen.Header(panel, "GAS STATION"));
+        var menu = ShopScreen.SidePanel(panel, "StationMenu", Height);
+        (view.fuelBar, view.fuelText) = ShopScreen.GaugeRow(menu, "StationFuel", "FUEL", -18f, Theme.Fuel);
         string price = "$" + DisplayText.Money(station.fuelPrice);
-        Ui.Text(card, "StationTerms", "A FULL TANK FOR " + price + ", WHATEVER\nIS LEFT IN IT. SOLD WHILE THE\nTANK IS BELOW 70%.", Anchor.StretchTop,
-            new Vector2(0f, -140f), new Vector2(-64f, 80f), 20f, Theme.Caption, bold: true);
-        station.tankFullNotice = ShopScreenParts.Notice(card, "StationTankFullNotice", TankFullEnough, -228f);
-        station.noMoneyNotice = ShopScreenParts.Notice(card, "StationNoMoneyNotice", ShopScreenParts.NotEnoughMoney, -228f);
-        var (fill, _, _) = ShopScreenParts.Control(card, "FillButton", UiIcon.Fuel, "FILL UP", station.FillTheFuel, -284f, price, main: true);
-        var (exit, _, _) = ShopScreenParts.Control(card, "StationExitButton", UiIcon.Play, "LEAVE", station.FinishGasStation, -344f, key: "ESC");
-        ScreenParts.Keys(card.RectTransform, back: exit, first: fill);
+        Ui.Text(menu, "StationTerms", "A FULL TANK FOR " + price + ", WHATEVER\nIS LEFT IN IT. SOLD WHILE THE\nTANK IS BELOW 70%.", Anchor.StretchTop,
+            new Vector2(0f, -58f), new Vector2(-48f, 80f), 20f, Theme.Caption, bold: true);
+        station.tankFullNotice = ShopScreen.Notice(menu, "StationTankFullNotice", TankFullEnough, -148f);
+        station.noMoneyNotice = ShopScreen.Notice(menu, "StationNoMoneyNotice", ShopScreen.NotEnoughMoney, -148f);
+        var (fill, _, _) = ShopScreen.Control(menu, "FillButton", UiIcon.Fuel, "FILL UP", station.FillTheFuel, -204f, price, main: true);
+        var (exit, _, _) = ShopScreen.Control(menu, "StationExitButton", UiIcon.Play, "LEAVE", station.FinishGasStation, -204f - ShopScreen.ControlPitch - 8f,
+            key: "ESC");
+        ScreenParts.Keys(menu.RectTransform, back: exit, first: fill);
     }
 }

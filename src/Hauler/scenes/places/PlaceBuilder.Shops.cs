@@ -45,7 +45,7 @@ public sealed partial class PlaceBuilder
             shop.Box(glow, x, 5.9f, 0, 0.3f, 0.08f, 7f, Palette.LampGlow);
         string text = "BACK SHOP";
         ShopSign(model, shop, text);
-        map.BackShopView = ShopView(root, shop, place);
+        map.BackShopView = WorkshopView(root, shop, place);
     }
 
     /// <summary>

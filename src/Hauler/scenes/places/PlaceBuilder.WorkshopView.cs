@@ -15,9 +15,9 @@ public sealed partial class PlaceBuilder
     /// The back shop's camera, off until the shop opens: from the workshop's back corner out through its doorway
     /// at the truck on the forecourt, turned so the truck stands right of the middle, clear of the shop's menu.
     /// </summary>
-    GameObject ShopView(GameObject root, Frame shop, MapPlace place)
+    GameObject WorkshopView(GameObject root, Frame shop, MapPlace place)
     {
-        var view = new GameObject("ShopView", root.Transform);
+        var view = new GameObject("ShopView", root.Transform) { Tag = Camera.MainCameraTag };
         var eye = shop.P(-1.4f, 1.5f, -4.2f);
         var zone = new Vector3(place.Center.X, map.Terrain.SurfaceHeight(place.Center) + 2.6f, place.Center.Y);
         view.Transform.Position = eye;
