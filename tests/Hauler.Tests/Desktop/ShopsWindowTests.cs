@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Scenes;
@@ -102,6 +103,31 @@ public class ShopsWindowTests
         PlayerSettings.LargeText = true;
         Look(session, "station-full-large");
         PlayerSettings.LargeText = false;
+    }
+
+    /// <summary>A head-on crash seen from the chase camera, then the body after a repair; pictures only, the shapes are tested headless.</summary>
+    [WindowFact]
+    public void AHeadOnDent_ShowsInTheChaseView_AndARepairTakesItAway()
+    {
+        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
+        var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
+        using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
+        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+        Prefs.SetInt(PrefKeys.BackTypeNow, VehicleBack.FixedBackType);
+        Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
+        session.Engine.LoadScene(SceneIds.Driving);
+        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || Ui.loadingOverlay.ActiveSelf); i++)
+            session.Frame(0.1f);
+        var truck = GameObject.FindWithTag(Tags.Player)!;
+        Seconds(session, 2f);
+        Look(session, "chase-before");
+        Hauler.Tests.Truck.HeadOnCrash.Into(truck, 18f, () => session.Frame(1f / 60f));
+        Seconds(session, 2f);
+        Look(session, "chase-dented");
+        MeshesDeformation.Instance!.RepairDamage();
+        Seconds(session, 4f);
+        Assert.False(MeshesDeformation.Instance!.repairRequested);
+        Look(session, "chase-repaired");
     }
 
     /// <summary>The dialogue's cancel, as its control or Escape would.</summary>
