@@ -122,7 +122,8 @@ public sealed class PaintShop : Behaviour
     public void PaintNow()
     {
         int part = paintPart;
-        if (!IsPart(part))
+        // A second press in the frame that paid (a click and Enter together) finds the dialogue closed.
+        if (!IsPart(part) || !paintDialogue.ActiveSelf)
             return;
         var wallet = Balance.Instance!;
         int price = PriceOf(part);

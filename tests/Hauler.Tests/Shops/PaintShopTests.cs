@@ -131,6 +131,8 @@ public class PaintShopTests
         Assert.Equal(PaintShop.PricePrefix + price, Shop.paintPriceText.Value);
         Shop.ChooseThisColor(5);
         Shop.PaintNow();
+        // Pressed twice in one frame (a click and Enter): paid once, and no notice for the second press.
+        Shop.PaintNow();
         scene.Host.Step();
 
         Assert.Equal(paid ? balance - price : balance, Prefs.GetInt(PrefKeys.Balance));
