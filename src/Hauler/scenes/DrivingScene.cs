@@ -62,15 +62,14 @@ public static class DrivingScene
         var playUi = new GameObject("PlayUi").AddComponent<PlayUi>();
         var guide = PlayUiBuilder.Build(ui, playUi, towing, balance, missions);
         MissionPlacesBuilder.Build(map, missions, guide, back, truck.Root.Transform);
-        world.AddComponent<BackShop>();
+        BackShopBuilder.Build(playUi.backShopPanel, world.AddComponent<BackShop>(), balance, map.Zones[MapLayout.BackShop.Name], map.BackShopView!);
         var paintShop = world.AddComponent<PaintShop>();
         paintShop.shopView = map.PaintShopView!;
         paintShop.shopZone = map.Zones[MapLayout.PaintShop.Name];
         paintShop.turntable = map.Turntable!;
         paintShop.boothProps = map.BoothProps;
         PaintShopBuilder.Build(playUi.paintShopPanel, paintShop, balance);
-        ShopLeaveBuilder.Build(playUi.backShopPanel, MapLayout.BackShop.Sign, map.Zones[MapLayout.BackShop.Name], truck.Root.Transform, vehicles.Transform);
-        ShopLeaveBuilder.Build(playUi.gasStationPanel, MapLayout.GasStation.Sign, map.Zones[MapLayout.GasStation.Name], truck.Root.Transform, vehicles.Transform);
+        GasStationBuilder.Build(playUi.gasStationPanel, world.AddComponent<GasStation>(), balance, map.Zones[MapLayout.GasStation.Name]);
 
         var fuel = state.AddComponent<VehicleFuel>();
         fuel.emptyTankPanel = ui.EmptyTankPanel;

@@ -75,7 +75,7 @@ public class RoadGraphTests
         float length = Graph.Find(field, MapLayout.BackShop.Center, route);
 
         Assert.True(Vector2.Distance(route[1], new Vector2(-150f, 0f)) < 0.5f, $"joined the road at {route[1]}");
-        float expected = 120f + (MapLayout.BackShop.Center.X + 150f) + MapLayout.BackShop.Center.Y;
+        float expected = 120f + (MapLayout.BackShop.Center.X + 150f) + MathF.Abs(MapLayout.BackShop.Center.Y);
         Assert.True(MathF.Abs(length - expected) < 3f, $"route {length:F1} m, expected {expected:F1} m");
     }
 

@@ -20,7 +20,7 @@ public class RouteGuideTests
 
     /// <summary>From the main street to the back shop: along the street, then straight into its yard.</summary>
     static float ToBackShop(Vector2 truck) =>
-        MathF.Abs(truck.Y) + MathF.Abs(MapLayout.BackShop.Center.X - truck.X) + MapLayout.BackShop.Center.Y;
+        MathF.Abs(truck.Y) + MathF.Abs(MapLayout.BackShop.Center.X - truck.X) + MathF.Abs(MapLayout.BackShop.Center.Y);
 
     /// <summary>Along the main street to where a place's road leaves it, then that road to its end.</summary>
     static float ToRoadEnd(Vector2 truck, RoadPath road) => MathF.Abs(truck.Y) + MathF.Abs(road.Start.X - truck.X) + road.Length;

@@ -1,13 +1,15 @@
 using Hauler.Platform;
 using Hauler.Platform.Headless;
+using Hauler.Screens;
 using Hauler.World;
 
 namespace Hauler.Tests.Scenes;
 
 /// <summary>
-/// Plays a <see cref="DeliveryRun"/> on a settled driving scene one frame at a time: drives the way, notes when
-/// the cargo is loaded and when the result screen opens, then brakes to a stop, takes the reward with Enter and
-/// waits for the screen to close. Shared by the tests and the bench; it allocates nothing per frame.
+/// Plays a <see cref="DeliveryRun"/> on a settled driving scene one frame at a time: on a fresh store drives into
+/// the back shop and buys the fixed back with the keys; drives the way, notes when the cargo is loaded and when
+/// the result screen opens, then brakes to a stop, takes the reward with Enter and waits for the screen to close.
+/// Shared by the tests and the bench; it allocates nothing per frame.
 /// </summary>
 internal sealed class DeliveryDrive
 {
@@ -17,18 +19,29 @@ internal sealed class DeliveryDrive
     /// <summary>How long the player looks at the result screen before taking the reward.</summary>
     const float ReadResult = 1f;
 
+    /// <summary>The keys a player presses in the back shop, a second apart: the fixed back, buy, leave.</summary>
+    static readonly Key[] ShopKeys = [Key.Enter, Key.Enter, Key.Escape];
+
     readonly HeadlessHost host;
+    readonly DeliveryRun run;
     readonly RoadDriver driver;
     readonly double started;
     double readUntil;
+    bool shopping;
+    int shopKey;
 
     public DeliveryDrive(HeadlessHost host, DeliveryRun run)
     {
         this.host = host;
+        this.run = run;
         driver = new RoadDriver(host, GameObject.FindWithTag("Player")!);
-        driver.Follow(run.Path);
+        shopping = run.ToShop != null;
+        driver.Follow(run.ToShop ?? run.Path);
         started = host.Engine.GameTime;
     }
+
+    /// <summary>Game time the back shop was left, the back bought; NaN until then.</summary>
+    public double ShoppedAt { get; private set; } = double.NaN;
 
     public bool Done { get; private set; }
 
@@ -45,6 +58,11 @@ internal sealed class DeliveryDrive
         if (now - started > GiveUpAfter)
         {
             Done = true;
+            return;
+        }
+        if (shopping)
+        {
+            Shop(now);
             return;
         }
         if (double.IsNaN(DeliveredAt))
@@ -69,6 +87,30 @@ internal sealed class DeliveryDrive
         }
         driver.Stop();
         Done = !missions.missionCompletePanel.ActiveSelf;
+    }
+
+    /// <summary>Drives into the back shop, then presses its keys a second apart until the shop is left.</summary>
+    void Shop(double now)
+    {
+        var panel = PlayUi.Instance!.backShopPanel;
+        if (shopKey == 0 && !panel.ActiveSelf)
+        {
+            driver.Step();
+            readUntil = now + ReadResult;
+            return;
+        }
+        if (shopKey == ShopKeys.Length && !panel.ActiveSelf)
+        {
+            shopping = false;
+            ShoppedAt = now;
+            driver.Follow(run.Path);
+        }
+        else if (now >= readUntil && shopKey < ShopKeys.Length)
+        {
+            host.Input.Tap(ShopKeys[shopKey++]);
+            readUntil = now + ReadResult;
+        }
+        driver.Release();
     }
 
     /// <summary>Plays the whole delivery.</summary>

@@ -8,19 +8,27 @@ using Hauler.State;
 namespace Hauler.Tests.Scenes;
 
 /// <summary>
-/// A whole delivery as a player drives it: the store it starts from (the mission, the right back bought and
-/// fitted) and the way from the start in town to the hut, round on the hut's yard and on to where the cargo goes.
+/// A whole delivery as a player drives it: the store it starts from (a fresh one, or the mission with the right
+/// back bought and fitted), on a fresh store the way to the back shop to buy the back, and the way on to the
+/// hut, round on the hut's yard and on to where the cargo goes.
 /// </summary>
 internal sealed class DeliveryRun
 {
     /// <summary>How tightly the truck turns round on a hut's yard, and on the main street between its lamps, metres.</summary>
     const float YardTurn = 7f;
-    const float StreetTurn = 5f;
 
-    /// <summary>Mission 1: wood logs from the wood hut to the furniture factory, across town from north-west to south-east.</summary>
+    /// <summary>How tightly the truck turns between the main street and the back shop's forecourt, metres.</summary>
+    const float ShopTurn = 9f;
+
+    /// <summary>
+    /// Mission 1 from a fresh store: east along the main street and right into the back shop for the fixed back,
+    /// round on its forecourt and back west; then wood logs from the wood hut to the furniture factory, across
+    /// town from north-west to south-east.
+    /// </summary>
     public static readonly DeliveryRun Wood = new("wood", 0, VehicleBack.FixedBackType, PrefKeys.HasBuyFixed,
-        [.. TurnAtStart(), .. Along(MapLayout.MainStreet, -66f, -200f), .. Road(MapLayout.NorthWestRoad), .. TurnOnYard(MapLayout.NorthWestRoad, left: false),
-            .. Back(MapLayout.NorthWestRoad), .. Along(MapLayout.MainStreet, -200f, 200f), .. Road(MapLayout.SouthEastRoad)]);
+        [.. FromBackShop(), .. Along(MapLayout.MainStreet, 84f, -200f), .. Road(MapLayout.NorthWestRoad), .. TurnOnYard(MapLayout.NorthWestRoad, left: false),
+            .. Back(MapLayout.NorthWestRoad), .. Along(MapLayout.MainStreet, -200f, 200f), .. Road(MapLayout.SouthEastRoad)],
+        [.. Along(MapLayout.MainStreet, -56f, 94f), .. IntoBackShop()]);
 
     /// <summary>Mission 5: sand from the sand hut to the cement factory, on the dump back.</summary>
     public static readonly DeliveryRun Sand = new("sand", 4, VehicleBack.DumpBackType, PrefKeys.HasBuyDump,
@@ -34,13 +42,15 @@ internal sealed class DeliveryRun
 
     public static readonly DeliveryRun[] All = [Wood, Sand, ChilliToMark];
 
-    public DeliveryRun(string name, int mission, int back, string boughtKey, Vector2[] path)
+    /// <param name="toShop">From the start to the back shop's zone, on a fresh store; none for a store past it.</param>
+    public DeliveryRun(string name, int mission, int back, string boughtKey, Vector2[] path, Vector2[]? toShop = null)
     {
         Name = name;
         Mission = mission;
         BackType = back;
         BoughtKey = boughtKey;
         Path = path;
+        ToShop = toShop;
     }
 
     public string Name { get; }
@@ -48,12 +58,21 @@ internal sealed class DeliveryRun
     public int BackType { get; }
     public string BoughtKey { get; }
     public Vector2[] Path { get; }
+    public Vector2[]? ToShop { get; }
 
     public const int StartBalance = 700;
 
-    /// <summary>A store past its first run, at this run's mission, with its back bought and fitted.</summary>
+    /// <summary>What the back cost on the way: the fixed back's price on a fresh store.</summary>
+    public int Spent => ToShop != null ? 500 : 0;
+
+    /// <summary>A fresh store; or one past its first run, at this run's mission, with its back bought and fitted.</summary>
     public void Prepare(HeadlessHost host)
     {
+        if (ToShop != null)
+        {
+            Prefs.DeleteAll();
+            return;
+        }
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetInt(PrefKeys.Balance, StartBalance);
         Prefs.SetFloat(PrefKeys.TruckFuel, 1f);
@@ -82,28 +101,40 @@ internal sealed class DeliveryRun
             yield return road.Points[i];
     }
 
-    /// <summary>From the start, eastbound on the main street, round to the left into the westbound lane.</summary>
-    static IEnumerable<Vector2> TurnAtStart()
+    /// <summary>Right off the main street, nose first into the middle of the back shop's zone.</summary>
+    static IEnumerable<Vector2> IntoBackShop()
     {
-        var start = MapLayout.TruckStart;
-        return HalfCircle(start + new Vector2(6f, 0f), new Vector2(1f, 0f), StreetTurn, left: true);
+        var zone = MapLayout.BackShop.Center;
+        var turned = Arc(new Vector2(zone.X - ShopTurn, 0f), new Vector2(1f, 0f), ShopTurn, 90f, left: false);
+        return [.. turned, zone + new Vector2(0f, 5f), zone - new Vector2(0f, 1f)];
+    }
+
+    /// <summary>Round to the right on the shop's forecourt, back up to the street and left into its westbound lane.</summary>
+    static IEnumerable<Vector2> FromBackShop()
+    {
+        var zone = MapLayout.BackShop.Center;
+        var round = Arc(zone + new Vector2(0f, 1f), new Vector2(0f, -1f), YardTurn - 1f, 180f, left: false);
+        var side = zone + new Vector2(-2f * (YardTurn - 1f), 0f);
+        return [.. round, .. Arc(new Vector2(side.X, -ShopTurn), new Vector2(0f, 1f), ShopTurn, 90f, left: true)];
     }
 
     /// <summary>Round on the hut's yard at the road's end, to the side clear of the yard's posts and fences.</summary>
     static IEnumerable<Vector2> TurnOnYard(RoadPath road, bool left)
     {
         var arrival = Vector2.Normalize(road.End - road.Points[^3]);
-        return HalfCircle(road.End + (arrival * 2f), arrival, YardTurn, left);
+        return Arc(road.End + (arrival * 2f), arrival, YardTurn, 180f, left);
     }
 
-    static IEnumerable<Vector2> HalfCircle(Vector2 from, Vector2 heading, float radius, bool left)
+    /// <summary>Points every fifteenth of a half turn along a turn from a point and heading, to the left or right.</summary>
+    static IEnumerable<Vector2> Arc(Vector2 from, Vector2 heading, float radius, float degrees, bool left)
     {
         var right = new Vector2(heading.Y, -heading.X);
         var side = left ? -right : right;
         var centre = from + (side * radius);
-        for (int k = 0; k <= 12; k++)
+        int steps = (int)MathF.Round(degrees / 15f);
+        for (int k = 0; k <= steps; k++)
         {
-            float a = MathF.PI * k / 12f;
+            float a = float.DegreesToRadians(degrees) * k / steps;
             yield return centre - (side * (radius * MathF.Cos(a))) + (heading * (radius * MathF.Sin(a)));
         }
     }

@@ -76,6 +76,14 @@ internal sealed class RoadDriver
         host.Step();
     }
 
+    /// <summary>Lets go of every key, as a screen that takes the arrows comes up; runs the frame.</summary>
+    public void Release()
+    {
+        Hold(ref steering, Key.None);
+        Hold(ref pedal, Key.None);
+        host.Step();
+    }
+
     void Hold(ref Key held, Key key)
     {
         if (held == key)

@@ -249,7 +249,7 @@ public class PlayUiTests
         foreach (var place in MapLayout.Places)
         {
             var label = GameObject.Find(place.Name + "Label")!.GetComponent<Text>()!;
-            Assert.Equal(place.Sign, label.Value);
+            Assert.Equal(place.Sign, label.Value.Replace('\n', ' '));
             Assert.True(label.IsActiveAndEnabled, $"{place.Name}'s label is hidden");
         }
         Assert.Equal(MapLayout.BackShop.Center, map.Lines[0].Points[^1]);

@@ -147,4 +147,27 @@ public class MeshesDeformationTests
         Assert.InRange(f.LargestOffset(), 0f, 0.002f);
         Assert.False(f.Deformation.repairRequested);
     }
+
+    [Fact]
+    public void AHeadOnCrash_SinksTheRoofsFrontEdge_SoTheDentShowsFromBehind()
+    {
+        using var scene = new Hauler.Tests.Scenes.DrivingSceneFixture();
+        Hauler.Tests.Scenes.TruckOnMap.Place(scene.Host, scene.Truck, new Vector2(-30f, -2.5f), 90f);
+        var cab = GameObject.Find("Cab")!.GetComponent<MeshFilter>()!;
+        var rest = cab.Mesh!.Vertices.ToArray();
+        HeadOnCrash.Into(scene.Truck, 18f, () => scene.Host.Step());
+
+        var now = cab.Mesh!.Vertices;
+        float sunk = 0f;
+        for (int j = 0; j < rest.Length; j++)
+        {
+            Assert.True(Vector3.Distance(rest[j], now[j]) <= 0.5f + 1e-5f, $"the vertex at {rest[j]} went past the cap to {now[j]}");
+            if (rest[j].Y > 0.89f)
+                sunk = MathF.Max(sunk, rest[j].Y - now[j].Y);
+            for (int k = j + 1; k < rest.Length; k++)
+                if (rest[k] == rest[j])
+                    Assert.Equal(now[j], now[k]);
+        }
+        Assert.True(sunk > 0.08f, $"the roof sank {sunk:F3}");
+    }
 }

@@ -6,7 +6,10 @@ using Hauler.World;
 
 namespace Hauler.Tests.World;
 
-/// <summary>Whole deliveries on the real scene, driven with the arrow keys from the start in town, the reward taken with Enter.</summary>
+/// <summary>
+/// Whole deliveries on the real scene, driven with the arrow keys from the start in town (on a fresh store by
+/// way of the back shop, where the keys buy the fixed back), the reward taken with Enter.
+/// </summary>
 [Collection("Engine")]
 public class DeliveryTests
 {
@@ -24,10 +27,15 @@ public class DeliveryTests
         var drive = new DeliveryDrive(scene.Host, run);
         drive.Run();
 
+        if (run.ToShop != null)
+        {
+            Assert.False(double.IsNaN(drive.ShoppedAt), $"no shopping; the truck stopped at {drive.Driver.Ground}");
+            Assert.Equal(1, Prefs.GetInt(PrefKeys.HasBuyFixed));
+        }
         Assert.False(double.IsNaN(drive.LoadedAt), $"no load; the truck stopped at {drive.Driver.Ground}");
         Assert.False(double.IsNaN(drive.DeliveredAt), $"no delivery; the truck stopped at {drive.Driver.Ground}, {drive.Driver.DistanceToEnd:F0} m short");
         Assert.InRange(drive.DeliveredAt - drive.LoadedAt, 0, limit);
-        Assert.Equal(DeliveryRun.StartBalance + reward, Prefs.GetInt(PrefKeys.Balance));
+        Assert.Equal(DeliveryRun.StartBalance - run.Spent + reward, Prefs.GetInt(PrefKeys.Balance));
         bool last = run.Mission == missions.missionCount - 1;
         Assert.Equal(last ? run.Mission : run.Mission + 1, Prefs.GetInt(PrefKeys.MissionNumbNow));
         Assert.Equal(last, PlayUi.Instance!.allMissionsDonePanel.ActiveSelf);

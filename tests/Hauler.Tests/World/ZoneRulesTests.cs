@@ -182,7 +182,7 @@ public class ZoneRulesTests
         Assert.True(panel.ActiveSelf);
         Assert.False(zone.ActiveSelf || ui.drivingUi.ActiveSelf);
         Assert.Equal(running, Missions.timerPaused);
-        Assert.Equal(name == "GasStationZone", scene.AdService.calls.Contains("ShowBanner(Bottom, FullWidth)"));
+        Assert.Contains("ShowBanner(Bottom, FullWidth)", scene.AdService.calls);
 
         scene.Host.Input.Tap(Key.Escape);
         scene.Host.Step();
@@ -192,6 +192,26 @@ public class ZoneRulesTests
         Assert.Same(vehicles, scene.Truck.Transform.Parent);
         DriveAway(scene);
         Assert.True(scene.Host.StepUntil(() => zone.ActiveSelf, 600));
+    }
+
+    [Theory]
+    [InlineData("BackShopZone", nameof(PlayUi.backShopPanel))]
+    [InlineData("GasStationZone", nameof(PlayUi.gasStationPanel))]
+    public void AShopsZone_StaysOffWhileTheTruckStandsInItAfterLeaving_AndComesBackOnceItHasGone(string name, string panelField)
+    {
+        using var scene = Stored();
+        var panel = (GameObject)typeof(PlayUi).GetField(panelField)!.GetValue(PlayUi.Instance!)!;
+        var zone = Enter(scene, name);
+        Assert.True(panel.ActiveSelf);
+        scene.Host.Input.Tap(Key.Escape);
+        scene.Host.Step();
+        Assert.False(panel.ActiveSelf);
+
+        scene.Seconds(12f);
+        Assert.False(zone.ActiveSelf || panel.ActiveSelf);
+        DriveAway(scene);
+        Assert.True(scene.Host.StepUntil(() => zone.ActiveSelf, 30));
+        Assert.False(panel.ActiveSelf);
     }
 
     [Theory]

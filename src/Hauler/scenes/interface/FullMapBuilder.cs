@@ -62,21 +62,18 @@ public static class FullMapBuilder
 
     /// <summary>
     /// The sign's name beside the place: above it north of the main street, below it south of it. The shops stand
-    /// close together in town, so theirs lean away from the middle of it, each to its own side.
+    /// close together in town between the roads that leave the street, so theirs stand in two short lines, narrow
+    /// enough to keep off those roads and the way drawn along them.
     /// </summary>
     static void Label(MapView map, MapPlace place)
     {
         const float width = 220f;
+        bool shop = place.Kind == PlaceKind.Shop;
         var at = OnMap(place.Center);
-        at.Y += place.Center.Y >= 0f ? 20f : -20f;
-        var alignment = TextAlignment.MiddleCenter;
-        if (place.Kind == PlaceKind.Shop)
-        {
-            bool west = place.Center.X < 0f;
-            at.X += west ? 8f - (width * 0.5f) : (width * 0.5f) - 8f;
-            alignment = west ? TextAlignment.MiddleRight : TextAlignment.MiddleLeft;
-        }
-        var text = Ui.Text(map, place.Name + "Label", place.Sign, Anchor.Center, at, new Vector2(width, 26f), 17f, Color.White, alignment, bold: true);
+        float gap = shop ? 30f : 20f;
+        at.Y += place.Center.Y >= 0f ? gap : -gap;
+        string name = shop ? place.Sign.Replace(' ', '\n') : place.Sign;
+        var text = Ui.Text(map, place.Name + "Label", name, Anchor.Center, at, new Vector2(width, shop ? 44f : 26f), 17f, Color.White, bold: true);
         text.Effect = TextEffect.Outline;
         text.RaycastTarget = false;
     }

@@ -48,9 +48,12 @@ public static class MapLayout
     public static readonly MapPlace WoodMark = AtRoadEnd("WoodMark", "X MARK", Tags.FurnitureFactoryTrigger, PlaceKind.Mark, WestRoad);
     public static readonly MapPlace ChilliMark = AtRoadEnd("ChilliMark", "X MARK", Tags.SauceFactoryTrigger, PlaceKind.Mark, EastRoad);
 
-    /// <summary>Shops face the main street: two on the north side, one on the south.</summary>
+    /// <summary>
+    /// Shops face the main street: the gas station on the north side, the two workshops on the south, where the
+    /// sun from the south-west lights the side of the truck their doorways look out on.
+    /// </summary>
     public static readonly MapPlace GasStation = new("GasStation", "GAS STATION", Tags.GasStationTrigger, PlaceKind.Shop, new(-110, 19), 180f);
-    public static readonly MapPlace BackShop = new("BackShop", "BACK SHOP", Tags.BackShopTrigger, PlaceKind.Shop, new(105, 19), 180f);
+    public static readonly MapPlace BackShop = new("BackShop", "BACK SHOP", Tags.BackShopTrigger, PlaceKind.Shop, new(105, -19), 0f);
     public static readonly MapPlace PaintShop = new("PaintShop", "PAINT SHOP", Tags.PaintShopTrigger, PlaceKind.Shop, new(-100, -19), 0f);
 
     public static readonly MapPlace[] Places =

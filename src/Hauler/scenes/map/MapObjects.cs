@@ -27,6 +27,9 @@ public sealed class MapObjects
     /// <summary>The paint shop's turning platform: parent of its zone, so a truck placed under it turns with it.</summary>
     public GameObject? Turntable { get; set; }
 
+    /// <summary>The back shop's camera inside its workshop, off until the shop opens.</summary>
+    public GameObject? BackShopView { get; set; }
+
     /// <summary>The paint shop's camera with its lamps, shown in place of the driving camera while the shop is open.</summary>
     public GameObject? PaintShopView { get; set; }
 

@@ -32,14 +32,20 @@ public sealed partial class PlaceBuilder
             forecourt.Box(model, x, 7.2f, 5.35f, 0.25f, 0.3f, 0.25f, Palette.Post);
     }
 
-    void BackShop(ModelBuilder model, Frame shop)
+    void BackShop(ModelBuilder model, ModelBuilder glow, Frame shop, GameObject root, MapPlace place)
     {
         Workshop(model, shop, Palette.Metal, Palette.Roof);
         for (int i = 0; i < 4; i++)
             shop.Cylinder(model, 9.5f, 0.2f + (i * 0.42f), 2f, 0.55f, 0.4f, Palette.Tyre, 10);
         shop.Box(model, -9.8f, 0.6f, 1.5f, 2.4f, 1.2f, 1.2f, Palette.Crate);
+        // A workbench and a rack of panels along the back wall, and strip lights under the roof.
+        shop.Box(model, 3.5f, 0.5f, -4.1f, 4f, 1f, 1f, Palette.MetalDark);
+        shop.Box(model, -4.5f, 1.6f, -4.35f, 3f, 3.2f, 0.5f, Palette.Roof);
+        foreach (float x in new[] { -4f, 0f, 4f })
+            shop.Box(glow, x, 5.9f, 0, 0.3f, 0.08f, 7f, Palette.LampGlow);
         string text = "BACK SHOP";
         ShopSign(model, shop, text);
+        map.BackShopView = WorkshopView(root, shop, place);
     }
 
     /// <summary>

@@ -31,7 +31,7 @@ public sealed partial class PlaceBuilder
     {
         var root = new GameObject(place.Name, map.Root.Transform);
         var ground = map.Terrain.SurfaceHeight(place.Center);
-        var building = new Frame(At(place.BuildingCenter, ground), place.Yaw);
+        var building = new Frame(At(place.BuildingCenter, place.Kind == PlaceKind.Shop ? FootGround(place) : ground), place.Yaw);
         var model = new ModelBuilder(place.Name, building.Origin);
         var glow = new ModelBuilder(place.Name + " Lights", building.Origin);
         signLetters = glow;
@@ -40,7 +40,7 @@ public sealed partial class PlaceBuilder
         {
             case "GasStation": GasStation(model, glow, new Frame(At(place.Center, ground), place.Yaw), building); break;
             case "PaintShop": zoneParent = PaintShop(model, building, root, place, ground); break;
-            case "BackShop": BackShop(model, building); break;
+            case "BackShop": BackShop(model, glow, building, root, place); break;
             case "WoodHut": WoodHut(model, building); break;
             case "SandHut": SandHut(model, building); break;
             case "ChilliHut": ChilliHut(model, building); break;
@@ -118,12 +118,46 @@ public sealed partial class PlaceBuilder
         SignBuilder.Add(model, signLetters, text, middle - across, zone.Yaw - 90f, cell);
     }
 
-    /// <summary>Paving from the street to the shop's door.</summary>
-    static void Forecourt(ModelBuilder model, Frame zone)
+    /// <summary>
+    /// A shop has no level pad: the ground climbs from the sunken strip along the street to the town's level, so
+    /// its building stands at the lowest point of its footprint, and its floor and walls reach the ground
+    /// everywhere.
+    /// </summary>
+    float FootGround(MapPlace place)
     {
-        zone.Box(model, 0, 0.01f, 2f, 16f, 0.06f, 17f, Palette.Paving);
-        zone.Box(model, 0, 0.01f, -9f, 10f, 0.06f, 5f, Palette.Paving);
+        var across = new Vector2(place.Facing.Y, -place.Facing.X);
+        float lowest = float.MaxValue;
+        foreach (float along in new[] { -5f, 5f })
+            foreach (float side in new[] { -8f, 0f, 8f })
+                lowest = MathF.Min(lowest, map.Terrain.SurfaceHeight(place.BuildingCenter + (place.Facing * along) + (across * side)));
+        return lowest;
     }
+
+    /// <summary>Paving from the street to the shop's door, laid in strips that follow the ground's rise towards the shop.</summary>
+    void Forecourt(ModelBuilder model, Frame zone)
+    {
+        Paving(model, zone, 16f, -6.5f, 10.5f);
+        Paving(model, zone, 10f, -11.5f, -6.5f);
+    }
+
+    void Paving(ModelBuilder model, Frame zone, float width, float from, float to)
+    {
+        const float Strip = 1.7f;
+        const float Thickness = 0.06f;
+        int strips = (int)MathF.Ceiling((to - from) / Strip);
+        float length = (to - from) / strips;
+        for (int k = 0; k < strips; k++)
+        {
+            float z0 = from + (k * length), z1 = z0 + length;
+            float h0 = map.Terrain.SurfaceHeight(Flat(zone.P(0, 0, z0))) - zone.Origin.Y;
+            float h1 = map.Terrain.SurfaceHeight(Flat(zone.P(0, 0, z1))) - zone.Origin.Y;
+            float pitch = -float.RadiansToDegrees(MathF.Atan2(h1 - h0, length));
+            var center = zone.P(0, ((h0 + h1) * 0.5f) + 0.02f, (z0 + z1) * 0.5f);
+            model.Box(center, new Vector3(width, Thickness, length + 0.02f), Palette.Paving, zone.Turn(pitch, 0f, 0f));
+        }
+    }
+
+    static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
 
     static void Emit(GameObject root, ModelBuilder model, Material material)
     {

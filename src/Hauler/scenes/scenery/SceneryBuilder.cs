@@ -45,9 +45,9 @@ public sealed partial class SceneryBuilder
         {
             if (MathF.Abs(x) > 12f)
             {
-                if (MathF.Abs(x - MapLayout.GasStation.Center.X) > 12f && MathF.Abs(x - MapLayout.BackShop.Center.X) > 12f)
+                if (MathF.Abs(x - MapLayout.GasStation.Center.X) > 12f)
                     lamps.Add(Ground(x, 8.5f), 180f);
-                if (MathF.Abs(x - MapLayout.PaintShop.Center.X) > 12f)
+                if (MathF.Abs(x - MapLayout.PaintShop.Center.X) > 12f && MathF.Abs(x - MapLayout.BackShop.Center.X) > 12f)
                     lamps.Add(Ground(x, -8.5f), 0f);
             }
         }
@@ -63,8 +63,8 @@ public sealed partial class SceneryBuilder
     {
         Color[] walls = [Palette.Wall, Palette.WallWarm, Palette.Brick, Color.FromBytes(200, 226, 236)];
         Color[] roofs = [Palette.Roof, Palette.RoofBlue, Palette.RoofGreen, Palette.WoodDark];
-        float[] north = [-200f, -165f, -55f, 40f, 160f, 200f];
-        float[] south = [-190f, -150f, -45f, 30f, 70f, 120f, 170f, 210f];
+        float[] north = [-200f, -165f, -55f, 40f, 105f, 160f, 200f];
+        float[] south = [-190f, -150f, -45f, 30f, 70f, 170f, 210f];
         int k = 0;
         foreach (float x in north)
             House(new Frame(Ground(x, 30f), 180f), walls[k % walls.Length], roofs[k++ % roofs.Length]);

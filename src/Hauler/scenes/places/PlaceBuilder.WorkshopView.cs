@@ -1,0 +1,33 @@
+using System.Numerics;
+using Hauler.Platform;
+using Hauler.Scenes.Map;
+using Hauler.Scenes.Models;
+using Hauler.Scenes.Scenery;
+
+namespace Hauler.Scenes.Places;
+
+public sealed partial class PlaceBuilder
+{
+    /// <summary>How far the back shop's view turns left of the zone, degrees: the menu covers the screen's left.</summary>
+    const float ShopViewTurn = 7.5f;
+
+    /// <summary>
+    /// The back shop's camera, off until the shop opens: from the workshop's back corner out through its doorway
+    /// at the truck on the forecourt, turned so the truck stands right of the middle, clear of the shop's menu.
+    /// </summary>
+    GameObject WorkshopView(GameObject root, Frame shop, MapPlace place)
+    {
+        var view = new GameObject("ShopView", root.Transform) { Tag = Camera.MainCameraTag };
+        var eye = shop.P(-1.4f, 1.5f, -4.2f);
+        var zone = new Vector3(place.Center.X, map.Terrain.SurfaceHeight(place.Center) + 2.6f, place.Center.Y);
+        view.Transform.Position = eye;
+        view.Transform.LookAt(zone);
+        view.Transform.Rotation = Transform.FromEuler(0f, -ShopViewTurn, 0f) * view.Transform.Rotation;
+        var camera = view.AddComponent<Camera>();
+        camera.FieldOfView = 36f;
+        camera.NearClipPlane = 0.2f;
+        camera.FarClipPlane = EnvironmentBuilder.FogEnd + 40f;
+        view.SetActive(false);
+        return view;
+    }
+}
