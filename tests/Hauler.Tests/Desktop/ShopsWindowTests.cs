@@ -105,9 +105,12 @@ public class ShopsWindowTests
         PlayerSettings.LargeText = false;
     }
 
-    /// <summary>A head-on crash seen from the chase camera, then the body after a repair; pictures only, the shapes are tested headless.</summary>
+    /// <summary>
+    /// A head-on crash seen from the chase camera, the body after a repair, then a crash backing into a wall, whose
+    /// dented tailgate faces the camera; pictures only, the shapes are tested headless.
+    /// </summary>
     [WindowFact]
-    public void AHeadOnDent_ShowsInTheChaseView_AndARepairTakesItAway()
+    public void Dents_ShowInTheChaseView_AndARepairTakesThemAway()
     {
         var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
         var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
@@ -128,6 +131,9 @@ public class ShopsWindowTests
         Seconds(session, 4f);
         Assert.False(MeshesDeformation.Instance!.repairRequested);
         Look(session, "chase-repaired");
+        Hauler.Tests.Truck.HeadOnCrash.Into(truck, 12f, () => session.Frame(1f / 60f), backing: true);
+        Seconds(session, 2f);
+        Look(session, "chase-backed");
     }
 
     /// <summary>The dialogue's cancel, as its control or Escape would.</summary>

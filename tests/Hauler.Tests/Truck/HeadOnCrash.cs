@@ -3,13 +3,13 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Truck;
 
-/// <summary>A wall across the truck's way and the truck run into it at a speed, as a head-on crash on the road.</summary>
+/// <summary>A wall across the truck's way and the truck run into it at a speed: head-on, or backing into it.</summary>
 internal static class HeadOnCrash
 {
-    /// <summary>Puts the wall 14 m ahead and drives the truck into it until the hit is counted, or for two seconds.</summary>
-    public static void Into(GameObject truck, float speed, Action step)
+    /// <summary>Puts the wall 14 m ahead (behind when backing) and drives the truck into it until the hit is counted, or for two seconds.</summary>
+    public static void Into(GameObject truck, float speed, Action step, bool backing = false)
     {
-        var forward = truck.Transform.Forward;
+        var forward = backing ? -truck.Transform.Forward : truck.Transform.Forward;
         var wall = new GameObject("CrashWall");
         wall.Transform.Position = truck.Transform.Position + (forward * 14f) + new Vector3(0f, 1.5f, 0f);
         wall.Transform.Rotation = truck.Transform.Rotation;
