@@ -6,6 +6,9 @@ namespace Hauler.Scenes.Places;
 
 public sealed partial class PlaceBuilder
 {
+    /// <summary>The canopy's underside: high enough that the chase camera, 5 m over the truck, stays under it.</summary>
+    const float CanopyHeight = 7.3f;
+
     /// <summary>A kiosk with a canopy over the forecourt (the zone) and a pump on each side of it.</summary>
     void GasStation(ModelBuilder model, ModelBuilder glow, Frame forecourt, Frame kiosk)
     {
@@ -16,20 +19,20 @@ public sealed partial class PlaceBuilder
         foreach (float x in new[] { -6f, 6f })
         {
             foreach (float z in new[] { -4.5f, 4.5f })
-                forecourt.Box(model, x, 2.9f, z, 0.5f, 5.8f, 0.5f, Palette.Metal);
+                forecourt.Box(model, x, CanopyHeight * 0.5f, z, 0.5f, CanopyHeight, 0.5f, Palette.Metal);
             forecourt.Box(model, x * 0.95f, 0.9f, 0, 1f, 1.8f, 0.7f, Palette.Roof);
             forecourt.Box(model, x * 0.95f, 1.9f, 0, 1.1f, 0.25f, 0.8f, Palette.Wall);
             forecourt.Box(model, x * 0.95f, 0.1f, 0, 2f, 0.2f, 3.5f, Palette.Kerb);
         }
-        forecourt.Box(model, 0, 6f, 0, 14f, 0.6f, 11f, Palette.Wall);
-        forecourt.Box(model, 0, 6.45f, 5.55f, 14f, 1.3f, 0.2f, Palette.Roof);
-        forecourt.Box(glow, 0, 5.68f, 0, 10f, 0.06f, 0.6f, Palette.LampGlow);
+        forecourt.Box(model, 0, CanopyHeight + 0.2f, 0, 14f, 0.6f, 11f, Palette.Wall);
+        forecourt.Box(model, 0, CanopyHeight + 0.65f, 5.55f, 14f, 1.3f, 0.2f, Palette.Roof);
+        forecourt.Box(glow, 0, CanopyHeight - 0.12f, 0, 10f, 0.06f, 0.6f, Palette.LampGlow);
         // The sign stands on the canopy's front edge, above its fascia.
         string text = "GAS STATION";
         float cell = SignCell(text, 13f);
-        SignBuilder.Add(model, signLetters, text, forecourt.P(0, 7.25f + ((BlockFont.Height + 4) * cell * 0.5f), 5.45f), forecourt.Yaw, cell);
+        SignBuilder.Add(model, signLetters, text, forecourt.P(0, CanopyHeight + 1.45f + ((BlockFont.Height + 4) * cell * 0.5f), 5.45f), forecourt.Yaw, cell);
         foreach (float x in new[] { -4f, 4f })
-            forecourt.Box(model, x, 7.2f, 5.35f, 0.25f, 0.3f, 0.25f, Palette.Post);
+            forecourt.Box(model, x, CanopyHeight + 1.4f, 5.35f, 0.25f, 0.3f, 0.25f, Palette.Post);
     }
 
     void BackShop(ModelBuilder model, ModelBuilder glow, Frame shop, GameObject root, MapPlace place)
