@@ -8,7 +8,7 @@ namespace Hauler.Tests.Shops;
 [Collection("Engine")]
 public class ShopLayoutTests
 {
-    /// <summary>Every widget of both shops' screens, dialogues and notices too, on windows of several shapes.</summary>
+    /// <summary>Every widget of the three shops' screens, dialogues and notices too, on windows of several shapes.</summary>
     [Fact]
     public void TheShopsScreens_StayOnTheWindow_AndClearOfTheBannerAlongItsBottom()
     {
@@ -16,9 +16,12 @@ public class ShopLayoutTests
         var ui = PlayUi.Instance!;
         var widgets = new List<RectTransform>();
         ui.backShopPanel.GetComponentsInChildren(widgets, includeInactive: true);
-        var station = new List<RectTransform>();
-        ui.gasStationPanel.GetComponentsInChildren(station, includeInactive: true);
-        widgets.AddRange(station);
+        var more = new List<RectTransform>();
+        foreach (var panel in new[] { ui.gasStationPanel, ui.paintShopPanel })
+        {
+            panel.GetComponentsInChildren(more, includeInactive: true);
+            widgets.AddRange(more);
+        }
         Assert.True(widgets.Count > 60);
         var corners = new Vector3[4];
         foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1024, 768), (1280, 800), (2560, 1080) })
@@ -27,7 +30,7 @@ public class ShopLayoutTests
             float banner = AdCardLayout.Banner(BannerPosition.Bottom, BannerKind.FullWidth, width, height).Height;
             foreach (var widget in widgets)
             {
-                if (widget.GameObject == ui.backShopPanel || widget.GameObject == ui.gasStationPanel)
+                if (widget.GameObject == ui.backShopPanel || widget.GameObject == ui.gasStationPanel || widget.GameObject == ui.paintShopPanel)
                     continue;
                 widget.GetWorldCorners(corners);
                 string where = $"{widget.GameObject.Name} at {width}×{height}: {corners[0]} to {corners[2]}";

@@ -21,9 +21,9 @@ public static class PaintShopBuilder
 
     const float Inner = ShopScreen.SideWidth - 48f;
     const float SwatchWidth = 96f;
-    const float SwatchHeight = 68f;
+    const float SwatchHeight = 54f;
     const float SwatchGap = 28f;
-    const float SwatchPitch = 102f;
+    const float SwatchPitch = 86f;
 
     public static void Build(GameObject panel, PaintShop shop, Balance wallet)
     {
@@ -35,7 +35,7 @@ public static class PaintShopBuilder
 
     static GameObject Menu(GameObject panel, PaintShop shop)
     {
-        var menu = ShopScreen.SidePanel(panel, "ShopMenu", 470f);
+        var menu = ShopScreen.SidePanel(panel, "ShopMenu", 424f);
         ShopScreen.Caption(menu, "CHOOSE A PART TO PAINT");
         int[] prices = [shop.backPaintPrice, shop.glassPaintPrice, shop.headPaintPrice, shop.rimsPaintPrice];
         var view = menu.GameObject.AddComponent<PaintMenuView>();
@@ -45,7 +45,7 @@ public static class PaintShopBuilder
         for (int i = 0; i < Parts.Length; i++)
         {
             int part = i;
-            var button = Ui.Button(menu, "Paint" + Names[i] + "Button", "", () => shop.OpenPaintDialogue(part), Anchor.TopLeft, new Vector2(24f, -66f - (i * 80f)), new Vector2(Inner, 70f), color: Theme.Light);
+            var button = Ui.Button(menu, "Paint" + Names[i] + "Button", "", () => shop.OpenPaintDialogue(part), Anchor.TopLeft, new Vector2(24f, -66f - (i * 70f)), new Vector2(Inner, 64f), color: Theme.Light);
             var swatch = Ui.Image(button, "Swatch", Anchor.Left, new Vector2(16f, 0f), new Vector2(42f, 42f), Color.White);
             swatch.CornerRadius = 21f;
             swatch.BorderWidth = 2f;
@@ -59,22 +59,22 @@ public static class PaintShopBuilder
                 Theme.ButtonText, TextAlignment.MiddleRight, bold: true);
             buttons[i] = button;
         }
-        var exit = ScreenParts.IconLabelButton(menu, "ExitButton", UiIcon.Close, "EXIT", shop.FinishPaintShop, Anchor.Bottom, new Vector2(0f, 24f),
-            new Vector2(Inner, 64f), key: "ESC");
+        var exit = ScreenParts.IconLabelButton(menu, "ExitButton", UiIcon.Close, "EXIT", shop.FinishPaintShop, Anchor.Bottom, new Vector2(0f, 18f),
+            new Vector2(Inner, 56f), key: "ESC");
         ScreenParts.Keys(menu.RectTransform, back: exit, first: buttons[0]);
         return menu.GameObject;
     }
 
     static void Dialogue(GameObject panel, PaintShop shop)
     {
-        var dialogue = ShopScreen.SidePanel(panel, "PaintDialogue", ShopScreen.PanelSpace);
+        var dialogue = ShopScreen.SidePanel(panel, "PaintDialogue", 424f);
         dialogue.GameObject.AddComponent<PaintDialogueView>().title = ShopScreen.Caption(dialogue, PaintDialogueView.Titles[0]);
         var swatches = new Button[PaintColors.Count];
         float left = (ShopScreen.SideWidth - (3 * SwatchWidth) - (2 * SwatchGap)) / 2f;
         for (int i = 0; i < PaintColors.Count; i++)
         {
             int color = i;
-            var at = new Vector2(left + (i % 3 * (SwatchWidth + SwatchGap)), -68f - (i / 3 * SwatchPitch));
+            var at = new Vector2(left + (i % 3 * (SwatchWidth + SwatchGap)), -60f - (i / 3 * SwatchPitch));
             var swatch = Ui.Button(dialogue, "Swatch " + i, "", () => shop.ChooseThisColor(color), Anchor.TopLeft, at, new Vector2(SwatchWidth, SwatchHeight),
                 color: Color.White);
             var face = swatch.GetComponent<Image>()!;
@@ -82,17 +82,17 @@ public static class PaintShopBuilder
             face.BorderColor = new Color(1f, 1f, 1f, 0.45f);
             shop.colorSwatches[i] = face;
             shop.selectedMarks[i] = SelectedMark(swatch);
-            Ui.Text(dialogue, "SwatchName " + i, PaintColors.NameOf(i), Anchor.TopLeft, at + new Vector2(-8f, -SwatchHeight - 9f), new Vector2(SwatchWidth + 16f, 20f),
+            Ui.Text(dialogue, "SwatchName " + i, PaintColors.NameOf(i), Anchor.TopLeft, at + new Vector2(-8f, -SwatchHeight - 8f), new Vector2(SwatchWidth + 16f, 20f),
                 15f, Theme.Caption, bold: true);
             swatches[i] = swatch;
         }
         shop.paintPriceText = Ui.Text(dialogue, "PaintPriceText", PaintShop.PricePrefix + shop.backPaintPrice.ToString(CultureInfo.InvariantCulture),
-            Anchor.StretchTop, new Vector2(0f, -68f - (3 * SwatchPitch) - 4f), new Vector2(-48f, 36f), 26f, Theme.Highlight, bold: true);
+            Anchor.StretchTop, new Vector2(0f, -58f - (3 * SwatchPitch)), new Vector2(-48f, 32f), 24f, Theme.Highlight, bold: true);
         const float PaintWidth = 170f;
-        var paint = ScreenParts.IconLabelButton(dialogue, "PaintButton", UiIcon.Check, "PAINT", shop.PaintNow, Anchor.BottomLeft, new Vector2(24f, 24f),
-            new Vector2(PaintWidth, 64f), main: true);
-        var cancel = ScreenParts.IconLabelButton(dialogue, "CancelButton", UiIcon.None, "CANCEL", shop.ClosePaintDialogue, Anchor.BottomRight, new Vector2(-24f, 24f),
-            new Vector2(Inner - PaintWidth - 16f, 64f), key: "ESC");
+        var paint = ScreenParts.IconLabelButton(dialogue, "PaintButton", UiIcon.Check, "PAINT", shop.PaintNow, Anchor.BottomLeft, new Vector2(24f, 18f),
+            new Vector2(PaintWidth, 56f), main: true);
+        var cancel = ScreenParts.IconLabelButton(dialogue, "CancelButton", UiIcon.None, "CANCEL", shop.ClosePaintDialogue, Anchor.BottomRight, new Vector2(-24f, 18f),
+            new Vector2(Inner - PaintWidth - 16f, 56f), key: "ESC");
         var keys = Ui.Menu(dialogue, back: cancel, first: swatches[0]);
         var focus = dialogue.GameObject.AddComponent<MarkedSwatchFocus>();
         focus.menu = keys;
