@@ -19,9 +19,6 @@ public sealed class BackShop : Behaviour
     public const float NoticeTime = 1.5f;
     public const float ZoneBackDelay = 10f;
 
-    /// <summary>How often a zone held back looks whether the truck has left it.</summary>
-    public const float ZoneCheckInterval = 0.25f;
-
     public const string BuyFixedBackLabel = "BUY FIXED BACK";
     public const string UseFixedBackLabel = "USE FIXED BACK";
     public const string BuyDumpBackLabel = "BUY DUMP BACK";
@@ -199,12 +196,8 @@ public sealed class BackShop : Behaviour
     /// <summary>Shows the zone again, once the truck has left it: shown round a truck still there, it would take it straight back in.</summary>
     public void EnableTrigger()
     {
-        if (ZoneReach.Holds(shopZone, TowingManager.Instance!.truck.Position))
-        {
-            Invoke(nameof(EnableTrigger), ZoneCheckInterval);
-            return;
-        }
-        shopZone.SetActive(true);
+        if (!ZoneReach.ShowOnceClear(shopZone))
+            Invoke(nameof(EnableTrigger), ZoneReach.CheckInterval);
     }
 
     void Mount(int backType)

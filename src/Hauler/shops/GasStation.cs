@@ -16,9 +16,6 @@ public sealed class GasStation : Behaviour
     public const float NoticeTime = 1.5f;
     public const float ZoneBackDelay = 10f;
 
-    /// <summary>How often a zone held back looks whether the truck has left it.</summary>
-    public const float ZoneCheckInterval = 0.25f;
-
     /// <summary>Fills are sold below this share of a full tank, compared at double precision.</summary>
     public const double FillBelow = 0.7;
 
@@ -76,12 +73,8 @@ public sealed class GasStation : Behaviour
     /// <summary>Shows the zone again, once the truck has left it: shown round a truck still there, it would take it straight back in.</summary>
     public void EnableTrigger()
     {
-        if (ZoneReach.Holds(shopZone, TowingManager.Instance!.truck.Position))
-        {
-            Invoke(nameof(EnableTrigger), ZoneCheckInterval);
-            return;
-        }
-        shopZone.SetActive(true);
+        if (!ZoneReach.ShowOnceClear(shopZone))
+            Invoke(nameof(EnableTrigger), ZoneReach.CheckInterval);
     }
 
     /// <summary>A refusal while its notice shows neither shows it again nor schedules another hiding.</summary>

@@ -24,9 +24,6 @@ public sealed class PaintShop : Behaviour
     public const float PropsUpHeight = 1.41f;
     public const string PricePrefix = "PAINT PRICE : $";
 
-    /// <summary>How often a zone held back looks whether the truck has left it.</summary>
-    public const float ZoneCheckInterval = 0.25f;
-
     /// <summary>How far from facing the shop's view the truck is set on the turntable, in degrees.</summary>
     public const float TruckTurnFromView = -35f;
 
@@ -192,12 +189,8 @@ public sealed class PaintShop : Behaviour
     /// </summary>
     public void EnableTrigger()
     {
-        if (ZoneReach.Holds(shopZone, TowingManager.Instance!.truck.Position))
-        {
-            Invoke(nameof(EnableTrigger), ZoneCheckInterval);
-            return;
-        }
-        shopZone.SetActive(true);
+        if (!ZoneReach.ShowOnceClear(shopZone))
+            Invoke(nameof(EnableTrigger), ZoneReach.CheckInterval);
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Platform;
+using Hauler.World;
 
 namespace Hauler.Shops;
 
@@ -8,6 +9,18 @@ public static class ZoneReach
 {
     /// <summary>How far past the zone's edge the truck's middle must be: the truck is about 7 m long.</summary>
     public const float TruckClearance = 4.5f;
+
+    /// <summary>How often a zone held back looks whether the truck has left it.</summary>
+    public const float CheckInterval = 0.25f;
+
+    /// <summary>Shows the zone unless the truck still stands in it; false when the owner should look again later.</summary>
+    public static bool ShowOnceClear(GameObject zone)
+    {
+        if (Holds(zone, TowingManager.Instance!.truck.Position))
+            return false;
+        zone.SetActive(true);
+        return true;
+    }
 
     public static bool Holds(GameObject zone, Vector3 truckPosition)
     {
