@@ -42,7 +42,11 @@ public class ShopsWindowTests
         DriveInto(session, truck, MapLayout.BackShop, () => Ui.backShopPanel.ActiveSelf);
         using (var menu = Shoot(session, "backshop-menu"))
         {
-            var cab = Shop.shopView.GetComponent<Camera>()!.WorldToScreenPoint(GameObject.Find("Cab")!.Transform.Position);
+            // The cab's flank on the side the view sees, below the side window.
+            var camera = Shop.shopView.GetComponent<Camera>()!;
+            var body = truck.Transform;
+            var flank = new Vector3(Vector3.Dot(body.Right, camera.Transform.Position - body.Position) > 0f ? 1.1f : -1.1f, 1.7f, 2.0f);
+            var cab = camera.WorldToScreenPoint(body.TransformPoint(flank));
             var paint = menu.At(cab.X, cab.Y);
             Assert.True(paint.R > 170 && paint.G > 170 && paint.B > 170, $"the cab reads {paint.R},{paint.G},{paint.B} in the shop's view, not lit white");
         }

@@ -66,18 +66,18 @@ public sealed partial class PlaceBuilder
             shop.Box(model, x, 5.5f, (Out + 5f) * 0.5f, 0.2f, 0.2f, Out - 5f, Palette.Post);
     }
 
-    /// <summary>Walls round three sides, a big doorway towards the street, a pitched roof.</summary>
+    /// <summary>Walls round three sides, a doorway most of the front wide towards the street, a pitched roof.</summary>
     static void Workshop(ModelBuilder model, Frame shop, Color wall, Color roof)
     {
         shop.Box(model, 0, 3f, -4.8f, 16f, 6f, 0.4f, wall);
         shop.Box(model, -7.8f, 3f, 0, 0.4f, 6f, 10f, wall);
         shop.Box(model, 7.8f, 3f, 0, 0.4f, 6f, 10f, wall);
-        shop.Box(model, -5.5f, 3f, 4.8f, 5f, 6f, 0.4f, wall);
-        shop.Box(model, 5.5f, 3f, 4.8f, 5f, 6f, 0.4f, wall);
-        shop.Box(model, 0, 5.25f, 4.8f, 6f, 1.5f, 0.4f, wall);
+        shop.Box(model, -6.5f, 3f, 4.8f, 3f, 6f, 0.4f, wall);
+        shop.Box(model, 6.5f, 3f, 4.8f, 3f, 6f, 0.4f, wall);
+        shop.Box(model, 0, 5.25f, 4.8f, 10f, 1.5f, 0.4f, wall);
         shop.Box(model, 0, 0.05f, 0, 15.4f, 0.1f, 9.4f, Palette.Paving);
         shop.Roof(model, 0, 6f, 0, 17f, 11f, 2.4f, roof, wall);
-        shop.Box(model, -5.5f, 2.5f, 5.02f, 2.4f, 1.6f, 0.06f, Palette.Window);
-        shop.Box(model, 5.5f, 2.5f, 5.02f, 2.4f, 1.6f, 0.06f, Palette.Window);
+        shop.Box(model, -6.5f, 2.5f, 5.02f, 1.6f, 1.6f, 0.06f, Palette.Window);
+        shop.Box(model, 6.5f, 2.5f, 5.02f, 1.6f, 1.6f, 0.06f, Palette.Window);
     }
 }

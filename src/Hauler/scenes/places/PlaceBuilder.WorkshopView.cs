@@ -18,13 +18,13 @@ public sealed partial class PlaceBuilder
     GameObject WorkshopView(GameObject root, Frame shop, MapPlace place)
     {
         var view = new GameObject("ShopView", root.Transform) { Tag = Camera.MainCameraTag };
-        var eye = shop.P(-1.4f, 1.5f, -4.2f);
+        var eye = shop.P(-5.8f, 2.6f, -3.6f);
         var zone = new Vector3(place.Center.X, map.Terrain.SurfaceHeight(place.Center) + 2.6f, place.Center.Y);
         view.Transform.Position = eye;
         view.Transform.LookAt(zone);
         view.Transform.Rotation = Transform.FromEuler(0f, -ShopViewTurn, 0f) * view.Transform.Rotation;
         var camera = view.AddComponent<Camera>();
-        camera.FieldOfView = 36f;
+        camera.FieldOfView = 30f;
         camera.NearClipPlane = 0.2f;
         camera.FarClipPlane = EnvironmentBuilder.FogEnd + 40f;
         view.SetActive(false);
