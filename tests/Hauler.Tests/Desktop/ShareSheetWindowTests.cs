@@ -44,6 +44,13 @@ public class ShareSheetWindowTests
         {
             Raylib.UnloadImage(image);
         }
+
+        // In large text, a picture to look at: the texts grow inside the same card.
+        Ui.TextScale = 1.3f;
+        string large = Shots.Fresh("share-sheet-large");
+        session.Renderer.ScreenshotPath = large;
+        session.Frame(1f / 60f);
+        Shots.Keep(large, "share-sheet-large");
     }
 
     [WindowFact]

@@ -97,7 +97,7 @@ internal sealed class DesktopSession : IDisposable
         var fonts = new UiFonts();
         UiOverlay.Install(engine, fonts).Textures = renderer.TextureOf;
         engine.InputLayers.Add(sheet);
-        engine.Overlays.Add(new ShareSheetOverlay(sheet, fonts, host.Theme));
+        engine.Overlays.Add(new ShareSheetOverlay(sheet, fonts, host.Theme, engine.Services));
         _ = new AdDriver(engine, ads, new AdCardOverlay(ads, () => fonts.Shared, host.Theme));
         return new DesktopSession(opened, engine, renderer, audio, fonts, keys, recorder);
     }

@@ -8,7 +8,8 @@ namespace Hauler.Platform.Desktop;
 
 /// <summary>
 /// Draws the in-game share sheet like the game's own menus: a dark glass card with the picture, the subject and
-/// message, and its three buttons (the lit one in the theme's button colour, the others light).
+/// message, and its three buttons (the lit one in the theme's button colour, the others light). Its texts follow
+/// the interface's text size.
 /// </summary>
 internal sealed class ShareSheetOverlay : IOverlay
 {
@@ -20,6 +21,7 @@ internal sealed class ShareSheetOverlay : IOverlay
 
     readonly InGameShareSheet sheet;
     readonly UiFonts fonts;
+    readonly EngineServices services;
     readonly RColor glass;
     readonly RColor accent;
     readonly RColor label;
@@ -30,10 +32,11 @@ internal sealed class ShareSheetOverlay : IOverlay
     float savedInScale;
     Texture2D picture;
 
-    public ShareSheetOverlay(InGameShareSheet sheet, UiFonts fonts, UiTheme theme)
+    public ShareSheetOverlay(InGameShareSheet sheet, UiFonts fonts, UiTheme theme, EngineServices services)
     {
         this.sheet = sheet;
         this.fonts = fonts;
+        this.services = services;
         glass = GpuMesh.ToRaylib(theme.Panel with { a = 0.97f });
         accent = GpuMesh.ToRaylib(theme.Button);
         label = GpuMesh.ToRaylib(theme.ButtonText);
@@ -49,28 +52,30 @@ internal sealed class ShareSheetOverlay : IOverlay
         // The render size, not the window's: a scaled full screen draws into a texture of that size.
         int w = Screen.Width, h = Screen.Height;
         float s = AdCardLayout.Scale(w, h);
+        // Texts grow with the text size, the card and its buttons do not.
+        float t = s * services.TextScale;
         OpaqueBlend.Begin();
         Veil(190);
 
         var panel = TopLeft(ShareSheetLayout.Panel(w, h));
         Shapes.Rounded(panel, 16 * s, glass);
-        var bold = fonts.Get(true, (int)(40 * s), out float titleSize);
+        var bold = fonts.Get(true, (int)(40 * t), out float titleSize);
         Raylib.DrawTextEx(bold, "SHARE", new Vector2(panel.X + 40 * s, panel.Y + 30 * s), titleSize, 1, Text);
-        Shapes.Rounded(new RRectangle(panel.X + 40 * s, panel.Y + 80 * s, 64 * s, 5 * s), 2.5f * s, accent);
+        Shapes.Rounded(new RRectangle(panel.X + 40 * s, panel.Y + 30 * s + titleSize + 4 * s, 64 * s, 5 * s), 2.5f * s, accent);
 
         var frame = TopLeft(ShareSheetLayout.Picture(w, h));
-        DrawPicture(frame, s);
-        var small = fonts.Get(false, (int)(17 * s), out float smallSize);
+        DrawPicture(frame, s, t);
+        var small = fonts.Get(false, (int)(17 * t), out float smallSize);
         if (sheet.Folder is { } folder)
         {
-            FitSavedIn(folder, small, smallSize, panel.X + panel.Width - 40 * s - frame.X, s);
+            FitSavedIn(folder, small, smallSize, panel.X + panel.Width - 40 * s - frame.X, t);
             Raylib.DrawTextEx(small, savedIn, new Vector2(frame.X, frame.Y + frame.Height + 10 * s), smallSize, 1, Faint);
         }
 
         float x = frame.X + frame.Width + 28 * s, width = panel.X + panel.Width - 40 * s - x;
-        var regular = fonts.Get(false, (int)(20 * s), out float size);
-        var heading = fonts.Get(true, (int)(26 * s), out float headingSize);
-        Wrap(request, regular, size, width, s);
+        var regular = fonts.Get(false, (int)(20 * t), out float size);
+        var heading = fonts.Get(true, (int)(26 * t), out float headingSize);
+        Wrap(request, regular, size, width, t);
         float y = frame.Y, bottom = frame.Y + frame.Height + 10 * s;
         if (request.Subject.Length > 0)
         {
@@ -81,7 +86,7 @@ internal sealed class ShareSheetOverlay : IOverlay
             Raylib.DrawTextEx(regular, lines[i], new Vector2(x, y), size, 1, Soft);
 
         var mouse = Raylib.GetMousePosition();
-        var buttons = fonts.Get(true, (int)(24 * s), out float buttonSize);
+        var buttons = fonts.Get(true, (int)(24 * t), out float buttonSize);
         for (var choice = ShareChoice.CopyMessage; choice <= ShareChoice.Cancel; choice++)
         {
             if (!sheet.Offers(choice))
@@ -94,14 +99,14 @@ internal sealed class ShareSheetOverlay : IOverlay
         OpaqueBlend.End();
     }
 
-    void DrawPicture(RRectangle frame, float s)
+    void DrawPicture(RRectangle frame, float s, float t)
     {
         var border = new RRectangle(frame.X - 4 * s, frame.Y - 4 * s, frame.Width + 8 * s, frame.Height + 8 * s);
         Shapes.Rounded(border, 8 * s, Light);
         Raylib.DrawRectangleRec(frame, new RColor(20, 24, 30, 255));
         if (picture.Id == 0)
         {
-            CenterText(fonts.Get(true, (int)(22 * s), out float size), "NO PICTURE", frame, size, Faint);
+            CenterText(fonts.Get(true, (int)(22 * t), out float size), "NO PICTURE", frame, size, Faint);
             return;
         }
         var source = new RRectangle(0, 0, picture.Width, picture.Height);
@@ -125,7 +130,7 @@ internal sealed class ShareSheetOverlay : IOverlay
         }
     }
 
-    // Where the picture was saved, shortened from the left to fit the panel; once per request and scale.
+    // Where the picture was saved, shortened from the left to fit the panel; once per request and text scale.
     void FitSavedIn(string folder, Font f, float size, float width, float scale)
     {
         if (savedInScale == scale)
@@ -136,7 +141,7 @@ internal sealed class ShareSheetOverlay : IOverlay
             savedIn = "SAVED IN ..." + folder[cut..];
     }
 
-    // The message, wrapped once per request and window scale.
+    // The message, wrapped once per request and text scale.
     void Wrap(ShareRequest request, Font f, float size, float width, float scale)
     {
         if (wrappedScale == scale)
