@@ -119,19 +119,9 @@ public class PaintShopWindowTests
             session.Frame(Frame);
     }
 
-    static void Look(DesktopSession session, string name) => Shoot(session, name).Dispose();
+    static void Look(DesktopSession session, string name) => Shots.Look(session, "paint-" + name);
 
-    static Picture Shoot(DesktopSession session, string name)
-    {
-        string shot = "paint-" + name;
-        string path = Shots.Fresh(shot);
-        session.Renderer.ScreenshotPath = path;
-        session.Frame(Frame);
-        Assert.True(File.Exists(path), $"no picture of {name}");
-        var image = Raylib.LoadImage(path);
-        Shots.Keep(path, shot);
-        return new Picture(image);
-    }
+    static Picture Shoot(DesktopSession session, string name) => Shots.Shoot(session, "paint-" + name);
 
     static RColor At(RImage shot, Camera camera, Transform truck, Vector3 local)
     {
@@ -153,12 +143,5 @@ public class PaintShopWindowTests
                 count += 3;
             }
         return sum / (float)count;
-    }
-
-    sealed class Picture(RImage image) : IDisposable
-    {
-        public RImage Image { get; } = image;
-
-        public void Dispose() => Raylib.UnloadImage(Image);
     }
 }

@@ -83,34 +83,10 @@ public class ScreensWindowTests
 
     static void Look(DesktopSession session, string name, int height) => Shoot(session, name, height).Dispose();
 
+    /// <summary>A frame to settle what was just changed, then the picture.</summary>
     static Picture Shoot(DesktopSession session, string name, int height)
     {
-        string shot = $"screen-{name}-{height}";
-        string path = Shots.Fresh(shot);
         session.Frame(1f / 60f);
-        session.Renderer.ScreenshotPath = path;
-        session.Frame(1f / 60f);
-        Assert.True(File.Exists(path), $"no picture of {name}");
-        var image = Raylib.LoadImage(path);
-        Shots.Keep(path, shot);
-        return new Picture(image);
-    }
-
-    /// <summary>A screenshot read back, freed when done.</summary>
-    sealed class Picture(RImage image) : IDisposable
-    {
-        /// <summary>The pixel at a fraction of a widget's rectangle (0, 0 bottom-left).</summary>
-        public Raylib_cs.Color At(RectTransform rect, System.Numerics.Vector2 fraction)
-        {
-            var corners = new System.Numerics.Vector3[4];
-            rect.GetWorldCorners(corners);
-            float x = float.Lerp(corners[0].X, corners[2].X, fraction.X);
-            float y = float.Lerp(corners[0].Y, corners[2].Y, fraction.Y);
-            return Raylib.GetImageColor(image, (int)x, image.Height - 1 - (int)y);
-        }
-
-        public Raylib_cs.Color At(Button button, float across) => At(button.GetComponent<RectTransform>()!, new System.Numerics.Vector2(across, 0.5f));
-
-        public void Dispose() => Raylib.UnloadImage(image);
+        return Shots.Shoot(session, $"screen-{name}-{height}");
     }
 }

@@ -177,27 +177,12 @@ public class ShopsWindowTests
             session.Frame(0.1f);
     }
 
+    /// <summary>A frame to settle what was just changed, then the picture.</summary>
     static void Look(DesktopSession session, string name) => Shoot(session, name).Dispose();
 
     static Picture Shoot(DesktopSession session, string name)
     {
-        string shot = "shop-" + name;
-        string path = Shots.Fresh(shot);
         session.Frame(1f / 60f);
-        session.Renderer.ScreenshotPath = path;
-        session.Frame(1f / 60f);
-        Assert.True(File.Exists(path), $"no picture of {name}");
-        var image = Raylib.LoadImage(path);
-        Shots.Keep(path, shot);
-        return new Picture(image);
-    }
-
-    /// <summary>A screenshot read back, freed when done.</summary>
-    sealed class Picture(Raylib_cs.Image image) : IDisposable
-    {
-        /// <summary>The pixel at a point in pixels from the bottom-left.</summary>
-        public Raylib_cs.Color At(float x, float y) => Raylib.GetImageColor(image, (int)x, image.Height - 1 - (int)y);
-
-        public void Dispose() => Raylib.UnloadImage(image);
+        return Shots.Shoot(session, "shop-" + name);
     }
 }

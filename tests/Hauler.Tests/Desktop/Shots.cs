@@ -27,8 +27,15 @@ internal static class Shots
         string path = Fresh(name);
         session.Renderer.ScreenshotPath = path;
         session.Frame(1f / 60f);
+        Assert.True(File.Exists(path), $"no picture of {name}");
         var image = Raylib.LoadImage(path);
         Keep(path, name);
         return image;
     }
+
+    /// <summary><see cref="Take"/>, read back as a picture to look into.</summary>
+    public static Picture Shoot(DesktopSession session, string name) => new(Take(session, name));
+
+    /// <summary>A picture only to look at by eye.</summary>
+    public static void Look(DesktopSession session, string name) => Raylib.UnloadImage(Take(session, name));
 }
