@@ -1,11 +1,8 @@
-using Hauler.Cameras;
 using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Screens;
-using Hauler.Services;
 using Hauler.State;
 using Hauler.Truck;
-using Hauler.World;
 
 namespace Hauler.Shops;
 
@@ -79,11 +76,7 @@ public sealed class BackShop : Behaviour
     /// <summary>Called by the shop's zone as its screen opens: the shop's own view replaces the driving camera.</summary>
     public void BeginBackShop()
     {
-        shopView.SetActive(true);
-        PlayUi.Instance!.CloseCinemating();
-        var cameras = CameraSwitch.Instance!;
-        cameras.cameras[cameras.currentCamera].SetActive(false);
-        Implementation.Instance!.ShowBannerBottom();
+        ShopVisit.ShowShopView(shopView);
     }
 
     public void OpenFixedBackDialogue()
@@ -172,19 +165,8 @@ public sealed class BackShop : Behaviour
     /// <summary>The exit control: back to the road and the driving camera.</summary>
     public void FinishBackShop()
     {
-        var ui = PlayUi.Instance!;
-        ui.backShopPanel.SetActive(false);
-        ui.drivingUi.SetActive(true);
-        var cameras = CameraSwitch.Instance!;
-        cameras.cameras[cameras.currentCamera].SetActive(true);
-        shopView.SetActive(false);
+        ShopVisit.GiveRoadBack(PlayUi.Instance!.backShopPanel, shopView);
         Invoke(nameof(EnableTrigger), ZoneBackDelay);
-        var ads = Implementation.Instance!;
-        ads.HideBanner();
-        ads.ShowInterstitial();
-        var missions = MissionManager.Instance!;
-        if (missions.missionRunning)
-            missions.timerPaused = false;
     }
 
     public void CloseNotEnoughBalance()

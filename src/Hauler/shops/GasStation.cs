@@ -1,9 +1,7 @@
 using Hauler.Platform;
 using Hauler.Screens;
-using Hauler.Services;
 using Hauler.State;
 using Hauler.Truck;
-using Hauler.World;
 
 namespace Hauler.Shops;
 
@@ -54,16 +52,8 @@ public sealed class GasStation : Behaviour
     /// <summary>The exit control, and the end of a successful fill.</summary>
     public void FinishGasStation()
     {
-        var ui = PlayUi.Instance!;
-        ui.gasStationPanel.SetActive(false);
-        ui.drivingUi.SetActive(true);
+        ShopVisit.GiveRoadBack(PlayUi.Instance!.gasStationPanel);
         Invoke(nameof(EnableTrigger), ZoneBackDelay);
-        var ads = Implementation.Instance!;
-        ads.HideBanner();
-        ads.ShowInterstitial();
-        var missions = MissionManager.Instance!;
-        if (missions.missionRunning)
-            missions.timerPaused = false;
     }
 
     public void CloseNotEnoughBalance() => noMoneyNotice.SetActive(false);

@@ -4,7 +4,6 @@ using Hauler.Cameras;
 using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Screens;
-using Hauler.Services;
 using Hauler.Shared;
 using Hauler.State;
 using Hauler.World;
@@ -76,11 +75,7 @@ public sealed class PaintShop : Behaviour
     public void BeginPaintShop()
     {
         SetTruckOnTurntable();
-        shopView.SetActive(true);
-        PlayUi.Instance!.CloseCinemating();
-        var cameras = CameraSwitch.Instance!;
-        cameras.cameras[cameras.currentCamera].SetActive(false);
-        Implementation.Instance!.ShowBannerBottom();
+        ShopVisit.ShowShopView(shopView);
     }
 
     public void OpenPaintDialogue(int part)
@@ -166,19 +161,8 @@ public sealed class PaintShop : Behaviour
     {
         var towing = TowingManager.Instance!;
         towing.truck.SetParent(towing.towPointZero, worldPositionStays: true);
-        var ui = PlayUi.Instance!;
-        ui.paintShopPanel.SetActive(false);
-        ui.drivingUi.SetActive(true);
-        var cameras = CameraSwitch.Instance!;
-        cameras.cameras[cameras.currentCamera].SetActive(true);
-        shopView.SetActive(false);
+        ShopVisit.GiveRoadBack(PlayUi.Instance!.paintShopPanel, shopView);
         Invoke(nameof(EnableTrigger), ZoneBackDelay);
-        var ads = Implementation.Instance!;
-        ads.HideBanner();
-        ads.ShowInterstitial();
-        var missions = MissionManager.Instance!;
-        if (missions.missionRunning)
-            missions.timerPaused = false;
     }
 
     public void CloseNotEnoughBalance() => noMoneyNotice.SetActive(false);
