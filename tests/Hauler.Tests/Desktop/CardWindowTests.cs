@@ -6,7 +6,7 @@ using Raylib_cs;
 
 namespace Hauler.Tests.Desktop;
 
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class CardWindowTests
 {
     [WindowTheory]

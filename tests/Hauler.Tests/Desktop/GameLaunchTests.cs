@@ -3,8 +3,9 @@ using Raylib_cs;
 
 namespace Hauler.Tests.Desktop;
 
-[Collection("Engine")]
-public class GameLaunchTests
+/// <summary>The built game started as a process of its own, with and without what its window needs. Its windows are
+/// its own, so these run beside other tests; the display is held while they come and go.</summary>
+public class GameLaunchTests : IClassFixture<DisplayFixture>
 {
     static (int Code, string Errors) RunGame(params string[] args)
     {

@@ -21,7 +21,7 @@ namespace Hauler.Tests.Desktop;
 /// turntable turning the truck (two shots apart), and a contact sheet of the truck in each of the nine colours
 /// on all four parts as the shop shows it, then the menu and dialogue in large text; the pictures stay as /tmp/hauler-paint-*.png to look at.
 /// </summary>
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class PaintShopWindowTests
 {
     const float Frame = 1f / 60f;

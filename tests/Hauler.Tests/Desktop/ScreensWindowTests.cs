@@ -13,7 +13,7 @@ namespace Hauler.Tests.Desktop;
 /// Every screen over the driving scene, drawn full screen in the real window at both render sizes the game
 /// sets; the pictures stay as /tmp/hauler-screen-NAME-HEIGHT.png to look at.
 /// </summary>
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class ScreensWindowTests
 {
     static PlayUi Ui => PlayUi.Instance!;

@@ -18,7 +18,7 @@ namespace Hauler.Tests.Desktop;
 /// with the banner up, in normal and large text;
 /// the pictures stay as /tmp/hauler-shop-NAME.png to look at.
 /// </summary>
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class ShopsWindowTests
 {
     static PlayUi Ui => PlayUi.Instance!;

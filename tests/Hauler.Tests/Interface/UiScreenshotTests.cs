@@ -7,7 +7,7 @@ using RColor = Raylib_cs.Color;
 
 namespace Hauler.Tests.Interface;
 
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class UiScreenshotTests
 {
     [WindowFact]

@@ -18,7 +18,7 @@ namespace Hauler.Tests.Outfit;
 /// Both trucks (fixed back, dump back) drawn close in each of the nine colours on all four parts; the frames are
 /// kept side by side in /tmp/hauler-paint-sheet.png to look at.
 /// </summary>
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class PaintOnScreenTests
 {
     static readonly string[] Keys = [PrefKeys.BackColor, PrefKeys.GlassColor, PrefKeys.HeadColor, PrefKeys.RimsColor];
