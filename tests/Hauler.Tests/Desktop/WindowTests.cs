@@ -20,7 +20,6 @@ public class WindowTests
         session.Frame(1f / 60f);
         Assert.True(File.Exists(path), $"no screenshot at {path}");
         var image = Raylib.LoadImage(path);
-        Shots.Keep(path, name);
         return image;
     }
 
