@@ -56,13 +56,14 @@ internal sealed partial class JitterPhysics
                 continue;
             }
             var rb = b.Component!;
-            if (rb.UseGravity)
-                b.Body.Velocity += (Gravity * dt).ToJ();
-            b.ApplyGatheredForces(dt);
-            if (rb.Drag > 0f)
-                b.Body.Velocity *= 1f / (1f + dt * rb.Drag);
-            if (rb.AngularDrag > 0f)
-                b.Body.AngularVelocity *= 1f / (1f + dt * rb.AngularDrag);
+            if (!b.Body.IsActive)
+            {
+                // Gravity and drag would pile up on a sleeping body and fling it when it wakes; a push wakes it.
+                if (!b.HasGatheredForces)
+                    continue;
+                b.Body.SetActivationState(true);
+            }
+            b.ApplyGravityAndDrag(rb, dt);
         }
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -73,6 +74,7 @@ internal sealed partial class JitterPhysics
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
+            b.AsleepAtStep = !b.Body.IsActive;
             b.StepVelocity = b.Velocity;
             b.StepAngularVelocity = b.AngularVelocity;
             b.StepCenter = b.WorldCenterOfMass;
@@ -81,11 +83,20 @@ internal sealed partial class JitterPhysics
         }
 
         world.Step(dt, false);
+        (continuingBefore, continuing) = (continuing, continuingBefore);
         continuing.Clear();
 
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
+            if (!b.Body.IsActive && b.IsDynamic)
+            {
+                // Asleep is at rest: the step's gravity must not read back as motion, nor fling it when it wakes.
+                ref var data = ref b.Body.Data;
+                data.Velocity = JVector.Zero;
+                data.AngularVelocity = JVector.Zero;
+                continue;
+            }
             b.CurrentPosition = b.ObjectPosition;
             b.CurrentRotation = b.Orientation;
             b.Write(b.CurrentPosition, b.CurrentRotation);
