@@ -4,6 +4,7 @@ using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Scenes;
 using Hauler.Shared;
+using Hauler.State;
 using Raylib_cs;
 using RMesh = Raylib_cs.Mesh;
 
@@ -49,7 +50,10 @@ public sealed class DrawCostFigures : IFigureGroup
     {
         string prefs = Directory.CreateTempSubdirectory("hauler-bench-prefs").FullName;
         var window = new WindowOptions { Windowed = true, Quality = quality, CapFrameRate = false };
-        var host = new HostOptions { Prefs = PreferenceStore.Open(prefs), Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
+        var store = PreferenceStore.Open(prefs);
+        // The floor draws every pixel: so must the game.
+        store.SetInt(PrefKeys.RenderScale, 1);
+        var host = new HostOptions { Prefs = store, Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
         double cpu, toggle = -1;
         Drawn drawn;
         try

@@ -87,8 +87,6 @@ internal sealed class DesktopWindow : IDisposable
             }
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.CapFrameRate)
-            Raylib.SetTargetFPS(60);
         var window = new DesktopWindow(options.Windowed, quality, software, multisample, screen);
         screen.SetSize(DefaultWidth, DefaultHeight);
         if (!options.Windowed)
