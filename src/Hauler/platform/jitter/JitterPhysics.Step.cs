@@ -47,6 +47,10 @@ internal sealed partial class JitterPhysics
     public void Step(float dt)
     {
         Rebuild();
+        // Jitter refits a swept body's bounds on every change of its velocity: a score of them a step from the
+        // wheels alone, each over every shape of the dented body. Swept once the step's velocities are all in.
+        for (int i = 0; i < bodies.Count; i++)
+            bodies[i].Body.EnableCcd = false;
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
@@ -74,6 +78,7 @@ internal sealed partial class JitterPhysics
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
+            b.Body.EnableCcd = b.Component!.ContinuousCollision;
             b.AsleepAtStep = !b.Body.IsActive;
             b.StepVelocity = b.Velocity;
             b.StepAngularVelocity = b.AngularVelocity;
