@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Hauler.Platform;
@@ -10,6 +11,14 @@ internal sealed class BehaviourType
     static readonly ConcurrentDictionary<Type, BehaviourType> Cache = new();
     const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    /// <summary>What the lookups below read; <see cref="Behaviour"/> carries it, so a trimmed build keeps those
+    /// members on every behaviour class (a method named only in an <c>Invoke</c> call among them).</summary>
+    internal const DynamicallyAccessedMemberTypes Reflected =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
+        | DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.NonPublicProperties;
+
+    [DynamicallyAccessedMembers(Reflected)]
     readonly Type type;
     readonly ConcurrentDictionary<string, Action<Behaviour>> named = new();
 
@@ -17,7 +26,7 @@ internal sealed class BehaviourType
     public bool HasLateUpdate { get; }
     public bool HasFixedUpdate { get; }
 
-    BehaviourType(Type type)
+    BehaviourType([DynamicallyAccessedMembers(Reflected)] Type type)
     {
         this.type = type;
         HasUpdate = Overrides("Update");
@@ -26,13 +35,14 @@ internal sealed class BehaviourType
         RefuseProcessWideInstance(type);
     }
 
-    public static BehaviourType Of(Type type) => Cache.GetOrAdd(type, static t => new BehaviourType(t));
+    public static BehaviourType Of([DynamicallyAccessedMembers(Reflected)] Type type) =>
+        Cache.TryGetValue(type, out var kind) ? kind : Cache.GetOrAdd(type, new BehaviourType(type));
 
     /// <summary>
     /// An <c>Instance</c> kept in a static field (or an automatic property's) would be shared by the engines of
     /// every thread and outlive its scene: the class must keep it in the engine (<see cref="Behaviour.InstanceOf{T}"/>).
     /// </summary>
-    static void RefuseProcessWideInstance(Type type)
+    static void RefuseProcessWideInstance([DynamicallyAccessedMembers(Reflected)] Type type)
     {
         const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         if (type.GetField("Instance", Statics) != null || type.GetField("<Instance>k__BackingField", Statics) != null)
