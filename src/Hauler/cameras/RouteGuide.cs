@@ -14,7 +14,7 @@ public sealed class RouteGuide : Behaviour
     /// <summary>A target that moves further than this is searched for again.</summary>
     const float TargetMoved = 2f;
 
-    public static RouteGuide? Instance;
+    public static RouteGuide? Instance { get => InstanceOf<RouteGuide>(); private set => SetInstance(value); }
 
     public Transform? player;
     public RoadGraph graph = null!;

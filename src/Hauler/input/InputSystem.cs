@@ -17,7 +17,7 @@ public sealed class InputSystem : Behaviour
 {
     public const float FuelPerPedalCall = 0.0001f;
 
-    public static InputSystem? Instance;
+    public static InputSystem? Instance { get => InstanceOf<InputSystem>(); private set => SetInstance(value); }
 
     public bool useKeyboard;
     public VehicleController? vehicle;

@@ -13,7 +13,7 @@ public sealed class VehicleBack : Behaviour
     public const int FixedBackType = 1;
     public const int DumpBackType = 2;
 
-    public static VehicleBack? Instance;
+    public static VehicleBack? Instance { get => InstanceOf<VehicleBack>(); private set => SetInstance(value); }
 
     public GameObject fixedBack = null!;
     public GameObject dumpBack = null!;

@@ -19,7 +19,7 @@ public sealed class PlayUi : Behaviour
     public const float CoverAtStart = 2f;
     public const float SceneChangeDelay = 1.5f;
 
-    public static PlayUi? Instance;
+    public static PlayUi? Instance { get => InstanceOf<PlayUi>(); private set => SetInstance(value); }
 
     public GameObject drivingUi = null!;
     public GameObject pausePanel = null!;

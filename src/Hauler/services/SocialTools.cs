@@ -9,7 +9,7 @@ namespace Hauler.Services;
 /// </summary>
 public sealed class SocialTools : Behaviour
 {
-    public static SocialTools? Instance;
+    public static SocialTools? Instance { get => InstanceOf<SocialTools>(); private set => SetInstance(value); }
 
     public string shareTitle = "";
     public string shareMessage = "";

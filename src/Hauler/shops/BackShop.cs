@@ -21,7 +21,7 @@ public sealed class BackShop : Behaviour
     public const string BuyDumpBackLabel = "BUY DUMP BACK";
     public const string UseDumpBackLabel = "USE DUMP BACK";
 
-    public static BackShop? Instance;
+    public static BackShop? Instance { get => InstanceOf<BackShop>(); private set => SetInstance(value); }
 
     public GameObject shopView = null!;
     public GameObject shopZone = null!;

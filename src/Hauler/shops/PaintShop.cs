@@ -26,7 +26,7 @@ public sealed class PaintShop : Behaviour
     /// <summary>How far from facing the shop's view the truck is set on the turntable, in degrees.</summary>
     public const float TruckTurnFromView = -35f;
 
-    public static PaintShop? Instance;
+    public static PaintShop? Instance { get => InstanceOf<PaintShop>(); private set => SetInstance(value); }
 
     public GameObject shopView = null!;
     public GameObject shopZone = null!;

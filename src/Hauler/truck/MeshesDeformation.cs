@@ -11,7 +11,7 @@ namespace Hauler.Truck;
 /// </summary>
 public sealed class MeshesDeformation : Behaviour
 {
-    public static MeshesDeformation? Instance;
+    public static MeshesDeformation? Instance { get => InstanceOf<MeshesDeformation>(); private set => SetInstance(value); }
 
     internal MeshFilter[] meshFilters = [];
     /// <summary>Parallel to <see cref="meshFilters"/>; an entry may be empty.</summary>

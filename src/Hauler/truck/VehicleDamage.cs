@@ -8,7 +8,7 @@ public sealed class VehicleDamage : Behaviour
     public const float WarningLevel = 0.7f;
     public const float WreckedLevel = 0.99f;
 
-    public static VehicleDamage? Instance;
+    public static VehicleDamage? Instance { get => InstanceOf<VehicleDamage>(); private set => SetInstance(value); }
 
     /// <summary>Blocking notice while damage is at 99 % or more; the input hub holds the truck still.</summary>
     public GameObject wreckedPanel = null!;

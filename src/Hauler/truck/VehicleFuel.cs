@@ -9,7 +9,7 @@ public sealed class VehicleFuel : Behaviour
     public const float WarningLevel = 0.3f;
     public const float EmptyLevel = 0.1f;
 
-    public static VehicleFuel? Instance;
+    public static VehicleFuel? Instance { get => InstanceOf<VehicleFuel>(); private set => SetInstance(value); }
 
     /// <summary>Blocking notice while the tank is at 10 % or less; the input hub holds the truck still.</summary>
     public GameObject emptyTankPanel = null!;

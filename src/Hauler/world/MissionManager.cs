@@ -22,7 +22,7 @@ public sealed class MissionManager : Behaviour
 
     public const string TimeOutNotice = "MISSION FAIL!\nTIME IS OUT!";
 
-    public static MissionManager? Instance;
+    public static MissionManager? Instance { get => InstanceOf<MissionManager>(); private set => SetInstance(value); }
 
     public GameObject noticePanel = null!;
     public Text noticeText = null!;

@@ -22,7 +22,7 @@ public sealed class TowingManager : Behaviour
     /// <summary>The truck's place on its anchor, by destination: destination 1 stands 2 m to the anchor's left.</summary>
     public static readonly Vector3[] Offsets = [new(0f, DropHeight, 0f), new(-2f, DropHeight, 0f), new(0f, DropHeight, 0f)];
 
-    public static TowingManager? Instance;
+    public static TowingManager? Instance { get => InstanceOf<TowingManager>(); private set => SetInstance(value); }
 
     public Transform truck = null!;
     public Transform truckParent = null!;

@@ -13,7 +13,6 @@ using Hauler.World;
 namespace Hauler.Tests.Cameras;
 
 /// <summary>The route guide and the minimap in the real driving scene.</summary>
-[Collection("Engine")]
 public class RouteGuideTests
 {
     static Vector2 Ground(GameObject o) => new(o.Transform.Position.X, o.Transform.Position.Z);

@@ -4,7 +4,6 @@ using Hauler.State;
 
 namespace Hauler.Tests.DriverInput;
 
-[Collection("Engine")]
 public class InputSystemTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Hauler.Platform.Headless;
 
 namespace Hauler.Tests.Interface;
 
-[Collection("Engine")]
 public sealed class KeysUnderOverlaysTests : IDisposable
 {
     readonly List<string> pressed = new();

@@ -8,7 +8,6 @@ using Hauler.State;
 
 namespace Hauler.Tests.Outfit;
 
-[Collection("Engine")]
 public class VehicleColorTests
 {
     static readonly Color White = new(1f, 1f, 1f);

@@ -3,7 +3,6 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Physics;
 
-[Collection("Engine")]
 public class RigidBodyTests
 {
     static Rigidbody FreeBox(Vector3 position, float mass = 10f, bool gravity = true)

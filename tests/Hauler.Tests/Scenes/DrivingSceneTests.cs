@@ -10,7 +10,6 @@ using Hauler.State;
 namespace Hauler.Tests.Scenes;
 
 /// <summary>The driving scene as built: what it holds, and the truck driven from the keyboard through the input hub.</summary>
-[Collection("Engine")]
 public class DrivingSceneTests
 {
     static readonly string[] ZoneTags =

@@ -14,7 +14,6 @@ using Hauler.World;
 namespace Hauler.Tests.Screens;
 
 /// <summary>The screens over the real driving scene, opened and closed with their keys as a player would.</summary>
-[Collection("Engine")]
 public class PlayUiTests
 {
     static PlayUi Ui => PlayUi.Instance!;

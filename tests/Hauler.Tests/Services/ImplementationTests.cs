@@ -4,7 +4,6 @@ using Hauler.Services;
 
 namespace Hauler.Tests.Services;
 
-[Collection("Engine")]
 public class ImplementationTests
 {
     static HeadlessHost HostWith(Action<Implementation> setFlags, IAdService? ads = null)

@@ -11,7 +11,6 @@ using Hauler.Tests.Screens;
 
 namespace Hauler.Tests.Services;
 
-[Collection("Engine")]
 public sealed class SocialToolsTests : IDisposable
 {
     const string Store = AddressPolicy.StoreWebPage;

@@ -14,7 +14,6 @@ using Hauler.World;
 namespace Hauler.Tests.Shops;
 
 /// <summary>The paint shop on the real scene, the truck driven in off the street: the turntable, the colours, paying, cancelling, leaving.</summary>
-[Collection("Engine")]
 public class PaintShopTests
 {
     static PaintShop Shop => PaintShop.Instance!;

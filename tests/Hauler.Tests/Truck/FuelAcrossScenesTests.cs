@@ -7,7 +7,6 @@ using Hauler.Truck;
 
 namespace Hauler.Tests.Truck;
 
-[Collection("Engine")]
 public class FuelAcrossScenesTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Hauler.Truck;
 
 namespace Hauler.Tests.Truck;
 
-[Collection("Engine")]
 public class GaugeTests
 {
     static (HeadlessHost Host, Gauges Gauges) Run(float storedFuel)

@@ -10,7 +10,6 @@ using Hauler.World;
 namespace Hauler.Tests.World;
 
 /// <summary>The missions on the real scene: the stored one, the clock, failure, the result screen and reward, the details, the message box and the next-step line.</summary>
-[Collection("Engine")]
 public class MissionTests
 {
     static MissionManager Missions => MissionManager.Instance!;

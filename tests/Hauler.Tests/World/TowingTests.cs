@@ -9,7 +9,6 @@ using Hauler.World;
 namespace Hauler.Tests.World;
 
 /// <summary>The tow on the real map: where each destination puts the truck, the cover, and the tow button's cool-down.</summary>
-[Collection("Engine")]
 public class TowingTests
 {
     static PlayUi Ui => PlayUi.Instance!;

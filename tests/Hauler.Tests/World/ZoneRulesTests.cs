@@ -11,7 +11,6 @@ using Hauler.World;
 namespace Hauler.Tests.World;
 
 /// <summary>The truck driven (put down) into each kind of zone of the real scene, with each back and load, and its crash sounds.</summary>
-[Collection("Engine")]
 public class ZoneRulesTests
 {
     static MissionManager Missions => MissionManager.Instance!;

@@ -45,7 +45,7 @@ internal sealed class DesktopSession : IDisposable
             return null;
         }
         var opener = new SystemOpener();
-        var cache = new UserCacheFolder();
+        var cache = host.CacheFolder ?? new UserCacheFolder();
         var sheet = new InGameShareSheet(Raylib.SetClipboardText, opener.OpenFolder, cache);
         Engine engine = null!;
         var ads = new LocalAdService(() => engine.GameTime, !host.NoAds, new AdPreferences(store), host.AdTips) { Log = line => engine.Log(line) };

@@ -110,11 +110,12 @@ internal sealed class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Writes pending preferences and the recording, and stops the store's writer.</summary>
+    /// <summary>Writes pending preferences and the recording, stops the store's writer and removes the cache folder.</summary>
     public void Dispose()
     {
         recorder?.Dispose();
         Store.Dispose();
+        CacheFolder.Delete();
     }
 
     public static GameObject? Find(string name) => GameObject.Find(name);
