@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Hauler.Cameras;
 using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Screens;
 using Hauler.State;
+using Hauler.World.Routing;
 
 namespace Hauler.World;
 

@@ -9,8 +9,9 @@ using Hauler.Shared;
 using Hauler.State;
 using Hauler.Tests.Scenes;
 using Hauler.World;
+using Hauler.World.Routing;
 
-namespace Hauler.Tests.Cameras;
+namespace Hauler.Tests.World.Routing;
 
 /// <summary>The route guide and the minimap in the real driving scene.</summary>
 [Collection("Engine")]
