@@ -36,7 +36,7 @@ public class RouteGuideTests
         (string Zone, MapPlace Place, Func<Vector2, float> RoadDistance, Action Next)[] steps =
         [
             ("BackShopZone", MapLayout.BackShop, ToBackShop, () => VehicleBack.Instance!.fixedBack.SetActive(true)),
-            ("WoodHutZone", MapLayout.WoodHut, t => ToRoadEnd(t, MapLayout.NorthWestRoad), () => VehicleBack.Instance!.woodCargo.SetActive(true)),
+            ("WoodHutZone", MapLayout.WoodHut, t => ToRoadEnd(t, MapLayout.NorthWestRoad), () => VehicleBack.Instance!.Load(CargoKinds.Wood).SetActive(true)),
             ("FurnitureFactoryZone", MapLayout.FurnitureFactory, t => ToRoadEnd(t, MapLayout.SouthEastRoad), () => { }),
         ];
         foreach (var (zone, place, roadDistance, next) in steps)
