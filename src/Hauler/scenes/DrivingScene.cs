@@ -69,6 +69,7 @@ public static class DrivingScene
         paintShop.boothProps = map.BoothProps;
         PaintShopBuilder.Build(playUi.paintShopPanel, paintShop, balance);
         GasStationBuilder.Build(playUi.gasStationPanel, world.AddComponent<GasStation>(), balance, map.Zones[MapLayout.GasStation.Name]);
+        towing.shopZones = [null, map.Zones[MapLayout.GasStation.Name], map.Zones[MapLayout.BackShop.Name]];
 
         var fuel = state.AddComponent<VehicleFuel>();
         fuel.emptyTankPanel = ui.EmptyTankPanel;

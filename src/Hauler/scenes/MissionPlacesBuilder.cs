@@ -34,6 +34,7 @@ public static class MissionPlacesBuilder
                 missionZone.truck = truck;
                 missionZone.size = PlaceBuilder.ZoneSize;
                 missionZone.comeBackWhenLeft = place.Kind == PlaceKind.Hut;
+                missionZone.forecourt = place.Kind == PlaceKind.Hut ? 0f : MapLayout.PadRadius(place.Kind);
             }
         }
 

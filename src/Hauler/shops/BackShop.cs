@@ -76,6 +76,8 @@ public sealed class BackShop : Behaviour
     /// <summary>The truck has come into the shop's zone.</summary>
     public void OpenBackShop(GameObject zone)
     {
+        // A tow may bring the truck back before the zone of the last visit is: this visit brings it back.
+        CancelInvoke(nameof(EnableTrigger));
         ShopVisit.Open(zone, PlayUi.Instance!.backShopPanel);
         BeginBackShop();
     }

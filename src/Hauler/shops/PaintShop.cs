@@ -81,6 +81,7 @@ public sealed class PaintShop : Behaviour
     public void OpenPaintShop(GameObject zone)
     {
         TowingManager.Instance!.truck.SetParent(zone.Transform.Parent, worldPositionStays: true);
+        CancelInvoke(nameof(EnableTrigger));
         ShopVisit.Open(zone, PlayUi.Instance!.paintShopPanel);
         BeginPaintShop();
         for (int part = 0; part < PartCount; part++)

@@ -18,9 +18,7 @@ public static class ShopVisit
         zone.SetActive(false);
         PlayUi.Instance!.drivingUi.SetActive(false);
         panel.SetActive(true);
-        var missions = MissionManager.Instance!;
-        if (missions.missionRunning)
-            missions.timerPaused = true;
+        MissionManager.Instance!.PauseCountdown();
     }
 
     /// <summary>The shop's own view takes the place of the driving camera, and the banner shows.</summary>
@@ -52,8 +50,6 @@ public static class ShopVisit
         var ads = Implementation.Instance!;
         ads.HideBanner();
         ads.ShowInterstitial();
-        var missions = MissionManager.Instance!;
-        if (missions.missionRunning)
-            missions.timerPaused = false;
+        MissionManager.Instance!.ResumeCountdown();
     }
 }

@@ -143,6 +143,20 @@ public sealed class MissionManager : Behaviour
         timerPaused = false;
     }
 
+    /// <summary>A screen takes over: a running mission's clock waits. With no mission under way nothing changes.</summary>
+    public void PauseCountdown()
+    {
+        if (missionRunning)
+            timerPaused = true;
+    }
+
+    /// <summary>The screen gives the road back: a running mission's clock goes on.</summary>
+    public void ResumeCountdown()
+    {
+        if (missionRunning)
+            timerPaused = false;
+    }
+
     protected override void Update()
     {
         if (!missionRunning || timerPaused)
@@ -189,10 +203,17 @@ public sealed class MissionManager : Behaviour
         missionCompletePanel.SetActive(true);
     }
 
+    /// <summary>
+    /// Pays the reward and stores the next mission in the same frame, so that the store never holds one without
+    /// the other (a quit while the result still shows would pay the same delivery twice); the result screen
+    /// closes and the next mission shows 1.5 s later.
+    /// </summary>
     public void TakeRewardAndCompleteMission()
     {
         rewardButton.SetActive(false);
         Balance.Instance!.EarnSomeBalance(missionRewards[currentMission]);
+        if (currentMission < missionCount - 1)
+            Prefs.SetInt(PrefKeys.MissionNumbNow, currentMission + 1);
         Invoke(nameof(CloseCompleteMission), RewardCloseDelay);
     }
 

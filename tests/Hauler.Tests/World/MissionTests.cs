@@ -183,6 +183,29 @@ public class MissionTests
         Assert.Equal("$2000 WITHIN 300 SECONDS", Guide.detailsTermsText.Value);
     }
 
+    [Theory]
+    [InlineData(2, 3)]
+    [InlineData(10, 10)]
+    public void TheRewardAndTheNextMission_AreStoredInTheSameFrame_SoARestartAtOnceNeitherPaysTwiceNorLosesTheNext(int row, int next)
+    {
+        using var scene = Stored((PrefKeys.MissionNumbNow, row), (PrefKeys.Balance, 700), (PrefKeys.BackTypeNow, VehicleBack.FixedBackType));
+        int paid = 700 + Missions.missionRewards[row];
+        ZoneRulesTests.Enter(scene, row == 10 ? "ChilliHutZone" : "WoodHutZone");
+        ZoneRulesTests.DriveAway(scene);
+        ZoneRulesTests.Enter(scene, row == 10 ? "ChilliMarkZone" : "FurnitureFactoryZone");
+        Assert.True(Missions.missionCompletePanel.ActiveSelf);
+
+        Press(scene, Key.Enter);
+        Assert.Equal((paid, next), (Prefs.GetInt(PrefKeys.Balance), Prefs.GetInt(PrefKeys.MissionNumbNow)));
+        Assert.True(Missions.missionCompletePanel.ActiveSelf);
+        Press(scene, Key.Escape);
+        scene.Click("RestartButton");
+        scene.Seconds(1.6f);
+        DrivingSceneFixture.Settle(scene.Host);
+        Assert.Equal("MISSION #" + (next + 1), Missions.missionNumberText.Value);
+        Assert.Equal(paid, Balance.Instance!.currentBalance);
+    }
+
     static string GuideAfterAFrame(DrivingSceneFixture scene)
     {
         scene.Host.Step();

@@ -188,6 +188,34 @@ public class ZoneRulesTests
     }
 
     [Fact]
+    public void AFactory_DoesNotTurnAwayTheTruckThatHasJustDeliveredThere_ButDoesATruckThatComesLaterWithoutTheCargo()
+    {
+        using var scene = WithBack(VehicleBack.FixedBackType);
+        VehicleFuel.Instance!.fuelLevel = 1f;
+        Enter(scene, "WoodHutZone");
+        DriveAway(scene);
+        var factory = Enter(scene, "FurnitureFactoryZone");
+        scene.Host.Input.Tap(Key.Enter);
+        scene.Seconds(2f);
+        Assert.Equal(1, Missions.currentMission);
+        int calls = scene.AdService.calls.Count;
+
+        // Out of the forecourt as a player would: back up towards the factory, then drive out across the zone.
+        scene.Hold(Key.Down, 4f);
+        scene.Seconds(1f);
+        var backedTo = scene.Truck.Transform.Position;
+        scene.Hold(Key.Up, 9f);
+        Assert.True(Vector3.Distance(backedTo, scene.Truck.Transform.Position) > 25f, "the truck did not drive out");
+        Assert.False(Missions.noticePanel.ActiveSelf, Missions.noticeText.Value);
+        Assert.DoesNotContain("ShowInterstitial", scene.AdService.calls.Skip(calls));
+
+        DriveAway(scene);
+        Assert.True(scene.Host.StepUntil(() => factory.ActiveSelf, 30));
+        Enter(scene, "FurnitureFactoryZone");
+        Assert.Equal(CargoKinds.Wood.MissingNotice, Missions.noticePanel.ActiveSelf ? Missions.noticeText.Value : "");
+    }
+
+    [Fact]
     public void AHutThatTurnedTheTruckAway_IsBackOnceTheTruckHasLeft_SoTheRightBackLoadsThere_AndASecondLoadRestartsTheClock()
     {
         using var scene = WithBack(2);
