@@ -29,7 +29,7 @@ public sealed class VehicleBack : Behaviour
     /// <summary>The dump back alone is on: sand can travel.</summary>
     public bool DumpBackFitted => !fixedBack.ActiveSelf && dumpBack.ActiveSelf;
 
-    /// <summary>Whether the back that carries the cargo is fitted, alone.</summary>
+    /// <summary>Whether that back (fixed or dump) is the one fitted, alone.</summary>
     public bool Fitted(int back) => back switch
     {
         FixedBackType => FixedBackFitted,
