@@ -227,17 +227,7 @@ public sealed class PlayUi : Behaviour
 
     void TurnOffLoadingWhenBeginPlay() => loadingOverlay.SetActive(false);
 
-    static void PauseCountdown()
-    {
-        var missions = MissionManager.Instance!;
-        if (missions.missionRunning)
-            missions.timerPaused = true;
-    }
+    static void PauseCountdown() => MissionManager.Instance!.PauseCountdown();
 
-    static void ResumeCountdown()
-    {
-        var missions = MissionManager.Instance!;
-        if (missions.missionRunning)
-            missions.timerPaused = false;
-    }
+    static void ResumeCountdown() => MissionManager.Instance!.ResumeCountdown();
 }

@@ -23,6 +23,9 @@ public sealed class PaintShop : Behaviour
     public const float PropsUpHeight = 1.41f;
     public const string PricePrefix = "PAINT PRICE : $";
 
+    /// <summary>The parts painted here: back, glass, head and rims.</summary>
+    public const int PartCount = 4;
+
     /// <summary>How far from facing the shop's view the truck is set on the turntable, in degrees.</summary>
     public const float TruckTurnFromView = -35f;
 
@@ -71,7 +74,21 @@ public sealed class PaintShop : Behaviour
         originalRimsColor = Prefs.GetInt(PrefKeys.OriginalRimsColor);
     }
 
-    /// <summary>Called by the zone as the shop's screen opens, the truck already a child of the turntable.</summary>
+    /// <summary>
+    /// The truck has come into the shop's zone: it goes onto the turntable with the zone's parent, and the colours
+    /// it came in with are kept, for a cancel to put back.
+    /// </summary>
+    public void OpenPaintShop(GameObject zone)
+    {
+        TowingManager.Instance!.truck.SetParent(zone.Transform.Parent, worldPositionStays: true);
+        CancelInvoke(nameof(EnableTrigger));
+        ShopVisit.Open(zone, PlayUi.Instance!.paintShopPanel);
+        BeginPaintShop();
+        for (int part = 0; part < PartCount; part++)
+            Prefs.SetInt(OriginalKey(part), Prefs.GetInt(ColorKey(part)));
+    }
+
+    /// <summary>As the shop's screen opens, the truck already a child of the turntable.</summary>
     public void BeginPaintShop()
     {
         SetTruckOnTurntable();
@@ -208,7 +225,7 @@ public sealed class PaintShop : Behaviour
 
     void Mark(int color, bool shown) => selectedMarks[PaintColors.Of(color)].SetActive(shown);
 
-    static bool IsPart(int part) => part is >= 0 and <= 3;
+    static bool IsPart(int part) => part is >= 0 and < PartCount;
 
     static string ColorKey(int part) => part switch
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hauler.Platform;
 
-namespace Hauler.Cameras;
+namespace Hauler.World.Routing;
 
 /// <summary>
 /// The way to the place the player should go next: the shortest route along the roads from the truck (joining the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hauler.Cameras;
+namespace Hauler.World.Routing;
 
 /// <summary>
 /// The roads as a graph for finding the way: a node at each road's ends and wherever another road's end meets
