@@ -76,6 +76,25 @@ public class FuelBurnTests
         Assert.False(ranDry, $"the tank ran dry on the way from {farthest.Sign}");
     }
 
+    [Fact]
+    public void DrivenToTheEmptyMark_TheGaugeReadsNothingLeft_AsTheTruckStops()
+    {
+        using var scene = new DrivingSceneFixture(prepare: _ =>
+        {
+            Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+            Prefs.SetFloat(PrefKeys.TruckFuel, VehicleFuel.EmptyLevel + 0.006f);
+        });
+        var fuel = VehicleFuel.Instance!;
+        Assert.Equal("1%", fuel.fuelText.Value);
+        scene.Host.Input.KeyDown(Key.Up);
+        Assert.True(scene.Host.StepUntil(() => fuel.TankEmptyShown, 200));
+        scene.Host.Step();
+
+        Assert.Equal("0%", fuel.fuelText.Value);
+        Assert.Equal(0f, fuel.fuelBar.FillAmount);
+        Assert.Equal(fuel.fuelLevel, Prefs.GetFloat(PrefKeys.TruckFuel));
+    }
+
     /// <summary>
     /// The way the route guide shows from a point to the main street in front of the gas station, and from there
     /// round into the middle of its forecourt.
