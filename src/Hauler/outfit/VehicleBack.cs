@@ -31,6 +31,9 @@ public sealed class VehicleBack : Behaviour
     /// <summary>The dump back alone is on: sand can travel.</summary>
     public bool DumpBackFitted => !fixedBack.ActiveSelf && dumpBack.ActiveSelf;
 
+    /// <summary>A back shows on the truck, something there to paint.</summary>
+    public bool AnyBackFitted => fixedBack.ActiveSelf || dumpBack.ActiveSelf;
+
     protected override void Awake()
     {
         Instance = this;
