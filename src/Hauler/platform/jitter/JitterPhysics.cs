@@ -301,8 +301,10 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
                 b.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             }
         }
-        if (b.Component is { } body && b.Body.MotionType == MotionType.Dynamic)
-            b.Body.SetMassInertia(body.Mass);
+        // A kinematic body takes its mass from these shapes when it is simulated again.
+        b.MassApplied = b.Component != null && b.Body.MotionType == MotionType.Dynamic;
+        if (b.MassApplied)
+            b.Body.SetMassInertia(b.Component!.Mass);
     }
 
     static Rigidbody? FindRigidbody(Collider collider)
