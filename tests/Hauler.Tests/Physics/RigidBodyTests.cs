@@ -55,7 +55,8 @@ public class RigidBodyTests
         box.IsKinematic = false;
         // What contacts push against: a body built kinematic gets its mass as it is simulated again.
         Assert.Equal(4f, ((Hauler.Platform.Jitter.BodyState)box.state!).Body.Mass, 3);
-        host.Step();
+        // One that fell asleep while held wakes at the next step, and falls from the one after.
+        host.Step(2);
         Assert.True(box.Position.Y < at.Y);
     }
 
