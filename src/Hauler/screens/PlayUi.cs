@@ -55,8 +55,11 @@ public sealed class PlayUi : Behaviour
     /// but for the pause menu (whose restart and home wait under it), not under the loading cover, where a towed
     /// truck settles on the ground before a shop's view shows it.
     /// </summary>
-    public bool HoldsTheGame => pausePanel.ActiveSelf || (!loadingOverlay.ActiveSelf && (uiHidden || fullMapPanel.ActiveSelf || truckStatusPanel.ActiveSelf || towingPanel.ActiveSelf
-        || backShopPanel.ActiveSelf || gasStationPanel.ActiveSelf || MissionManager.Instance is { missionDetailsPanel.ActiveSelf: true }));
+    public bool HoldsTheGame => pausePanel.ActiveSelf || (!loadingOverlay.ActiveSelf && ScreenOverTheRoad);
+
+    bool ScreenOverTheRoad =>
+        uiHidden || fullMapPanel.ActiveSelf || truckStatusPanel.ActiveSelf || towingPanel.ActiveSelf || backShopPanel.ActiveSelf
+        || gasStationPanel.ActiveSelf || MissionManager.Instance is { missionDetailsPanel.ActiveSelf: true };
 
     /// <summary>
     /// The driving controls are on screen and nothing covers them: the keyboard drives only then, as a finger
