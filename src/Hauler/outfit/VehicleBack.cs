@@ -61,6 +61,9 @@ public sealed class VehicleBack : Behaviour
             loads[i].SetActive(false);
     }
 
+    /// <summary>A back shows on the truck, something there to paint.</summary>
+    public bool AnyBackFitted => fixedBack.ActiveSelf || dumpBack.ActiveSelf;
+
     protected override void Awake()
     {
         if (loads.Length != cargoKinds.Length)

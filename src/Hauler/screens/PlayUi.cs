@@ -49,6 +49,19 @@ public sealed class PlayUi : Behaviour
     public bool ShopOpen => backShopPanel.ActiveSelf || paintShopPanel.ActiveSelf || gasStationPanel.ActiveSelf;
 
     /// <summary>
+    /// A screen holds the game and the truck stands still, keeping its motion for when the screen goes: the pause
+    /// menu, hidden controls, the full map, truck status, the towing screen, the mission details, the back shop or
+    /// the gas station. Not the paint shop: it sets the truck down at rest on its turntable, which turns it; and,
+    /// but for the pause menu (whose restart and home wait under it), not under the loading cover, where a towed
+    /// truck settles on the ground before a shop's view shows it.
+    /// </summary>
+    public bool HoldsTheGame => pausePanel.ActiveSelf || (!loadingOverlay.ActiveSelf && ScreenOverTheRoad);
+
+    bool ScreenOverTheRoad =>
+        uiHidden || fullMapPanel.ActiveSelf || truckStatusPanel.ActiveSelf || towingPanel.ActiveSelf || backShopPanel.ActiveSelf
+        || gasStationPanel.ActiveSelf || MissionManager.Instance is { missionDetailsPanel.ActiveSelf: true };
+
+    /// <summary>
     /// The driving controls are on screen and nothing covers them: the keyboard drives only then, as a finger
     /// reaches the pedals only then.
     /// </summary>

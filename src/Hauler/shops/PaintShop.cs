@@ -13,7 +13,8 @@ namespace Hauler.Shops;
 /// <summary>
 /// The paint shop: the truck stands on the turntable under the shop's lights, the player picks a part (back,
 /// glass, head, rims), tries colours on it while it turns, and pays for one or cancels, which puts the colour it
-/// drove in with back. Leaving gives the road back; the shop's zone returns 10 s later.
+/// drove in with back. PAINT is shut while the colour tried is the one the part wears, and the back cannot be
+/// painted while none is fitted. Leaving gives the road back; the shop's zone returns 10 s later.
 /// </summary>
 public sealed class PaintShop : Behaviour
 {
@@ -55,6 +56,9 @@ public sealed class PaintShop : Behaviour
     public int originalHeadColor;
     public int originalRimsColor;
 
+    /// <summary>The dialogue's paint control, shut while painting would change nothing.</summary>
+    public Button paintButton = null!;
+
     WindMillRotation turntableSpin = null!;
 
     protected override void Awake()
@@ -72,6 +76,7 @@ public sealed class PaintShop : Behaviour
         originalGlassColor = Prefs.GetInt(PrefKeys.OriginalGlassColor);
         originalHeadColor = Prefs.GetInt(PrefKeys.OriginalHeadColor);
         originalRimsColor = Prefs.GetInt(PrefKeys.OriginalRimsColor);
+        paintButton.Interactable = CanPaint;
     }
 
     /// <summary>
@@ -88,6 +93,15 @@ public sealed class PaintShop : Behaviour
             Prefs.SetInt(OriginalKey(part), Prefs.GetInt(ColorKey(part)));
     }
 
+    /// <summary>
+    /// The colour tried is not the one the part wears (a stored index outside the table wears yellow), on a part
+    /// that is there: paying would change something.
+    /// </summary>
+    public bool CanPaint => IsPart(paintPart) && ChosenColor(paintPart) != PaintColors.Of(OriginalColor(paintPart)) && PartFitted(paintPart);
+
+    /// <summary>Every part but the back is always on the truck.</summary>
+    static bool PartFitted(int part) => part != 0 || VehicleBack.Instance!.AnyBackFitted;
+
     /// <summary>As the shop's screen opens, the truck already a child of the turntable.</summary>
     public void BeginPaintShop()
     {
@@ -97,6 +111,9 @@ public sealed class PaintShop : Behaviour
 
     public void OpenPaintDialogue(int part)
     {
+        // The menu shuts the back's control while no back is fitted: there would be nothing to see or pay for.
+        if (IsPart(part) && !PartFitted(part))
+            return;
         paintPart = part;
         if (IsPart(part))
         {
@@ -131,8 +148,9 @@ public sealed class PaintShop : Behaviour
     public void PaintNow()
     {
         int part = paintPart;
-        // A second press in the frame that paid (a click and Enter together) finds the dialogue closed.
-        if (!IsPart(part) || !paintDialogue.ActiveSelf)
+        // A second press in the frame that paid (a click and Enter together) finds the dialogue closed; the colour
+        // the part already wears is not sold again.
+        if (!IsPart(part) || !paintDialogue.ActiveSelf || !CanPaint)
             return;
         var wallet = Balance.Instance!;
         int price = PriceOf(part);

@@ -107,7 +107,8 @@ public class PaintShopWindowTests
             Assert.True(PaintOnScreenTests.Follows(paint, cab[color]), $"colour {color} on the cab: saw {cab[color].R},{cab[color].G},{cab[color].B}");
             Assert.True(PaintOnScreenTests.Follows(paint, rim[color]), $"colour {color} on the rims: saw {rim[color].R},{rim[color].G},{rim[color].B}");
         }
-        Assert.Equal(9000 - (PaintColors.Count * (350 + 50 + 300 + 150)), Prefs.GetInt(PrefKeys.Balance));
+        // Every part came in white: painting it white again is not sold.
+        Assert.Equal(9000 - ((PaintColors.Count - 1) * (350 + 50 + 300 + 150)), Prefs.GetInt(PrefKeys.Balance));
 
         PlayerSettings.LargeText = true;
         Shop.OpenPaintDialogue(0);

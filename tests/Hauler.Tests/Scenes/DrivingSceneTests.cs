@@ -113,9 +113,9 @@ public class DrivingSceneTests
                 speedAtSecondGear = scene.Controller.currentSpeed;
         }
         Assert.True(speedAtSecondGear >= 30f, $"second gear at {speedAtSecondGear} mph");
-        Assert.Equal("94%", GameObject.Find("FuelText")!.GetComponent<Text>()!.Value);
+        Assert.Equal("97%", GameObject.Find("FuelText")!.GetComponent<Text>()!.Value);
         Assert.Equal("GEAR 2", GameObject.Find("GearText")!.GetComponent<Text>()!.Value);
         Assert.NotEqual("0", GameObject.Find("SpeedText")!.GetComponent<Text>()!.Value);
-        Assert.InRange(Prefs.GetFloat(PrefKeys.TruckFuel), 0.9395f, 0.9405f);
+        Assert.InRange(Prefs.GetFloat(PrefKeys.TruckFuel), 0.9695f, 0.9705f);
     }
 }

@@ -146,7 +146,7 @@ public class PlayUiTests
         {
             Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
             Prefs.SetInt(PrefKeys.Balance, 1234);
-            Prefs.SetFloat(PrefKeys.TruckFuel, 0.5f);
+            Prefs.SetFloat(PrefKeys.TruckFuel, 0.55f);
             Prefs.SetInt(PrefKeys.MissionNumbNow, 3);
         });
         var before = Ui;

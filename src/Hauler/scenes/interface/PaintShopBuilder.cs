@@ -59,9 +59,12 @@ public static class PaintShopBuilder
                 Theme.ButtonText, TextAlignment.MiddleRight, bold: true);
             buttons[i] = button;
         }
+        view.backButton = buttons[0];
         var exit = ScreenParts.IconLabelButton(menu, "ExitButton", UiIcon.Close, "EXIT", shop.FinishPaintShop, Anchor.Bottom, new Vector2(0f, 18f),
             new Vector2(Inner, 56f), key: "ESC");
         ScreenParts.Keys(menu.RectTransform, back: exit, first: buttons[0]);
+        // The view, added before it, has shut the back's control by the time the focus is placed.
+        menu.GameObject.GetComponent<FocusOnOpen>()!.instead = buttons[1];
         return menu.GameObject;
     }
 
@@ -91,6 +94,7 @@ public static class PaintShopBuilder
         const float PaintWidth = 170f;
         var paint = ScreenParts.IconLabelButton(dialogue, "PaintButton", UiIcon.Check, "PAINT", shop.PaintNow, Anchor.BottomLeft, new Vector2(24f, 18f),
             new Vector2(PaintWidth, 56f), main: true);
+        shop.paintButton = paint;
         var cancel = ScreenParts.IconLabelButton(dialogue, "CancelButton", UiIcon.None, "CANCEL", shop.ClosePaintDialogue, Anchor.BottomRight, new Vector2(-24f, 18f),
             new Vector2(Inner - PaintWidth - 16f, 56f), key: "ESC");
         var keys = Ui.Menu(dialogue, back: cancel, first: swatches[0]);
