@@ -11,6 +11,10 @@ public sealed class EngineServices
 {
     public required PreferenceStore Prefs { get; init; }
     public required IAdService Ads { get; init; }
+
+    /// <summary>What the game tells the ad service about the player: the tips cards wanted or not, the drive and its speed.</summary>
+    public AdContext AdContext { get; init; } = new();
+
     public required IShareSheet ShareSheet { get; init; }
     public required IAddressOpener Opener { get; init; }
     public required INetworkState Network { get; init; }

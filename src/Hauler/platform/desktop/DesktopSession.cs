@@ -44,11 +44,13 @@ internal sealed class DesktopSession : IDisposable
         var cache = new UserCacheFolder();
         var sheet = new InGameShareSheet(Raylib.SetClipboardText, opener.OpenFolder, cache);
         Engine engine = null!;
-        var ads = new LocalAdService(() => engine.GameTime, !host.NoAds, new AdPreferences(store), host.AdTips) { Log = line => engine.Log(line) };
+        var player = new AdContext();
+        var ads = new LocalAdService(() => engine.GameTime, !host.NoAds, new AdPreferences(store), host.AdTips, player) { Log = line => engine.Log(line) };
         var services = new EngineServices
         {
             Prefs = store,
             Ads = ads,
+            AdContext = player,
             ShareSheet = sheet,
             Opener = opener,
             Network = new SystemNetworkState(),
