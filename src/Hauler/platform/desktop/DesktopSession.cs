@@ -10,11 +10,13 @@ internal sealed class DesktopSession : IDisposable
     readonly DesktopInput devices;
     readonly InputRecorder? recorder;
 
-    DesktopSession(DesktopWindow window, Engine engine, DesktopRenderer renderer, DesktopAudio audio, UiFonts fonts, DesktopInput devices, InputRecorder? recorder)
+    DesktopSession(DesktopWindow window, Engine engine, DesktopRenderer renderer, DesktopAudio audio, UiFonts fonts, DesktopInput devices, InputRecorder? recorder,
+        ScriptedInput? script)
     {
         this.fonts = fonts;
         this.devices = devices;
         this.recorder = recorder;
+        Script = script;
         Window = window;
         Engine = engine;
         Renderer = renderer;
@@ -25,6 +27,9 @@ internal sealed class DesktopSession : IDisposable
     public Engine Engine { get; }
     public DesktopRenderer Renderer { get; }
     public DesktopAudio Audio { get; }
+
+    /// <summary>The input played in place of the devices' when the host gave a script; more can be added as the run goes.</summary>
+    public ScriptedInput? Script { get; }
 
     public bool QuitRequested => Engine.Input.QuitRequested || Engine.QuitRequested;
 
@@ -69,9 +74,10 @@ internal sealed class DesktopSession : IDisposable
 
         var keys = new DesktopInput();
         IInputSource devices = keys;
+        ScriptedInput? scripted = null;
         if (host.Script.Count > 0)
         {
-            var scripted = new ScriptedInput();
+            scripted = new ScriptedInput();
             scripted.Schedule(host.Script);
             devices = new PlaybackInput(devices, scripted);
         }
@@ -101,7 +107,7 @@ internal sealed class DesktopSession : IDisposable
         engine.InputLayers.Add(sheet);
         engine.Overlays.Add(new ShareSheetOverlay(sheet, fonts, host.Theme, engine.Services));
         _ = new AdDriver(engine, ads, new AdCardOverlay(ads, () => fonts.Shared, host.Theme));
-        return new DesktopSession(opened, engine, renderer, audio, fonts, keys, recorder);
+        return new DesktopSession(opened, engine, renderer, audio, fonts, keys, recorder, scripted);
     }
 
     /// <summary>One frame: the full-screen keys read last frame, window changes, then the engine's frame.</summary>
