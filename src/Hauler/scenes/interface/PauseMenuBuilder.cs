@@ -20,7 +20,7 @@ public static class PauseMenuBuilder
         var resume = ScreenParts.IconLabelButton(card, "ResumeButton", UiIcon.Play, "RESUME", ui.PauseGame, Anchor.TopLeft, At(0, 0), LeftSize, main: true, action: ControlAction.Pause);
         ScreenParts.IconLabelButton(card, "RestartButton", UiIcon.Restart, "RESTART", ui.RestartGame, Anchor.TopLeft, At(0, 1), LeftSize);
         ScreenParts.IconLabelButton(card, "HomeButton", UiIcon.Home, "HOME", ui.BackToHome, Anchor.TopLeft, At(0, 2), LeftSize);
-        Ui.Text(card, "Note", "YOUR MONEY, FUEL AND MISSION\nARE SAVED AS YOU PLAY.", Anchor.TopLeft, At(0, 3) + new Vector2(0f, -4f), new Vector2(270f, 56f),
+        Ui.Text(card, "Note", "YOUR MONEY, FUEL AND MISSION\nARE SAVED AS YOU PLAY.", Anchor.TopLeft, At(0, 3) + new Vector2(0f, -4f), new Vector2(300f, 56f),
             18f, Theme.Caption, TextAlignment.MiddleLeft, bold: true);
 
         var map = ScreenParts.IconLabelButton(card, "MapButton", UiIcon.Map, "MAP", ui.FullMapLook, Anchor.TopLeft, At(1, 0), RightSize, action: ControlAction.Map);

@@ -13,11 +13,14 @@ public static class ScreenParts
 {
     public const float ButtonHeight = 64f;
 
-    /// <summary>A hidden full-window screen that dims the road and takes every pointer, with its card in the middle.</summary>
+    /// <summary>
+    /// A hidden full-window screen that dims the road and takes every pointer, with its card in the middle: solid,
+    /// since a screen may open over another (the truck status over the pause menu) whose rows would show through.
+    /// </summary>
     public static (RectTransform Screen, Image Card, Text Title) Dialog(UiParent parent, string name, Vector2 cardSize, string title)
     {
         var screen = Ui.Image(parent, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Theme.Backdrop).RectTransform;
-        var card = Ui.Panel(screen, "Card", Anchor.Center, Vector2.Zero, cardSize);
+        var card = Ui.Panel(screen, "Card", Anchor.Center, Vector2.Zero, cardSize, Theme.SolidPanel);
         var heading = Ui.Text(card, "Title", title, Anchor.StretchTop, new Vector2(0f, -20f), new Vector2(-80f, 56f), 40f, Color.White, bold: true);
         screen.GameObject.SetActive(false);
         return (screen, card, heading);
@@ -77,8 +80,8 @@ public static class ScreenParts
     /// <summary>The key that presses a round control, written under it; an action's key follows the player's controls.</summary>
     public static void KeyCaption(UiParent control, string key, ControlAction? action = null)
     {
-        // Taller than its letters need, so that large text has room to grow.
-        var text = Ui.Text(control, "KeyHint", key, Anchor.Bottom, new Vector2(0f, -23f), new Vector2(60f, 24f), 15f, Theme.Caption, bold: true);
+        // Taller than its letters need, so that large text has room to grow, and clear of the focus ring.
+        var text = Ui.Text(control, "KeyHint", key, Anchor.Bottom, new Vector2(0f, -29f), new Vector2(60f, 24f), 15f, Theme.Caption, bold: true);
         Follow(text, action, null);
     }
 

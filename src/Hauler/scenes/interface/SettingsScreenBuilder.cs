@@ -22,8 +22,6 @@ public static class SettingsScreenBuilder
     public static SettingsScreen Build(UiParent parent)
     {
         var (panel, card, _) = ScreenParts.Dialog(parent, "SettingsPanel", new Vector2(1100f, 620f), "SETTINGS");
-        // A screen full of rows reads only on a solid card: the menu behind would show through.
-        card.Color = Theme.SolidPanel;
         var settings = panel.GameObject.AddComponent<SettingsScreen>();
         settings.settingsPanel = panel.GameObject;
 
