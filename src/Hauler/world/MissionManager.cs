@@ -89,7 +89,9 @@ public sealed class MissionManager : Behaviour
     {
         const string Wood = "DELIVER WOOD LOGS", Sand = "DELIVER SAND", Chilli = "DELIVER CHILLI BOXED";
         const string WoodHut = "WOOD HUT", SandHut = "SAND HUT", ChilliHut = "CHILLI HUT";
-        const string Furniture = "FURNITURE FACTORY", Cement = "CEMENT FACTORY", Sauce = "SAUCE FACTORY", Mark = "X MARK";
+        const string Furniture = "FURNITURE FACTORY", Cement = "CEMENT FACTORY", Sauce = "SAUCE FACTORY";
+        // Two marked places: numbered as on the map and their signs, so the details tell which one is meant.
+        const string WestMark = "X MARK 1", EastMark = "X MARK 2";
         Row(0, Wood, WoodHut, Furniture, 250f, 750);
         Row(1, Wood, WoodHut, Furniture, 250f, 750);
         Row(2, Wood, WoodHut, Furniture, 250f, 750);
@@ -97,10 +99,10 @@ public sealed class MissionManager : Behaviour
         Row(4, Sand, SandHut, Cement, 210f, 950);
         Row(5, Sand, SandHut, Cement, 210f, 950);
         Row(6, Chilli, ChilliHut, Sauce, 180f, 1150);
-        Row(7, Wood, WoodHut, Mark, 170f, 750);
+        Row(7, Wood, WoodHut, WestMark, 170f, 750);
         Row(8, Sand, SandHut, Cement, 190f, 950);
         Row(9, Chilli, ChilliHut, Sauce, 160f, 1150);
-        Row(10, Chilli, ChilliHut, Mark, 170f, 1150);
+        Row(10, Chilli, ChilliHut, EastMark, 170f, 1150);
         MakeTexts();
         PrepareMission();
     }
