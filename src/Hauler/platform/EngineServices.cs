@@ -17,6 +17,9 @@ public sealed class EngineServices
 
     public required IShareSheet ShareSheet { get; init; }
     public required IAddressOpener Opener { get; init; }
+
+    /// <summary>Puts a text on the system's clipboard; a host without one drops it.</summary>
+    public Action<string> Clipboard { get; init; } = static _ => { };
     public required INetworkState Network { get; init; }
     public required ICacheFolder CacheFolder { get; init; }
     public required IPhysicsBackend Physics { get; init; }

@@ -44,6 +44,12 @@ public class ScreenOverlapTests
             Press(f, GameObject.Find("SettingsPanel")!, "ControlsButton");
         }),
         ("steering", static f => Press(f, Ui.pausePanel, "SteeringButton", Key.Escape)),
+        ("page not opened", static f =>
+        {
+            f.Host.Opener.NoBrowser = true;
+            Press(f, Ui.pausePanel, "MoreGamesButton", Key.Escape);
+            Assert.True(GameObject.Find("AddressNotice") != null, "no notice for the page that did not open");
+        }),
         ("end", static f => Ui.allMissionsDonePanel.SetActive(true)),
         ("end confirm", static f =>
         {
@@ -166,6 +172,7 @@ public class ScreenOverlapTests
         Prefs.SetInt(PrefKeys.Balance, PrefKeys.SeedBalance);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
         fixture.Host.Network.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        fixture.Host.Opener.NoBrowser = false;
         fixture.Host.Load(SceneIds.Driving);
         DrivingSceneFixture.Settle(fixture.Host);
     }

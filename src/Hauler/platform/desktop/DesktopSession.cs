@@ -58,6 +58,7 @@ internal sealed class DesktopSession : IDisposable
             AdContext = player,
             ShareSheet = sheet,
             Opener = opener,
+            Clipboard = Raylib.SetClipboardText,
             Network = new SystemNetworkState(),
             CacheFolder = cache,
             Physics = new JitterPhysics(),

@@ -44,6 +44,7 @@ internal sealed class HeadlessHost : IDisposable
         AdContext = player,
         ShareSheet = ShareSheet,
         Opener = Opener,
+        Clipboard = Copied.Add,
         Network = Network,
         CacheFolder = CacheFolder,
         Physics = new JitterPhysics(),
@@ -56,6 +57,9 @@ internal sealed class HeadlessHost : IDisposable
     public PreferenceStore Store { get; }
     public RecordingShareSheet ShareSheet { get; } = new();
     public RecordingAddressOpener Opener { get; } = new();
+
+    /// <summary>What the game put on the clipboard, in order.</summary>
+    public List<string> Copied { get; } = new();
     public FixedNetworkState Network { get; } = new();
     public TempCacheFolder CacheFolder { get; } = new();
     public ScriptedInput Input { get; } = new();

@@ -34,6 +34,7 @@ public static class PauseMenuBuilder
         ui.cinematicStateText = Ui.Text(state, "CinematicStateText", "OFF", Anchor.Stretch, Vector2.Zero, new Vector2(-6f, -4f), 20f, Theme.Amber, bold: true);
 
         var social = SocialButtonsBuilder.AddTools(ui.GameObject);
+        SocialButtonsBuilder.AddressNotice(parent, social);
         SocialButtonsBuilder.Build(card, social, Anchor.TopLeft, new Vector2(710f, -100f), new Vector2(0f, -80f), new Vector2(290f, ScreenParts.ButtonHeight));
         var settings = ScreenParts.IconLabelButton(card, "SettingsButton", UiIcon.Wrench, "SETTINGS", null, Anchor.TopLeft, new Vector2(710f, -340f),
             new Vector2(290f, ScreenParts.ButtonHeight));
