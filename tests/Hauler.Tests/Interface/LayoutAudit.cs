@@ -19,6 +19,7 @@ internal sealed class LayoutAudit
 
     readonly List<Element> elements = new();
     readonly List<(RectangleF Rect, int Order)> covers = new();
+    readonly List<(Text Text, RectangleF Box, int Size, int Order, Button? Owner)> texts = new();
     int order;
 
     public static bool CanMeasure => Glyphs.Available;
@@ -42,13 +43,14 @@ internal sealed class LayoutAudit
         {
             var canvas = canvases[i];
             if (canvas.IsActiveAndEnabled && canvas.GameObject.GetComponent<RectTransform>() is { } rect)
-                audit.Walk(canvas.GameObject, rect, null, canvas.ScaleFactor, textScale, problems);
+                audit.Walk(canvas.GameObject, rect, null, canvas.ScaleFactor, textScale);
         }
+        audit.Place(problems);
         audit.Overlaps(problems);
         return problems;
     }
 
-    void Walk(GameObject o, RectTransform rect, Button? owner, float canvasScale, float textScale, List<string> problems)
+    void Walk(GameObject o, RectTransform rect, Button? owner, float canvasScale, float textScale)
     {
         var bounds = Bounds(rect);
         foreach (var component in o.Components)
@@ -62,8 +64,7 @@ internal sealed class LayoutAudit
                     break;
                 case Text { IsActiveAndEnabled: true } text when text.Value.Length > 0 && text.Color.a > 0.05f:
                     order++;
-                    if (Ink(text, rect, bounds, textScale, problems) is { } ink)
-                        elements.Add(new Element(o, PathOf(o), ink, order, false, owner));
+                    texts.Add((text, bounds, Fitted(text, rect, bounds, textScale), order, owner));
                     break;
             }
         }
@@ -80,40 +81,46 @@ internal sealed class LayoutAudit
         {
             var c = child.GameObject;
             if (c.ActiveInHierarchy && c.GetComponent<RectTransform>() is { } childRect)
-                Walk(c, childRect, owner, canvasScale, textScale, problems);
+                Walk(c, childRect, owner, canvasScale, textScale);
         }
     }
 
-    /// <summary>Where the text's lines are drawn, or null when the text has no room (reported).</summary>
-    static RectangleF? Ink(Text text, RectTransform rect, RectangleF box, float textScale, List<string> problems)
+    /// <summary>The size a text fits its box at on its own, as the painter works it out.</summary>
+    static int Fitted(Text text, RectTransform rect, RectangleF box, float textScale)
     {
         var m = rect.LocalToScreen;
         float scale = new Vector2(m.M21, m.M22).Length();
         int size = TextPainter.PixelSize(text, scale, textScale);
-        int normal = TextPainter.PixelSize(text, scale, 1f);
-        var value = text.Value;
-        var (widest, lines) = Measure(value, text.Bold, size);
-        if (text.ShrinkToFit)
+        if (!text.ShrinkToFit)
+            return size;
+        var (widest, lines) = Measure(text.Value, text.Bold, size);
+        return TextLayout.FittedSize(size, TextPainter.PixelSize(text, scale, 1f), widest, TextLayout.BlockHeightOf(lines, size), box.Width, box.Height);
+    }
+
+    /// <summary>Every text at the size it is drawn (the smallest of its size group), where its lines fall, and whether they fit.</summary>
+    void Place(List<string> problems)
+    {
+        var groups = new Dictionary<TextSizeGroup, int>();
+        foreach (var t in texts)
+            if (t.Text.SizeGroup is { } group)
+                groups[group] = Math.Min(groups.GetValueOrDefault(group, int.MaxValue), t.Size);
+        foreach (var (text, box, fitted, at, owner) in texts)
         {
-            int fitted = TextLayout.FittedSize(size, normal, widest, TextLayout.BlockHeightOf(lines, size), box.Width, box.Height);
-            if (fitted < size)
-            {
-                size = fitted;
-                (widest, _) = Measure(value, text.Bold, size);
-            }
+            int size = text.SizeGroup is { } group ? Math.Min(fitted, groups[group]) : fitted;
+            var (widest, lines) = Measure(text.Value, text.Bold, size);
+            float block = TextLayout.BlockHeightOf(lines, size);
+            string name = $"{PathOf(text.GameObject)} \"{text.Value.Replace("\n", "\\n")}\"";
+            if (widest > box.Width + Slack || block > box.Height + Slack)
+                problems.Add($"{name} leaves its box: {widest:0}×{block:0} px at {size} px in {box.Width:0}×{box.Height:0}");
+            int align = (int)text.Alignment;
+            int column = align % 3, row = align / 3;
+            float x = box.X + column switch { 0 => 0f, 1 => (box.Width - widest) / 2f, _ => box.Width - widest };
+            float top = box.Bottom - row switch { 0 => 0f, 1 => (box.Height - block) / 2f, _ => box.Height - block };
+            var ink = new RectangleF(x, top - block, widest, block);
+            if (ink.Left < -Slack || ink.Top < -Slack || ink.Right > Screen.Width + Slack || ink.Bottom > Screen.Height + Slack)
+                problems.Add($"{name} is off the screen at {ink}");
+            elements.Add(new Element(text.GameObject, PathOf(text.GameObject), ink, at, false, owner));
         }
-        float block = TextLayout.BlockHeightOf(lines, size);
-        string name = $"{PathOf(text.GameObject)} \"{value.Replace("\n", "\\n")}\"";
-        if (widest > box.Width + Slack || block > box.Height + Slack)
-            problems.Add($"{name} leaves its box: {widest:0}×{block:0} px at {size} px in {box.Width:0}×{box.Height:0}");
-        int align = (int)text.Alignment;
-        int column = align % 3, row = align / 3;
-        float x = box.X + column switch { 0 => 0f, 1 => (box.Width - widest) / 2f, _ => box.Width - widest };
-        float top = box.Bottom - row switch { 0 => 0f, 1 => (box.Height - block) / 2f, _ => box.Height - block };
-        var ink = new RectangleF(x, top - block, widest, block);
-        if (ink.Left < -Slack || ink.Top < -Slack || ink.Right > Screen.Width + Slack || ink.Bottom > Screen.Height + Slack)
-            problems.Add($"{name} is off the screen at {ink}");
-        return ink;
     }
 
     static (float Widest, int Lines) Measure(string value, bool bold, int size)

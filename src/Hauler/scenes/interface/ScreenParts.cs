@@ -38,10 +38,11 @@ public static class ScreenParts
     /// A button with an icon before its label (none for <see cref="UiIcon.None"/>), and the key that presses it in a
     /// chip at its right end when given (an action's key follows the player's controls); amber for the main action,
     /// light for the others. <paramref name="room"/> keeps the label clear of something else at the right end (a
-    /// state chip), so a large text shrinks before it reaches it.
+    /// state chip), so a large text shrinks before it reaches it. Buttons given one <paramref name="sizes"/> group
+    /// draw their labels at one size.
     /// </summary>
     public static Button IconLabelButton(UiParent parent, string name, UiIcon icon, string label, Action? onClick, Anchor anchor, Vector2 position,
-        Vector2 size, bool main = false, string? key = null, ControlAction? action = null, float room = 0f)
+        Vector2 size, bool main = false, string? key = null, ControlAction? action = null, float room = 0f, TextSizeGroup? sizes = null)
     {
         var button = Ui.Button(parent, name, label, onClick, anchor, position, size, color: main ? Theme.Amber : Theme.Light);
         float left = 18f;
@@ -56,6 +57,7 @@ public static class ScreenParts
             right += KeyHint(button, key ?? "", action: action) + 8f;
         var text = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
         text.Alignment = TextAlignment.MiddleLeft;
+        text.SizeGroup = sizes;
         Ui.Place(text.RectTransform, Anchor.Stretch, new Vector2((left - right) / 2f, 0f), new Vector2(-left - right, -8f));
         return button;
     }

@@ -25,11 +25,11 @@ public static class SocialButtonsBuilder
     }
 
     /// <summary>SHARE, RATE THIS GAME and MORE GAMES, the first at the given place and each next one a step on.</summary>
-    public static void Build(UiParent parent, SocialTools tools, Anchor anchor, Vector2 first, Vector2 step, Vector2 size)
+    public static void Build(UiParent parent, SocialTools tools, Anchor anchor, Vector2 first, Vector2 step, Vector2 size, TextSizeGroup? sizes = null)
     {
-        ScreenParts.IconLabelButton(parent, "ShareButton", UiIcon.Share, "SHARE", tools.ShareIt, anchor, first, size);
-        ScreenParts.IconLabelButton(parent, "RateButton", UiIcon.Star, "RATE THIS GAME", tools.RateThisGame, anchor, first + step, size);
-        ScreenParts.IconLabelButton(parent, "MoreGamesButton", UiIcon.Games, "MORE GAMES", tools.MoreGames, anchor, first + 2 * step, size);
+        ScreenParts.IconLabelButton(parent, "ShareButton", UiIcon.Share, "SHARE", tools.ShareIt, anchor, first, size, sizes: sizes);
+        ScreenParts.IconLabelButton(parent, "RateButton", UiIcon.Star, "RATE THIS GAME", tools.RateThisGame, anchor, first + step, size, sizes: sizes);
+        ScreenParts.IconLabelButton(parent, "MoreGamesButton", UiIcon.Games, "MORE GAMES", tools.MoreGames, anchor, first + 2 * step, size, sizes: sizes);
     }
 
     /// <summary>The notice for a page the system could not open, over the whole screen, hidden until needed.</summary>

@@ -14,6 +14,9 @@ internal sealed class TextLayout
     public float boxWidth;
     public float boxHeight;
     public int pixelSize;
+
+    /// <summary>The size the text fits its box at on its own; a size group may draw it smaller.</summary>
+    public int fittedSize;
     public float drawSize;
     public float spacing;
     public Font font;
@@ -37,17 +40,23 @@ internal sealed class TextLayout
         boxHeight = height;
         Measure(text.Value, fonts, size);
         fontGeneration = fonts.Generation;
+        fittedSize = size;
         if (!text.ShrinkToFit || lines.Count == 0)
             return;
         float widest = 0f;
         foreach (var line in lines)
             widest = MathF.Max(widest, line.Width);
-        int fitted = FittedSize(size, floor, widest, BlockHeight, width, height);
-        if (fitted < size)
-        {
-            Measure(text.Value, fonts, fitted);
-            fontGeneration = fonts.Generation;
-        }
+        fittedSize = FittedSize(size, floor, widest, BlockHeight, width, height);
+        DrawAt(text, fonts, fittedSize);
+    }
+
+    /// <summary>Lays the lines out again at another size, when it is not the one they have.</summary>
+    public void DrawAt(Text text, UiFonts fonts, int size)
+    {
+        if (size == pixelSize)
+            return;
+        Measure(text.Value, fonts, size);
+        fontGeneration = fonts.Generation;
     }
 
     /// <summary>

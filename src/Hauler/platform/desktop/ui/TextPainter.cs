@@ -17,7 +17,7 @@ internal static class TextPainter
         new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
     ];
 
-    public static void Draw(Text text, in DrawFrame frame, Tint tint, UiFonts fonts, float textScale)
+    public static void Draw(Text text, in DrawFrame frame, Tint tint, UiFonts fonts, float textScale, int frameCount)
     {
         if (text.Value.Length == 0)
             return;
@@ -27,6 +27,8 @@ internal static class TextPainter
             text.DrawCache = layout = new TextLayout();
         if (!layout.Matches(text, fonts, size, r.Width, r.Height))
             layout.Build(text, fonts, size, PixelSize(text, frame.scale, 1f), r.Width, r.Height);
+        if (text.SizeGroup is { } group)
+            layout.DrawAt(text, fonts, group.Offer(frameCount, layout.fittedSize));
 
         var color = tint.Apply(text.Color);
         if (color.A == 0)
