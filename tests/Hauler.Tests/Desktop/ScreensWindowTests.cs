@@ -52,8 +52,9 @@ public class ScreensWindowTests
         Look(session, "controls", size);
         GameObject.Find("ControlsPanel")!.SetActive(false);
         GameObject.Find("SettingsPanel")!.SetActive(false);
-        Device.ShareSheet.Share(new ShareRequest([], SocialButtonsBuilder.ShareTitle, SocialButtonsBuilder.ShareMessage + "\n",
-            AddressPolicy.StoreWebPage + SocialButtonsBuilder.AppId), null);
+        // As the player's press does: the picture in the cache folder, the sheet with the folder's line.
+        ButtonOn(Ui.pausePanel, "ShareButton").Press();
+        session.Frame(1f / 60f);
         Look(session, "share", size);
         ((InGameShareSheet)Device.ShareSheet).Choose(ShareChoice.Cancel);
         Hauler.Services.SocialTools.Instance!.addressText.Value = SocialButtonsBuilder.MoreGamesUrl;
