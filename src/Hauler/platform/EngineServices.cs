@@ -35,7 +35,7 @@ public sealed class EngineServices
     public UiTheme Theme { get; init; } = UiTheme.Plain;
 
     /// <summary>Every interface text drawn this many times its size (1 normal, larger for the large-text setting);
-    /// each still shrinks to fit its box, so nothing grows over its neighbours.</summary>
+    /// each still shrinks to fit its box, but never below its normal size.</summary>
     public float TextScale
     {
         get => textScale;

@@ -26,7 +26,7 @@ internal static class TextPainter
         if (text.DrawCache is not TextLayout layout)
             text.DrawCache = layout = new TextLayout();
         if (!layout.Matches(text, fonts, size, r.Width, r.Height))
-            layout.Build(text, fonts, size, PixelSize(text, frame.scale, 1f), r.Width, r.Height);
+            layout.Build(text, fonts, size, FloorSize(text, frame.scale, textScale), r.Width, r.Height);
         if (text.SizeGroup is { } group)
             layout.DrawAt(text, fonts, group.Offer(frameCount, layout.fittedSize));
 
@@ -46,6 +46,10 @@ internal static class TextPainter
         }
         Lines(text, layout, frame, Vector2.Zero, color);
     }
+
+    /// <summary>How far a text may shrink to fit its box: enlarged, never below its normal size (the layouts are
+    /// made to hold that); at its normal size, as far as it must, so that nothing is drawn out of its box.</summary>
+    public static int FloorSize(Text text, float scale, float textScale) => textScale > 1f ? PixelSize(text, scale, 1f) : 1;
 
     /// <summary>The size a text asks for, in pixels, before it fits itself to its box.</summary>
     public static int PixelSize(Text text, float scale, float textScale) => Math.Max(1, (int)MathF.Round(text.FontSize * scale * textScale));
