@@ -13,7 +13,7 @@ namespace Hauler.Scenes.Interface;
 public static class SettingsScreenBuilder
 {
     const float RowHeight = 56f;
-    const float RowStep = 70f;
+    const float RowStep = 64f;
     const float Top = -100f;
     const float CaptionWidth = 250f;
     const float ControlWidth = 250f;
@@ -21,7 +21,7 @@ public static class SettingsScreenBuilder
 
     public static SettingsScreen Build(UiParent parent)
     {
-        var (panel, card, _) = ScreenParts.Dialog(parent, "SettingsPanel", new Vector2(1100f, 620f), "SETTINGS");
+        var (panel, card, _) = ScreenParts.Dialog(parent, "SettingsPanel", new Vector2(1100f, 640f), "SETTINGS");
         var settings = panel.GameObject.AddComponent<SettingsScreen>();
         // The captions read as one column of labels: one size for all in large text.
         var captions = new TextSizeGroup();
@@ -38,8 +38,9 @@ public static class SettingsScreenBuilder
         settings.gamepadSteeringText = Stepper(card, 1, 1, "GamepadSteering", "PAD STEERING", settings.ChangeGamepadSteering, captions).Value;
         settings.minimapText = Choice(card, 1, 2, "Minimap", "MINIMAP", settings.ToggleMinimap, captions);
         settings.colourSafeText = Choice(card, 1, 3, "ColourSafe", "COLOUR-BLIND SAFE", settings.ToggleColourSafe, captions);
-        settings.tipsCardsText = Choice(card, 1, 4, "TipsCards", "TIPS CARDS", settings.ToggleTipsCards, captions);
+        settings.renderScaleText = Choice(card, 1, 4, "RenderScale", "RENDER SCALE", settings.NextRenderScale, captions);
         Choice(card, 1, 5, "Controls", "CONTROLS", settings.ShowControls, captions).Value = "CHANGE…";
+        settings.tipsCardsText = Choice(card, 0, 6, "TipsCards", "TIPS CARDS", settings.ToggleTipsCards, captions);
 
         settings.noteText = Ui.Text(card, "Note", "", Anchor.BottomLeft, new Vector2(40f, 30f), new Vector2(720f, 48f), 20f, Theme.Highlight, TextAlignment.MiddleLeft, bold: true);
         var back = ScreenParts.IconLabelButton(card, "BackButton", UiIcon.Close, "BACK", settings.ShowSettings, Anchor.BottomRight, new Vector2(-40f, 24f),
