@@ -212,6 +212,7 @@ public sealed class Engine
         DelayedCalls.Clear();
         Physics.Clear();
         Services.Render.Reset();
+        Services.AdContext.EndDrive();
         for (int i = 0; i < Subsystems.Count; i++)
             Subsystems[i].SceneUnloaded();
         accumulator = 0;

@@ -43,6 +43,7 @@ public static class PrefKeys
     public const string GamepadSteering = "GamepadSteering";
     public const string ColourSafe = "ColourSafe";
     public const string LargeText = "LargeText";
+    public const string TipsCardsOff = "TipsCardsOff";
 
     /// <summary>The start of the keys that hold each action's controls: "ControlAccelerate", "ControlHorn"…</summary>
     public const string ControlPrefix = "Control";
@@ -93,6 +94,7 @@ public static class PrefKeys
         new(GamepadSteering, PrefType.Float, "how far a small push of the stick steers, 0.5 to 2; absent: 1"),
         new(ColourSafe, PrefType.Int, "1: the colour-blind-safe interface (shapes and patterns, a safe palette)"),
         new(LargeText, PrefType.Int, "1: every text of the interface drawn large"),
+        new(TipsCardsOff, PrefType.Int, "1: the player turned the tips cards off (interstitials and rewarded videos)"),
         .. ControlKeys(),
     ];
 

@@ -265,7 +265,7 @@ public class MissionTests
         { 0, 1, [true, false], [false, false, false], "LOAD WOOD LOGS AT THE WOOD HUT" },
         { 6, 1, [true, false], [true, false, false], "LOAD CHILLI BOXES AT THE CHILLI HUT" },
         { 4, 2, [false, true], [false, true, false], "DELIVER TO THE CEMENT FACTORY" },
-        { 10, 1, [true, false], [false, false, true], "DELIVER TO THE X MARK" },
+        { 10, 1, [true, false], [false, false, true], "DELIVER TO THE X MARK 2" },
     };
 
     [Theory]
