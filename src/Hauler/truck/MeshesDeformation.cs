@@ -24,8 +24,6 @@ public sealed class MeshesDeformation : Behaviour
     readonly float repairTolerance = 0.002f;
     readonly float repairSpeed = 2f;
 
-    /// <summary>How far a dented vertex sinks towards the body's middle height, as a share of the push along the hit.</summary>
-    const float SinkShare = 1f;
     Vector3[][] restVertices = [];
     float nextDeformTime;
     public bool repairRequested;
@@ -86,7 +84,6 @@ public sealed class MeshesDeformation : Behaviour
     {
         var lp = transform.InverseTransformPoint(p);
         var lf = transform.InverseTransformDirection(f);
-        float lfLength = lf.Length();
         var v = vertices[i];
         var rest = restVertices[i];
         mesh.GetVertices(v);
@@ -96,13 +93,7 @@ public sealed class MeshesDeformation : Behaviour
             float d = Vector3.Distance(lp, v[j]);
             if (d > deformationRadius)
                 continue;
-            float give = (deformationRadius - d) * impactDamage;
-            // A panel pushed along its own plane (the roof and the sides in a head-on hit) would keep its shape and
-            // its shading: the dent would show only from in front. So the body also sinks towards its middle
-            // height by as much again as the force's strength, which folds the roof's edge down where the chase
-            // camera sees it. It depends on the rest position alone, so corners shared by two faces stay together.
-            float sink = -MathF.Sign(rest[j].Y) * lfLength * give * SinkShare;
-            v[j] += (lf * give) + new Vector3(0f, sink, 0f);
+            v[j] += lf * ((deformationRadius - d) * impactDamage);
             var offset = v[j] - rest[j];
             if (offset.Length() > maxDeformation)
                 v[j] = rest[j] + (Vector3.Normalize(offset) * maxDeformation);

@@ -75,13 +75,19 @@ public static partial class TruckBuilder
         chassis.Size = new Vector3(2.0f, 0.5f, 6.4f);
     }
 
-    /// <summary>The cab and the backs collide as their own meshes, so that a dent changes how they meet the world.</summary>
+    /// <summary>
+    /// The cab and the backs collide as their own meshes, so that a dent changes how they meet the world. The trim
+    /// dents with them but does not collide: its thin rails and mirrors would catch on kerbs and posts, and the
+    /// chassis box meets the world where it sits.
+    /// </summary>
     static void AddDentableColliders(TruckParts parts)
     {
-        parts.DentableColliders = new MeshCollider[parts.DentableParts.Length];
+        parts.DentableColliders = new MeshCollider?[parts.DentableParts.Length];
         for (int i = 0; i < parts.DentableParts.Length; i++)
         {
             var filter = parts.DentableParts[i];
+            if (filter.GameObject == parts.CabTrim.GameObject)
+                continue;
             var collider = filter.GameObject.AddComponent<MeshCollider>();
             collider.SharedMesh = filter.SharedMesh;
             parts.DentableColliders[i] = collider;
