@@ -43,7 +43,7 @@ public static class PlayUiBuilder
         EndScreenBuilder.Build(screens, ui);
         var (guide, detailsClose, reward, noticeOk) = MissionScreensBuilder.Build(driving, screens, missions);
 
-        ui.noInternetNotice = NoInternetNoticeBuilder.Notice(Ui.Canvas("NoticeCanvas", sortingOrder: 5), Anchor.Top, new Vector2(0f, -136f));
+        ui.noInternetNotice = NoInternetNoticeBuilder.Notice(Ui.Canvas("NoticeCanvas", sortingOrder: 5), Anchor.Top, new Vector2(0f, -DrivingUiBuilder.TopStrip - 6f));
         ui.loadingOverlay = LoadingOverlay(Ui.Canvas("CoverCanvas", sortingOrder: 10));
 
         var keys = ui.GameObject.AddComponent<PlayUiKeys>();
