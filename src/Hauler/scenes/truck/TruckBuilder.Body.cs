@@ -17,6 +17,7 @@ public static partial class TruckBuilder
         cab.Transform.LocalPosition = new Vector3(0f, 2.1f, 2.3f);
         var cabMesh = MeshFactory.SubdividedBox(new Vector3(2.2f, 1.8f, 2.2f), 8);
         CutWindows(cabMesh, cab.Transform.LocalPosition);
+        ShadeByHeight(cabMesh, -0.9f, 0.9f);
         parts.Cab = MeshRenderer.Attach(cab, cabMesh, new Material(Color.White, "Cab") { FlatShading = true });
 
         BuildGlass(parts);
@@ -29,8 +30,9 @@ public static partial class TruckBuilder
         {
             trim.Box(new Vector3(x, 1.6f, 3.49f), new Vector3(0.36f, 0.24f, 0.06f), Palette.Headlight);
             trim.Box(new Vector3(x * 1.1f, 0.95f, -3.27f), new Vector3(0.3f, 0.16f, 0.06f), Palette.Taillight);
-            trim.Box(new Vector3(x * 1.58f, 2.45f, 3.15f), new Vector3(0.08f, 0.34f, 0.2f), Palette.Chassis);
-            trim.Box(new Vector3(x * 1.42f, 2.45f, 3.1f), new Vector3(0.3f, 0.05f, 0.05f), Palette.Chassis);
+            trim.Box(new Vector3(x * 1.6f, 2.42f, 3.15f), new Vector3(0.1f, 0.46f, 0.24f), Palette.Chassis);
+            trim.Box(new Vector3(x * 1.42f, 2.6f, 3.1f), new Vector3(0.3f, 0.05f, 0.05f), Palette.Chassis);
+            trim.Box(new Vector3(x * 1.42f, 2.24f, 3.1f), new Vector3(0.3f, 0.05f, 0.05f), Palette.Chassis);
             trim.Box(new Vector3(x * 1.16f, 1.12f, -Wheelbase * 0.5f), new Vector3(0.5f, 0.08f, 1.3f), Palette.Chassis);
             trim.Box(new Vector3(x * 0.62f, 0.86f, -0.1f), new Vector3(0.18f, 0.3f, 6.4f), Palette.Chassis);
             trim.Box(new Vector3(x * 1.0f, 1.05f, 1.7f), new Vector3(0.3f, 0.1f, 0.5f), Palette.MetalDark);
@@ -42,6 +44,7 @@ public static partial class TruckBuilder
         trim.Cylinder(new Vector3(-1.0f, 0.85f, 0.3f), 0.26f, 1.0f, Palette.Chrome, Transform.FromEuler(90f, 0f, 0f), 10);
         trim.Cylinder(new Vector3(1.02f, 2.2f, 1.08f), 0.07f, 2.3f, Palette.Chrome, 8);
         trim.Cylinder(new Vector3(1.02f, 1.6f, 1.08f), 0.11f, 0.7f, Palette.MetalDark, 8);
+        AddDetails(trim);
         // The roof fairing and the bonnet, the panel round the grille, take the cab's paint.
         var painted = new ModelBuilder("CabPanels");
         painted.Add(Fairing(), Matrix4x4.CreateTranslation(0f, 3.0f, 2.3f));

@@ -107,7 +107,7 @@ public static partial class TruckBuilder
         parts.Wheels = physical ? new WheelCollider[4] : [];
         parts.WheelModels = new Transform[4];
         parts.Rims = new MeshRenderer[4];
-        var tyre = WheelMesh();
+        var tyre = TyreMesh();
         var rim = RimMesh();
         var rimMaterial = new Material(Color.White, "Rims");
         for (int i = 0; i < 4; i++)
@@ -141,15 +141,6 @@ public static partial class TruckBuilder
         wheel.ForwardFriction = new WheelFrictionCurve(0.4f, 1.1f, 0.8f, 0.75f);
         wheel.SidewaysFriction = new WheelFrictionCurve(0.2f, 1.05f, 0.5f, 0.8f);
         return wheel;
-    }
-
-    /// <summary>A tyre turning about x: a sixteen-sided drum.</summary>
-    static Mesh WheelMesh()
-    {
-        var model = new ModelBuilder("Tyre");
-        var axle = Transform.FromEuler(0f, 0f, 90f);
-        model.Cylinder(Vector3.Zero, WheelRadius, 0.36f, Palette.Tyre, axle, 16);
-        return model.BuildOne();
     }
 
     /// <summary>The rim and hub, white so that the rim paint shows true.</summary>
