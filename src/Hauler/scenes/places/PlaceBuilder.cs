@@ -173,6 +173,6 @@ public sealed partial class PlaceBuilder
 
     static Vector3 At(Vector2 p, float height) => new(p.X, height, p.Y);
 
-    /// <summary>The size of a letter block so that the text fits the width.</summary>
-    static float SignCell(string text, float width) => MathF.Min(0.28f, width / ((text.Length * (BlockFont.Width + 1)) + 3));
+    /// <summary>The width of a letter's stroke so that the text fits the width.</summary>
+    static float SignCell(string text, float width) => MathF.Min(0.28f, width / ((text.Length * (StrokeFont.Width + 1)) + 3));
 }
