@@ -18,6 +18,7 @@ public static class Palette
 
     public static readonly Color Asphalt = Color.FromBytes(78, 80, 88);
     public static readonly Color Kerb = Color.FromBytes(140, 138, 134);
+    public static readonly Color KerbStone = Color.FromBytes(206, 204, 196);
     public static readonly Color LaneMark = Color.FromBytes(245, 240, 225);
 
     public static readonly Color Trunk = Color.FromBytes(120, 84, 56);

@@ -49,6 +49,8 @@ public sealed partial class PlaceBuilder
             case "SauceFactory": SauceFactory(model, building); break;
             default: Mark(model, new Frame(At(place.Center, ground), place.Yaw), place); break;
         }
+        if (place.Kind is PlaceKind.Hut or PlaceKind.Factory)
+            Yard(model, building, place.Kind);
         if (place.Kind == PlaceKind.Shop)
         {
             Forecourt(model, new Frame(At(place.Center, ground), place.Yaw));
