@@ -35,11 +35,11 @@ public static class MissionScreensBuilder
     /// <summary>A pill at the right of the mission panel's last line, only there while a delivery is under way.</summary>
     static void Countdown(UiParent strip, MissionManager missions)
     {
-        var pill = Ui.Panel(strip, "TimerPanel", Anchor.BottomRight, new Vector2(-8f, 5f), new Vector2(200f, 28f), Theme.Panel, 14f);
+        var pill = Ui.Panel(strip, "TimerPanel", Anchor.BottomRight, new Vector2(-8f, 3f), new Vector2(196f, 22f), Theme.Panel, 11f);
         pill.BorderWidth = 2f;
         pill.BorderColor = Theme.Amber;
         pill.RaycastTarget = false;
-        missions.timerText = Ui.Text(pill, "TimerText", "", Anchor.Stretch, Vector2.Zero, new Vector2(-16f, -4f), 19f, Theme.Highlight, bold: true);
+        missions.timerText = Ui.Text(pill, "TimerText", "", Anchor.Stretch, Vector2.Zero, new Vector2(-16f, -2f), 16f, Theme.Highlight, bold: true);
         missions.timerPanel = pill.GameObject;
     }
 
