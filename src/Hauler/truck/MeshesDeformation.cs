@@ -35,12 +35,16 @@ public sealed class MeshesDeformation : Behaviour
     // A working copy of each mesh's vertices, made once, so that hits and repair frames allocate nothing.
     Vector3[][] vertices = [];
 
+    // Which meshes a hit has moved since their last repair: a repair frame leaves the others, already home, alone.
+    bool[] dented = [];
+
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
         restVertices = new Vector3[meshFilters.Length][];
         vertices = new Vector3[meshFilters.Length][];
+        dented = new bool[meshFilters.Length];
         for (int i = 0; i < meshFilters.Length; i++)
         {
             var mesh = meshFilters[i].Mesh!;
@@ -101,6 +105,7 @@ public sealed class MeshesDeformation : Behaviour
         }
         if (!changed)
             return;
+        dented[i] = true;
         Refresh(mesh, v);
         if (colliders.Length > 0 && colliders[i] is { } collider)
             collider.SharedMesh = mesh;
@@ -123,6 +128,8 @@ public sealed class MeshesDeformation : Behaviour
         float t = MathF.Min(Time.DeltaTime * repairSpeed, 1f);
         for (int i = 0; i < meshFilters.Length; i++)
         {
+            if (!dented[i])
+                continue;
             var mesh = meshFilters[i].Mesh!;
             var v = vertices[i];
             var rest = restVertices[i];
@@ -141,8 +148,11 @@ public sealed class MeshesDeformation : Behaviour
             return;
         repairRequested = false;
         for (int i = 0; i < meshFilters.Length; i++)
+        {
+            dented[i] = false;
             if (colliders[i] is { } collider)
                 collider.SharedMesh = meshFilters[i].Mesh;
+        }
     }
 
     static void Refresh(Mesh mesh, Vector3[] v)
