@@ -298,7 +298,7 @@ public class MissionTests
         TruckOnMap.Place(scene.Host, scene.Truck, road.Points[^110], 90f);
         Assert.True(pin.GameObject.ActiveSelf);
         Assert.InRange(pin.ScreenCenter.X, 0.3f * Screen.Width, 0.7f * Screen.Width);
-        Assert.InRange(Screen.Height - pin.ScreenCenter.Y, 180f, 260f);
+        Assert.InRange(Screen.Height - pin.ScreenCenter.Y, Hauler.Scenes.Interface.DrivingUiBuilder.TopStrip + (pin.SizeDelta.Y / 2f), 260f);
 
         TruckOnMap.Place(scene.Host, scene.Truck, road.Points[^15], 90f);
         Assert.False(pin.GameObject.ActiveSelf);

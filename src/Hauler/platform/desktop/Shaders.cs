@@ -58,10 +58,12 @@ internal static class Shaders
                 if (dot(n, toView) < 0.0)
                     n = -n;
                 facing = max(dot(n, -sunDirection), 0.0);
-                lit = base.rgb * ambient * (0.8 + 0.2 * n.y) + emission;
+                // Sky light from above, a dimmer bounce from the ground below: eaves and the truck's underside go dark.
+                lit = base.rgb * ambient * (0.72 + 0.28 * n.y) + emission;
                 sun = base.rgb * sunColor * facing;
             }
-            float fogged = (flags & 9) == 8 ? 1.0 : 0.0;
+            // High ground keeps some of its colour through the haze: the mountains round the map show from afar.
+            float fogged = (flags & 9) == 8 ? 1.0 - 0.6 * clamp((world.y - 12.0) / 50.0, 0.0, 1.0) : 0.0;
         #ifdef PIXEL_FOG
             fragFog = vec4(toView, fogged);
         #else

@@ -44,7 +44,7 @@ public static class PlayUiBuilder
         var (guide, detailsClose, reward, noticeOk) = MissionScreensBuilder.Build(driving, screens, missions);
 
         // On the road, under the driving screen and everything over it: clear of the clock, and covered by a screen that takes over.
-        ui.noInternetNotice = NoInternetNoticeBuilder.Notice(Ui.Canvas("NoticeCanvas", sortingOrder: -1), Anchor.Top, new Vector2(0f, -200f));
+        ui.noInternetNotice = NoInternetNoticeBuilder.Notice(Ui.Canvas("NoticeCanvas", sortingOrder: -1), Anchor.Top, new Vector2(0f, -DrivingUiBuilder.TopStrip - 6f));
         ui.loadingOverlay = LoadingOverlay(Ui.Canvas("CoverCanvas", sortingOrder: 10));
 
         var keys = ui.GameObject.AddComponent<PlayUiKeys>();
