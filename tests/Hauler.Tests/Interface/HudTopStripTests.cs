@@ -6,7 +6,6 @@ using Hauler.World;
 
 namespace Hauler.Tests.Interface;
 
-[Collection("Engine")]
 public class HudTopStripTests
 {
     static readonly string[] TopPanels = ["Gauges", "HudButtons", "MissionPanel", "Camera Button"];

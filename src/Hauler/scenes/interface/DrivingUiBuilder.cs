@@ -18,8 +18,8 @@ public static class DrivingUiBuilder
     public const float TopStrip = 90f;
 
     /// <summary>The top panels' margin from the top edge, and their height.</summary>
-    public const float TopMargin = 8f;
-    public const float TopHeight = 76f;
+    public const float TopMargin = 6f;
+    public const float TopHeight = 80f;
 
     /// <summary>Where the mission panel's left edge and right edge stand, from the screen's left and right.</summary>
     public const float MissionLeft = 678f;
