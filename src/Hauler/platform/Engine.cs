@@ -102,6 +102,7 @@ public sealed class Engine
     public void Frame(float dt)
     {
         current = this;
+        Services.Prefs.BeginFrame();
         // The clock moves first, so a scene's start work sees the same frame and time as its first Update.
         FrameCount++;
         DeltaTime = dt;
@@ -131,6 +132,7 @@ public sealed class Engine
 
         if (needsCompaction)
             Compact();
+        Services.Prefs.EndFrame();
     }
 
     bool RouteInputLayers()
