@@ -54,6 +54,20 @@ public class GameLaunchTests
         }
     }
 
+    [WindowFact]
+    public void AScreenshotThatCannotBeWrittenWhole_IsOneLineAndExit1_NotAnEmptyPicture()
+    {
+        string shot = Shots.Fresh("full-disk");
+        string prefs = Directory.CreateTempSubdirectory("hauler-prefs").FullName;
+
+        // No file past 8 KB can be written, as on a disk that fills up while the picture is written.
+        var (code, _, errors) = CommandLine.GameProcess.RunLimited(8, "--windowed", "--frames", "3", "--no-ads", "--prefs-dir", prefs, "--screenshot", shot);
+
+        Assert.Equal(1, code);
+        Assert.Contains("screenshot", Assert.Single(errors.TrimEnd().Split('\n')), StringComparison.Ordinal);
+        Assert.False(File.Exists(shot), "a partial picture was left");
+    }
+
     /// <summary>Starts the game for a frame with the display settings given, and returns its exit code and the lines it
     /// printed on standard error.</summary>
     static (int Code, string[] Lines) StartOn(string? display, string? wayland = null, params (string Name, string Value)[] more)
