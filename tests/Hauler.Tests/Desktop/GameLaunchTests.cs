@@ -154,6 +154,19 @@ public class GameLaunchTests
     }
 
     [WindowFact]
+    public void ACacheFolderThatCannotBeWritten_TurnsTheDriversShaderCacheOff_WithOneLine()
+    {
+        // A file where the folder should be stands for a full disk, which the driver's cache dies of at start.
+        string cache = Path.Combine(Directory.CreateTempSubdirectory("hauler-cache").FullName, "full");
+        File.WriteAllText(cache, "");
+
+        var (code, lines) = StartOn(Environment.GetEnvironmentVariable("DISPLAY"), null, ("XDG_CACHE_HOME", cache));
+
+        Assert.Equal(0, code);
+        Assert.Contains("shader cache", Assert.Single(lines), StringComparison.Ordinal);
+    }
+
+    [WindowFact]
     public void AnOpenGLOlderThan33_GetsOneLineSayingSo()
     {
         // Mesa's drivers report the version they are told to, and then refuse newer contexts.
