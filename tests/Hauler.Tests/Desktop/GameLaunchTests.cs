@@ -167,6 +167,35 @@ public class GameLaunchTests
     }
 
     [WindowFact]
+    public void ADisplayLostMidRun_IsTheGamesOwnLine_AfterTheStoreIsWritten()
+    {
+        using var folder = new Platform.TempFolder();
+        var xvfb = VirtualScreen.Start("-screen 0 1280x720x24");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (string a in new[] { Path.Combine(AppContext.BaseDirectory, "Hauler.dll"), "--windowed", "--scene", "2", "--no-ads", "--prefs-dir", folder.Path })
+            start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = xvfb.Display;
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+
+        // Playing once the driving scene has stored its first values.
+        bool playing = SpinWait.SpinUntil(() => File.Exists(folder.File("prefs.json")), TimeSpan.FromSeconds(30));
+        xvfb.Dispose();
+        bool ended = game.WaitForExit(TimeSpan.FromSeconds(30));
+        if (!ended)
+            game.Kill();
+
+        Assert.True(playing && ended, $"playing {playing}, ended {ended}");
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains("was lost; the stored progress is written", Assert.Single(errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+        var logged = new List<string>();
+        using var store = Hauler.Platform.PreferenceStore.Open(folder.Path, logged.Add);
+        Assert.Empty(logged);
+        Assert.Equal(1, store.GetInt(Hauler.State.PrefKeys.FirstTimePlay));
+    }
+
+    [WindowFact]
     public void AnOpenGLOlderThan33_GetsOneLineSayingSo()
     {
         // Mesa's drivers report the version they are told to, and then refuse newer contexts.

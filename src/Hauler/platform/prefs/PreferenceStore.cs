@@ -96,6 +96,9 @@ public sealed partial class PreferenceStore : IDisposable
     internal int WriteCount { get; private set; }
     internal int FailedWrites { get; private set; }
 
+    /// <summary>Whether the last write failed (and the file is behind memory).</summary>
+    internal bool WriteFailing => writeFailed;
+
     /// <summary>How long the writer waits after a failed write.</summary>
     internal TimeSpan RetryInterval { get; set; } = DefaultRetryInterval;
     public string? FilePath { get; }
