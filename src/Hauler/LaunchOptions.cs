@@ -15,7 +15,7 @@ public sealed record LaunchOptions
           --scene N|NAME      start scene (default 0)
           --frames N          quit after N frames
           --fixed-dt S        advance S seconds per frame
-          --screenshot FILE   write a PNG of the last frame
+          --screenshot FILE   write a PNG of the last frame (needs --frames)
           --headless          no window, no sound
           --input FILE        play back timed key and pointer events
           --record FILE       write the run's input as a script for --input
