@@ -7,15 +7,16 @@ namespace Hauler.Bench;
 
 /// <summary>
 /// Managed memory over a long run of random input from the home menu: keys and clicks that open and close every
-/// screen, shop, card and share the game has. Memory rises and falls by several MB with what is open at the time
-/// (a scene being rebuilt, the dented body's meshes), so the growth compares the lowest figure of the last half
-/// hour with the lowest of the half hour after the first, once every kind of screen has been built.
+/// screen, shop, card and share the game has. Managed memory rises and falls by about 10 MB with the scene
+/// and what the scene holds at the time, so the growth is per hour of the last stretch: the lowest figure of the
+/// last half hour against the lowest of the half hour that starts an hour earlier, once every kind of screen has
+/// been built and the early steps are behind.
 /// </summary>
 public sealed class SoakFigures : IFigureGroup
 {
     const float Dt = 1f / 30f;
     const int FramesPerMinute = 30 * 60;
-    const int SettleMinutes = 30;
+    const int SettleMinutes = 60;
     const int WindowMinutes = 30;
     const int Minutes = 150;
 

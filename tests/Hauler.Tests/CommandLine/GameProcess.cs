@@ -5,14 +5,14 @@ namespace Hauler.Tests.CommandLine;
 /// <summary>Runs the built game (or another program built beside it) as its own process.</summary>
 internal static class GameProcess
 {
-    public static Process Start(params string[] args) => Start("Hauler.dll", args);
-
     static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
-    public static Process Start(string program, IEnumerable<string> args) =>
-        StartFile(Dotnet, [Path.Combine(AppContext.BaseDirectory, program), .. args]);
+    public static Process Start(params string[] args) => Start("Hauler.dll", args);
 
-    static Process StartFile(string file, IEnumerable<string> args)
+    public static Process Start(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null) =>
+        StartFile(Dotnet, [Path.Combine(AppContext.BaseDirectory, program), .. args], environment);
+
+    static Process StartFile(string file, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(file)
         {
@@ -22,10 +22,16 @@ internal static class GameProcess
         };
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         return Process.Start(start)!;
     }
 
-    public static (int Code, string Out, string Error) Run(params string[] args) => Wait(Start(args));
+    public static (int Code, string Out, string Error) Run(params string[] args) => RunWith(null, args);
+
+    /// <summary>The same with these variables set in the game's environment.</summary>
+    public static (int Code, string Out, string Error) RunWith(IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        Wait(Start("Hauler.dll", args, environment));
 
     /// <summary>Runs the game unable to write any file past <paramref name="kilobytes"/>, as on a full disk: the
     /// limit's signal is ignored, so a write past it fails rather than ending the process. The runtime's doubly
