@@ -22,7 +22,7 @@ public sealed partial class PreferenceStore
         var dropped = new List<string>();
         string? damage = Read(FilePath!, out byte[] bytes);
         if (damage == null && Parse(bytes, dropped) is { } broken)
-            damage = $"is damaged ({broken})";
+            damage = $"is damaged ({Printable.Of(broken, Printable.PathLength)})";
         if (damage == null && dropped.Count == 0)
         {
             KeepLastGood(bytes);
