@@ -73,6 +73,21 @@ public class ProgramTests
     }
 
     [Fact]
+    public void APreferenceFolderWithALineBreakInItsName_CannotForgeALine()
+    {
+        using var folder = new TempFolder();
+        string prefs = Path.Combine(folder.Path, "x\nhauler: FORGED \u001b[2J");
+        Directory.CreateDirectory(prefs);
+        File.WriteAllText(Path.Combine(prefs, "prefs.json"), "{");
+
+        var (code, _, error) = GameProcess.Run("--headless", "--frames", "1", "--prefs-dir", prefs);
+
+        Assert.Equal(0, code);
+        string line = Assert.Single(error.TrimEnd('\n').Split('\n'));
+        Assert.DoesNotContain(line, c => char.IsControl(c));
+    }
+
+    [Fact]
     public void ARecordingThatCannotBeWritten_IsOneLineAndExit1()
     {
         using var folder = new TempFolder();

@@ -30,8 +30,8 @@ public sealed partial class PreferenceStore
         }
         string kept = "keeping the other entries";
         if (damage != null)
-            kept = RestoreLastGood() ? $"starting from the last good copy {LastGoodPath}" : "starting empty";
-        string what = damage != null ? $"{FilePath} {damage}" : $"{FilePath} has entries that cannot be read: {Names(dropped)}";
+            kept = RestoreLastGood() ? $"starting from the last good copy {Shown(LastGoodPath)}" : "starting empty";
+        string what = damage != null ? $"{Shown(FilePath)} {damage}" : $"{Shown(FilePath)} has entries that cannot be read: {Names(dropped)}";
         string aside = $"{FilePath}.damaged-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}";
         try
         {
@@ -42,10 +42,10 @@ public sealed partial class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"Preferences: {what}, and it cannot be set aside ({e.Message}); {kept}, running without saving");
+            log($"Preferences: {what}, and it cannot be set aside ({Shown(e.Message)}); {kept}, running without saving");
             return false;
         }
-        log($"Preferences: {what}; set aside as {aside}, {kept}");
+        log($"Preferences: {what}; set aside as {Shown(aside)}, {kept}");
         // What was kept goes into a new file at once: the old one is no longer where the next run looks.
         dirty = HasValues();
         return true;
@@ -115,7 +115,7 @@ public sealed partial class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"cannot be read ({e.Message})";
+            return $"cannot be read ({Shown(e.Message)})";
         }
     }
 
@@ -125,6 +125,9 @@ public sealed partial class PreferenceStore
         string names = string.Join(", ", dropped.Take(Shown));
         return dropped.Count > Shown ? $"{names} and {dropped.Count - Shown} more" : names;
     }
+
+    /// <summary>A path or a system's message for a log line: the folder comes from the command line.</summary>
+    static string Shown(string? text) => Printable.Of(text, Printable.PathLength);
 
     bool HasValues() => ints.Count > 0 || floats.Count > 0 || strings.Count > 0 || others.Length > 0;
 }

@@ -274,7 +274,7 @@ public sealed partial class PreferenceStore : IDisposable
             File.Move(temp, FilePath!, overwrite: true);
             WriteCount++;
             if (writeFailed)
-                log($"Preferences: {FilePath} is written again");
+                log($"Preferences: {Shown(FilePath)} is written again");
             writeFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -282,7 +282,7 @@ public sealed partial class PreferenceStore : IDisposable
             FailedWrites++;
             Delete(temp);
             if (!writeFailed)
-                log($"Preferences: cannot write {FilePath}: {e.Message}; trying again every {RetryInterval.TotalSeconds:0.#} s");
+                log($"Preferences: cannot write {Shown(FilePath)}: {Shown(e.Message)}; trying again every {RetryInterval.TotalSeconds:0.#} s");
             writeFailed = true;
             lock (gate)
                 pending = true;
