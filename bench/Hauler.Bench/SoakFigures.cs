@@ -8,9 +8,9 @@ namespace Hauler.Bench;
 /// <summary>
 /// Managed memory over a long run of random input from the home menu: keys and clicks that open and close every
 /// screen, shop, card and share the game has. Managed memory rises and falls by about 10 MB with the scene
-/// and what the scene holds at the time, so the growth is per hour of the last stretch: the lowest figure of the
-/// last half hour against the lowest of the half hour that starts an hour earlier, once every kind of screen has
-/// been built and the early steps are behind.
+/// and what the scene holds at the time, so the growth is per hour of the last stretch: the median of the last
+/// half hour's minutes against the median of the half hour that starts an hour earlier, once every kind of
+/// screen has been built.
 /// </summary>
 public sealed class SoakFigures : IFigureGroup
 {
@@ -42,7 +42,8 @@ public sealed class SoakFigures : IFigureGroup
         host.Engine.Log = static _ => { };
         host.Input.Schedule(RandomInput(new Random(27), Minutes * FramesPerMinute));
         host.Load(1);
-        long firstManaged = long.MaxValue, firstResident = long.MaxValue, lastManaged = long.MaxValue, lastResident = long.MaxValue;
+        var first = new List<(long Managed, long Resident)>();
+        var last = new List<(long Managed, long Resident)>();
         for (int minute = 1; minute <= Minutes; minute++)
         {
             host.Step(FramesPerMinute);
@@ -52,14 +53,21 @@ public sealed class SoakFigures : IFigureGroup
             host.Opener.Refused.Clear();
             long managed = Settled(), resident = Environment.WorkingSet;
             if (minute > SettleMinutes && minute <= SettleMinutes + WindowMinutes)
-                (firstManaged, firstResident) = (Math.Min(firstManaged, managed), Math.Min(firstResident, resident));
+                first.Add((managed, resident));
             if (minute > Minutes - WindowMinutes)
-                (lastManaged, lastResident) = (Math.Min(lastManaged, managed), Math.Min(lastResident, resident));
+                last.Add((managed, resident));
             if (minute % 10 == 0)
                 Console.Error.WriteLine($"soak: {minute} min, {managed / 1024} KB managed, {resident >> 20} MB resident, scene {host.Engine.Scene.Name}");
         }
         double hours = (Minutes - WindowMinutes - SettleMinutes) / 60.0;
-        return ((lastManaged - firstManaged) / 1024.0 / hours, (lastResident - firstResident) / 1048576.0 / hours);
+        return ((Median(last, static s => s.Managed) - Median(first, static s => s.Managed)) / 1024.0 / hours,
+            (Median(last, static s => s.Resident) - Median(first, static s => s.Resident)) / 1048576.0 / hours);
+    }
+
+    static long Median(List<(long Managed, long Resident)> samples, Func<(long Managed, long Resident), long> of)
+    {
+        var values = samples.Select(of).Order().ToList();
+        return values[values.Count / 2];
     }
 
     /// <summary>A key held for up to a second every half second or so, and a click somewhere every few seconds.</summary>
