@@ -58,6 +58,7 @@ public static class PreferenceSoak
         store.SetInt(PrefKeys.FirstTimePlay, 1);
         store.SetInt(PrefKeys.Balance, BackBuyer.Money);
         store.SetInt(PrefKeys.HasBuyFixed, 0);
+        store.Flush();
         using var host = HeadlessHost.ForScene(() =>
         {
             new GameObject("Wallet").AddComponent<Balance>();
