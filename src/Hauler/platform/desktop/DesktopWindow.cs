@@ -91,8 +91,6 @@ internal sealed class DesktopWindow : IDisposable
         if (options.Icon != null)
             SetIcon(options.Icon);
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.CapFrameRate)
-            Raylib.SetTargetFPS(60);
         var window = new DesktopWindow(options.Windowed, quality, software, multisample, screen);
         screen.SetSize(DefaultWidth, DefaultHeight);
         if (!options.Windowed)
