@@ -109,13 +109,14 @@ public sealed class SocialTools : Behaviour
         Device.ShareSheet.Share(request, logShareResult);
     }
 
-    /// <summary>Writes the picture into the cache folder, replacing the last one; null when it could not.</summary>
+    /// <summary>Writes the picture into the cache folder, replacing the last one (and whatever else is put under its
+    /// name: a link there is replaced, never written through); null when it could not.</summary>
     string? WriteScreenshot(ScreenImage image)
     {
         try
         {
             string path = Path.Combine(Device.TemporaryCachePath, ScreenshotName.Of(shareTitle));
-            File.WriteAllBytes(path, image.EncodeToPng());
+            AtomicFile.Write(path, image.EncodeToPng());
             return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

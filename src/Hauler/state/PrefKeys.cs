@@ -48,6 +48,13 @@ public static class PrefKeys
     /// <summary>The start of the keys that hold each action's controls: "ControlAccelerate", "ControlHorn"…</summary>
     public const string ControlPrefix = "Control";
 
+    /// <summary>The keys only play writes: a store holding any of them is not a fresh one.</summary>
+    public static readonly IReadOnlyList<string> Progress =
+    [
+        Balance, TruckFuel, BackTypeNow, HasBuyFixed, HasBuyDump, BackColor, GlassColor, HeadColor, RimsColor,
+        OriginalBackColor, OriginalGlassColor, OriginalHeadColor, OriginalRimsColor, MissionNumbNow,
+    ];
+
     /// <summary>Money right after the first-run seeding.</summary>
     public const int SeedBalance = 700;
 

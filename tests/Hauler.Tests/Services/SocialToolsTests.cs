@@ -108,6 +108,33 @@ public sealed class SocialToolsTests : IDisposable
         Assert.Equal(2, log.Count);
     }
 
+    /// <summary>A link planted where the picture goes, to a file of the player's or to one not there yet.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALinkAtThePicturesName_IsReplaced_NeverWrittenThrough(bool targetExists)
+    {
+        var tools = Open();
+        using var elsewhere = new TempFolder();
+        string victim = elsewhere.File("notes.txt");
+        if (targetExists)
+            File.WriteAllText(victim, "mine");
+        string shot = Path.Combine(host.CacheFolder.Path, "Hauler.png");
+        File.CreateSymbolicLink(shot, victim);
+
+        tools.ShareIt();
+        host.Step();
+
+        Assert.Single(host.ShareSheet.Requests);
+        Assert.Null(new FileInfo(shot).LinkTarget);
+        Assert.Equal((1280, 720), PngSize(shot));
+        if (targetExists)
+            Assert.Equal("mine", File.ReadAllText(victim));
+        else
+            Assert.False(File.Exists(victim));
+        Assert.Equal(["Hauler.png"], Directory.GetFileSystemEntries(host.CacheFolder.Path).Select(Path.GetFileName));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -100,6 +100,9 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
     /// <summary>Whether the last screenshot was written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
+    /// <summary>Why the last screenshot asked for was not written, or null.</summary>
+    public string? ScreenshotFailure { get; private set; }
+
     /// <summary>The texture a camera draws into, for interface images (a minimap); null before its first frame.</summary>
     public Texture2D? TextureOf(RenderTexture texture) => targets.TryGetValue(texture, out var t) ? t.Texture : null;
 
@@ -177,7 +180,8 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
         if (ScreenshotPath is { } path)
         {
             ScreenshotPath = null;
-            ScreenshotWritten = Capture(path);
+            ScreenshotFailure = Capture(path);
+            ScreenshotWritten = ScreenshotFailure == null;
         }
         if (window.Scaled)
         {
@@ -331,14 +335,23 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
         return true;
     }
 
-    bool Capture(string path)
+    /// <summary>Encoded here and written whole, so that a full disk is a failure and not an empty picture; returns
+    /// why it failed, or null.</summary>
+    string? Capture(string path)
     {
         var image = LoadFrame();
-        bool ok = Raylib.ExportImage(image, path);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        byte[] png = PngEncoder.Encode(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 3), image.Width, image.Height);
         Raylib.UnloadImage(image);
-        if (!ok)
-            engine.Log($"Screenshot could not be written to '{path}'.");
-        return ok;
+        try
+        {
+            AtomicFile.Write(path, png);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Printable.Of(e.Message, Printable.PathLength);
+        }
     }
 
     // The frame drawn so far, at the render size, rows from the top.

@@ -49,6 +49,7 @@ internal sealed class DesktopSession : IDisposable
             host.Record?.Dispose();
             return null;
         }
+        DisplayLoss.Watch(store);
         var opener = new SystemOpener();
         var cache = host.CacheFolder ?? new UserCacheFolder();
         var sheet = new InGameShareSheet(Raylib.SetClipboardText, opener.OpenFolder, cache);
