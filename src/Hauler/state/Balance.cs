@@ -9,7 +9,7 @@ namespace Hauler.State;
 /// </summary>
 public sealed class Balance : Behaviour
 {
-    public static Balance? Instance;
+    public static Balance? Instance { get => InstanceOf<Balance>(); private set => SetInstance(value); }
 
     /// <summary>What "Balance" held at the last frame; shops test prices against it.</summary>
     public int currentBalance;

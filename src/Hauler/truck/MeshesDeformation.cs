@@ -7,11 +7,11 @@ namespace Hauler.Truck;
 /// <summary>
 /// Dents the truck's body meshes where it hits things and adds damage for every hit hard enough to dent. On
 /// request (the back shop's repair or the R key) it moves every vertex back to where it was when the scene
-/// started, over several frames, and refreshes the collision meshes. Dents are not stored.
+/// started, over several frames, and refreshes the collision meshes. Dents are not stored; the damage is.
 /// </summary>
 public sealed class MeshesDeformation : Behaviour
 {
-    public static MeshesDeformation? Instance;
+    public static MeshesDeformation? Instance { get => InstanceOf<MeshesDeformation>(); private set => SetInstance(value); }
 
     internal MeshFilter[] meshFilters = [];
     /// <summary>Parallel to <see cref="meshFilters"/>; an entry may be empty.</summary>
@@ -59,7 +59,7 @@ public sealed class MeshesDeformation : Behaviour
     public void RepairDamage()
     {
         repairRequested = true;
-        VehicleDamage.Instance!.damageLevel = 0f;
+        VehicleDamage.Instance!.SetLevel(0f);
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -79,7 +79,8 @@ public sealed class MeshesDeformation : Behaviour
             if (meshFilters[i] is { GameObject.ActiveInHierarchy: true } filter)
                 DeformMesh(filter.Mesh!, filter.Transform, p, f, i);
         nextDeformTime = Time.GameTime + deformCooldown;
-        VehicleDamage.Instance!.damageLevel += impactDamage / 30f;
+        var damage = VehicleDamage.Instance!;
+        damage.SetLevel(damage.damageLevel + (impactDamage / 30f));
     }
 
     void DeformMesh(Mesh mesh, Transform transform, Vector3 p, Vector3 f, int i)

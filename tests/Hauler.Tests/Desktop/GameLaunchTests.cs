@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using Hauler.Tests.Platform;
 using Raylib_cs;
 
 namespace Hauler.Tests.Desktop;
 
-[Collection("Engine")]
-public class GameLaunchTests
+/// <summary>The built game started as a process of its own, with and without what its window needs. Its windows are
+/// its own, so these run beside other tests; the display is held while they come and go.</summary>
+public class GameLaunchTests : IClassFixture<DisplayFixture>
 {
     static (int Code, string Errors) RunGame(params string[] args)
     {
@@ -27,14 +29,13 @@ public class GameLaunchTests
     public void TheBuiltGame_Runs120Frames_AndWritesAFullSizedPictureOfItsMenu()
     {
         string shot = Shots.Fresh("game");
-        string prefs = Directory.CreateTempSubdirectory("hauler-prefs").FullName;
+        using var prefs = new TempFolder();
 
         // 120 frames of 0.05 s: past the splash and into the home menu.
-        var (code, errors) = RunGame("--windowed", "--frames", "120", "--fixed-dt", "0.05", "--no-ads", "--prefs-dir", prefs, "--screenshot", shot);
+        var (code, errors) = RunGame("--windowed", "--frames", "120", "--fixed-dt", "0.05", "--no-ads", "--prefs-dir", prefs.Path, "--screenshot", shot);
 
         Assert.True(code == 0, $"exit {code}: {errors}");
         var image = Raylib.LoadImage(shot);
-        Shots.Keep(shot, "game");
         try
         {
             Assert.Equal(1280, image.Width);
@@ -58,12 +59,13 @@ public class GameLaunchTests
     /// printed on standard error.</summary>
     static (int Code, string[] Lines) StartOn(string? display, string? wayland = null, params (string Name, string Value)[] more)
     {
+        using var prefs = new TempFolder();
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hauler.dll"));
         start.ArgumentList.Add("--frames");
         start.ArgumentList.Add("1");
         start.ArgumentList.Add("--prefs-dir");
-        start.ArgumentList.Add(Directory.CreateTempSubdirectory("hauler-prefs").FullName);
+        start.ArgumentList.Add(prefs.Path);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display != null)

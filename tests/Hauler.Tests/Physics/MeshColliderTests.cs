@@ -3,7 +3,6 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Physics;
 
-[Collection("Engine")]
 public class MeshColliderTests
 {
     static MeshCollider MeshGround(Mesh mesh)

@@ -9,7 +9,6 @@ using Hauler.Truck;
 namespace Hauler.Tests.Screens;
 
 /// <summary>The settings and controls screens over the pause menu of the real driving scene.</summary>
-[Collection("Engine")]
 public class SettingsScreenTests
 {
     static DrivingSceneFixture OpenSettings(HostOptions? options = null, Action<Hauler.Platform.Headless.HeadlessHost>? prepare = null)

@@ -7,7 +7,6 @@ using Hauler.Truck;
 
 namespace Hauler.Tests.State;
 
-[Collection("Engine")]
 public class BalanceTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Truck;
 
-[Collection("Engine")]
 public class MeshesDeformationTests
 {
     /// <summary>The middle of the panel's +z face, and a truck running that face into a wall at a speed.</summary>

@@ -41,8 +41,9 @@ public static class DrivingUiBuilder
         Ui.Text(speed, "Unit", "MPH", Anchor.Top, new Vector2(62f, -30f), new Vector2(70f, 34f), 22f, new Color(1f, 1f, 1f, 0.75f), TextAlignment.MiddleLeft, bold: true);
         ui.GearText = Ui.Text(speed, "GearText", "GEAR 1", Anchor.Bottom, new Vector2(0f, 8f), new Vector2(180f, 30f), 22f, Theme.Fuel, bold: true);
 
-        ui.EmptyTankPanel = Notice(ui.Canvas, look, "EmptyTankPanel", "TANK EMPTY!", "TOW YOUR TRUCK TO THE GAS STATION\nAND FILL UP THE TANK.");
-        ui.WreckedPanel = Notice(ui.Canvas, look, "WreckedPanel", "TRUCK WRECKED!", "TOW YOUR TRUCK TO THE BACK SHOP\nAND HAVE IT REPAIRED.");
+        // Under the driving controls: a shop or a screen that takes over hides them with the controls.
+        ui.EmptyTankPanel = Notice(controls, look, "EmptyTankPanel", "TANK EMPTY!", "TOW YOUR TRUCK TO THE GAS STATION\nAND FILL UP THE TANK.");
+        ui.WreckedPanel = Notice(controls, look, "WreckedPanel", "TRUCK WRECKED!", "TOW YOUR TRUCK TO THE BACK SHOP\nAND HAVE IT REPAIRED.");
         return ui;
     }
 

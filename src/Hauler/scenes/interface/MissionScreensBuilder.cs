@@ -118,9 +118,9 @@ public static class MissionScreensBuilder
         missions.timeTakenText = Ui.Text(card, "TimeTakenText", "", Anchor.TopRight, new Vector2(-80f, -176f), new Vector2(260f, 64f), 40f, Color.White, bold: true);
 
         // Shows where the reward control was, once it is taken and gone.
-        Ui.Text(card, "PaidText", "PAID INTO YOUR BALANCE!", Anchor.Bottom, new Vector2(0f, 46f), new Vector2(320f, 64f), 26f, Theme.Highlight, bold: true);
+        Ui.Text(card, "PaidText", "PAID INTO YOUR BALANCE!", Anchor.Bottom, new Vector2(0f, 46f), new Vector2(380f, 64f), 26f, Theme.Highlight, bold: true);
         var take = ScreenParts.IconLabelButton(card, "RewardButton", UiIcon.Check, "TAKE REWARD", missions.TakeRewardAndCompleteMission, Anchor.Bottom,
-            new Vector2(0f, 40f), new Vector2(340f, 76f), main: true, key: "ENTER");
+            new Vector2(0f, 40f), new Vector2(390f, 76f), main: true, key: "ENTER");
         missions.rewardButton = take.GameObject;
         missions.missionCompletePanel = panel.GameObject;
         return take;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Scenes.Models;
 using Hauler.Scenes.Sounds;
@@ -25,7 +26,8 @@ public static partial class TruckBuilder
     /// <summary>Height of the suspension tops above the ground the truck stands on.</summary>
     static float WheelMountHeight => WheelRadius + (SuspensionDistance * 0.5f);
 
-    public static TruckParts Build(Vector3 groundPosition, float yaw, SoundBank sounds)
+    /// <param name="cargoes">The kinds of cargo it can carry, one load each; by default the game's.</param>
+    public static TruckParts Build(Vector3 groundPosition, float yaw, SoundBank sounds, IReadOnlyList<CargoKind>? cargoes = null)
     {
         var root = new GameObject("Truck") { Tag = Tags.Player };
         root.Transform.Position = groundPosition + new Vector3(0, 0.05f, 0);
@@ -44,7 +46,7 @@ public static partial class TruckBuilder
 
         BuildWheels(parts, physical: true);
         BuildBody(parts);
-        BuildBacks(parts);
+        BuildBacks(parts, cargoes ?? CargoKinds.All);
         AddDentableColliders(parts);
         BuildSounds(parts, sounds);
         BuildBehaviours(parts, sounds);
@@ -64,7 +66,7 @@ public static partial class TruckBuilder
         var parts = new TruckParts(root);
         BuildWheels(parts, physical: false);
         BuildBody(parts);
-        BuildBacks(parts);
+        BuildBacks(parts, CargoKinds.All);
         return parts;
     }
 

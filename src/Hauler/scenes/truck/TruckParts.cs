@@ -19,9 +19,9 @@ public sealed class TruckParts
 
     public GameObject FixedBack { get; set; } = null!;
     public GameObject DumpBack { get; set; } = null!;
-    public GameObject WoodCargo { get; set; } = null!;
-    public GameObject SandCargo { get; set; } = null!;
-    public GameObject ChilliCargo { get; set; } = null!;
+
+    /// <summary>The load of each kind of cargo the truck was built for, in that order, each on the back that carries it.</summary>
+    public GameObject[] Loads { get; set; } = [];
 
     /// <summary>
     /// The painted parts: cab, windows, the four rims, and the two back bodies; the trim's second slot (its roof
