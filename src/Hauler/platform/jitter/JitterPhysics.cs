@@ -34,6 +34,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
         };
         skipTriggers = SkipTriggers;
         skipOwnBody = SkipOwnBodyAndTriggers;
+        onlyStatics = OnlyStatics;
     }
 
     public int BodyCount => bodies.Count;

@@ -9,6 +9,10 @@ public static class PhysicsQuery
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
         Engine.Current.Physics.Raycast(origin, direction, maxDistance, out hit);
 
+    /// <summary>The nearest static collider along a ray (a building, a post, the ground), passing through every body.</summary>
+    public static bool RaycastStatic(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
+        Engine.Current.Physics.RaycastStatic(origin, direction, maxDistance, out hit);
+
     /// <summary>Readies the running engine's physics for a large static mesh, off the game thread if wished
     /// (a head start: a scene builds its shapes all the same).</summary>
     public static void WarmUp(Mesh staticMesh) => Engine.Current.Physics.WarmUp(staticMesh);

@@ -18,6 +18,8 @@ public sealed partial class PlaceBuilder
                         colliders.Upright(zone.P(x, 0, z), 0.3f, 5.8f);
                     zone.Solid(parent, x * 0.95f, 0.9f, 0, 1.2f, 1.8f, 1f);
                 }
+                // Far over the truck, but solid to the views, which come down under it rather than into it.
+                zone.Solid(parent, 0, CanopyHeight + 0.2f, 0, 14f, 0.6f, 11f);
                 break;
             case "WoodHut":
                 foreach (float side in new[] { -10f, 10f })

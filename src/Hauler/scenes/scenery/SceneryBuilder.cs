@@ -78,7 +78,8 @@ public sealed partial class SceneryBuilder
         float width = 9f + (float)random.NextDouble() * 4f;
         float height = 3.2f + (float)random.NextDouble() * 2.5f;
         f.Box(model, 0, height * 0.5f - 0.2f, 0, width, height + 0.4f, 8f, wall);
-        f.Solid(map.Root.Transform, 0, height * 0.5f, 0, width, height, 8f);
+        // Up to the ridge: the chase view backed up to a house comes in short of its roof, not into it.
+        f.Solid(map.Root.Transform, 0, (height + 2.4f) * 0.5f, 0, width, height + 2.4f, 8f);
         f.Roof(model, 0, height, 0, width + 1f, 9f, 2.4f, roof, wall);
         f.Box(model, 0, 1.05f, 4.02f, 1.2f, 2.1f, 0.1f, Palette.Door);
         f.Box(model, -width * 0.28f, height * 0.6f, 4.02f, 1.4f, 1.1f, 0.1f, Palette.Window);
