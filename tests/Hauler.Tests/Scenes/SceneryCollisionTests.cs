@@ -5,7 +5,7 @@ using Hauler.Scenes.Map;
 
 namespace Hauler.Tests.Scenes;
 
-/// <summary>Trunks, posts, towers and fences on the real map stop the truck where they stand.</summary>
+/// <summary>Trunks, posts, towers and fences on the real map stop the truck where they stand (lamp posts give way: <see cref="StreetFurnitureTests"/>).</summary>
 [Collection("Engine")]
 public class SceneryCollisionTests
 {
@@ -15,7 +15,6 @@ public class SceneryCollisionTests
     /// <summary>Each kind by the radius and height of its capsule (which reaches half a metre into the ground).</summary>
     public static TheoryData<string, float, float, float, float> Obstacles => new()
     {
-        { "lamp post", 0.18f, 0.18f, 7.5f, 7.5f },
         { "tree", 0.25f, 0.5f, 2.5f, 5.2f },
         { "windmill", 1.6f, 1.6f, 18.5f, 18.5f },
         { "cement silo", 2.8f, 2.8f, 18.5f, 18.5f },

@@ -93,6 +93,7 @@ internal sealed partial class JitterPhysics
             CarryGroundHits(b);
         }
         CollectTriggerEntries();
+        CollectYields();
         Dispatch();
     }
 

@@ -22,6 +22,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
     readonly Dictionary<RigidBodyShape, Collider> shapeColliders = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<ulong, Collider> shapeIds = new();
     readonly HashSet<RigidBodyShape> triggerShapes = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<RigidBodyShape> yieldingShapes = new(ReferenceEqualityComparer.Instance);
     bool structureDirty;
 
     public JitterPhysics()
@@ -139,6 +140,9 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
         shapeColliders.Clear();
         shapeIds.Clear();
         triggerShapes.Clear();
+        yieldingShapes.Clear();
+        yielding.Clear();
+        yieldingBefore.Clear();
         touching.Clear();
         touchingBefore.Clear();
         pendingEntries.Clear();
@@ -247,6 +251,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
             shapeColliders.Remove(shape);
             shapeIds.Remove(shape.ShapeId);
             triggerShapes.Remove(shape);
+            yieldingShapes.Remove(shape);
             if (body != null && shape.RigidBody == body)
                 body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         }
@@ -299,6 +304,8 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
                 shapeIds[shape.ShapeId] = cs.Collider;
                 if (cs.Collider.IsTrigger)
                     triggerShapes.Add(shape);
+                else if (cs.Collider.GivesWay && b.Component == null)
+                    yieldingShapes.Add(shape);
                 b.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             }
         }

@@ -17,8 +17,11 @@ public sealed partial class PlaceBuilder
     /// <summary>Height above the ground of a spray arm parked up; it comes down by the props' travel to paint.</summary>
     const float ArmParkedHeight = 3.3f;
 
-    /// <summary>The stands behind and beside the truck, as seen from the shop's view (degrees from the front).</summary>
-    static readonly float[] StandAngles = [125f, 180f, 235f];
+    /// <summary>
+    /// The stands behind the platform, as seen from the shop's view (degrees from the front): its front half and
+    /// sides stay open, so a truck drives onto it straight from the street and round off it again.
+    /// </summary>
+    static readonly float[] StandAngles = [150f, 180f, 210f];
 
     /// <summary>
     /// A workshop with a wide open front and a turning platform in front of it; the zone turns with the platform.

@@ -107,12 +107,13 @@ public sealed partial class PlaceBuilder
 
     /// <summary>
     /// The shop's name on a board beside the street, facing up and down it: the sign over the door faces the
-    /// street square on, so a driver passing along it sees that one edge on.
+    /// street square on, so a driver passing along it sees that one edge on. It stands off to the side, clear of
+    /// the ways in and out of the forecourt.
     /// </summary>
     void RoadsideSign(ModelBuilder model, Frame zone, string text)
     {
         const float cell = 0.14f;
-        var middle = zone.P(11f, 3.4f, 7f);
+        var middle = zone.P(17f, 3.4f, 9f);
         var across = Vector3.Transform(Vector3.UnitX, zone.Rotation) * (cell * 0.9f);
         SignBuilder.AddOnPosts(model, signLetters, text, middle + across, zone.Yaw + 90f, cell, zone.Origin.Y, colliders);
         SignBuilder.Add(model, signLetters, text, middle - across, zone.Yaw - 90f, cell);

@@ -41,13 +41,15 @@ public sealed partial class SceneryBuilder
 
     void StreetLamps()
     {
+        // None where a truck turns in and out of a shop's forecourt.
+        const float ShopWays = 20f;
         for (float x = -210f; x <= 210f; x += 42f)
         {
             if (MathF.Abs(x) > 12f)
             {
-                if (MathF.Abs(x - MapLayout.GasStation.Center.X) > 12f)
+                if (MathF.Abs(x - MapLayout.GasStation.Center.X) > ShopWays)
                     lamps.Add(Ground(x, 8.5f), 180f);
-                if (MathF.Abs(x - MapLayout.PaintShop.Center.X) > 12f && MathF.Abs(x - MapLayout.BackShop.Center.X) > 12f)
+                if (MathF.Abs(x - MapLayout.PaintShop.Center.X) > ShopWays && MathF.Abs(x - MapLayout.BackShop.Center.X) > ShopWays)
                     lamps.Add(Ground(x, -8.5f), 0f);
             }
         }
