@@ -39,6 +39,9 @@ internal sealed class RoadDriver
         body = truck.GetComponent<Rigidbody>()!;
     }
 
+    /// <summary>The most the driver goes, m/s: lower for turning round on a forecourt, as a player creeps round.</summary>
+    public float SpeedLimit { get; set; } = TopSpeed;
+
     public Vector2 Ground => new(truck.Position.X, truck.Position.Z);
 
     /// <summary>Metres left along the path from the point nearest the truck.</summary>
@@ -62,7 +65,7 @@ internal sealed class RoadDriver
         float now = Input.GetAxis("Horizontal");
         Hold(ref steering, wanted > now + 0.06f ? Key.Right : wanted < now - 0.06f ? Key.Left : Key.None);
 
-        float target = MathF.Min(SpeedForBends(), 2f + (DistanceToEnd * 0.35f));
+        float target = MathF.Min(MathF.Min(SpeedForBends(), SpeedLimit), 2f + (DistanceToEnd * 0.35f));
         float speed = ForwardSpeed;
         Hold(ref pedal, speed < target - 0.5f ? Key.Up : speed > target + 1.5f && speed > 1f ? Key.Down : Key.None);
         host.Step();
