@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Scenes.Map;
 using Hauler.Scenes.Models;
@@ -52,7 +53,7 @@ public sealed partial class PlaceBuilder
         if (place.Kind == PlaceKind.Shop)
         {
             Forecourt(model, new Frame(At(place.Center, ground), place.Yaw));
-            RoadsideSign(model, new Frame(At(place.Center, ground), place.Yaw), place.Sign, place.Name == "GasStation" ? new Vector2(10f, -8f) : new Vector2(17f, 7f));
+            RoadsideSign(root.Transform, new Frame(At(place.Center, ground), place.Yaw), place.Sign, place.Name == "GasStation" ? new Vector2(0f, -9f) : new Vector2(17f, 7f));
         }
         Emit(root, model, materials.Scenery);
         Emit(root, glow, materials.Glow);
@@ -125,13 +126,35 @@ public sealed partial class PlaceBuilder
     /// street square on, so a driver passing along it sees that one edge on. It stands off to the side, clear of
     /// the ways in and out of the forecourt (the gas station's run along the street, so its sign stands behind its lane).
     /// </summary>
-    void RoadsideSign(ModelBuilder model, Frame zone, string text, Vector2 at)
+    void RoadsideSign(Transform parent, Frame zone, string text, Vector2 at)
     {
         const float cell = 0.14f;
         var middle = zone.P(at.X, 3.4f, at.Y);
+        var foot = new Vector3(middle.X, zone.Origin.Y, middle.Z);
+        var board = new ModelBuilder(text + " Sign", foot);
+        var letters = new ModelBuilder(text + " Sign Letters", foot);
         var across = Vector3.Transform(Vector3.UnitX, zone.Rotation) * (cell * 0.9f);
-        SignBuilder.AddOnPosts(model, signLetters, text, middle + across, zone.Yaw + 90f, cell, zone.Origin.Y, colliders);
-        SignBuilder.Add(model, signLetters, text, middle - across, zone.Yaw - 90f, cell);
+        SignBuilder.AddStanding(board, letters, text, middle + across, zone.Yaw + 90f, cell, zone.Origin.Y);
+        SignBuilder.Add(board, letters, text, middle - across, zone.Yaw - 90f, cell);
+
+        // Light street furniture: it stands with the static scenery and falls when a truck drives into it.
+        var sign = new GameObject("RoadsideSign", parent);
+        sign.Transform.Position = foot;
+        var boardMesh = board.BuildOne();
+        var boardRenderer = MeshRenderer.Attach(sign, boardMesh, materials.Scenery);
+        boardRenderer.IsStatic = true;
+        var lettersObject = new GameObject("Letters", sign.Transform);
+        var lettersRenderer = MeshRenderer.Attach(lettersObject, letters.BuildOne(), materials.Glow);
+        lettersRenderer.IsStatic = true;
+        // The shops face the street square on, so the board lies along a map axis and its bounds fit it.
+        var box = sign.AddComponent<BoxCollider>();
+        box.Center = boardMesh.Bounds.center;
+        box.Size = boardMesh.Bounds.Size;
+        box.GivesWay = true;
+        var knock = sign.AddComponent<KnockOver>();
+        knock.renderers = [boardRenderer, lettersRenderer];
+        knock.mass = 250f;
+        knock.middleHeight = 2.5f;
     }
 
     /// <summary>
