@@ -37,7 +37,7 @@ public class ShopWaysTests
         Assert.True(scene.Host.StepUntil(() => !ui.ShopOpen && ui.DrivingControlsReachable, 600), $"the {name} was not left");
 
         driver.Follow(ways.Out);
-        for (int f = 0; f < 60 * 40 && driver.DistanceToEnd > 4f; f++)
+        for (int f = 0; f < 60 * 40 && (f == 0 || driver.DistanceToEnd > 4f); f++)
         {
             // Round on the forecourt at a walking pace, where the truck turns tightest.
             driver.SpeedLimit = Vector2.Distance(driver.Ground, stoppedAt) < 20f ? 2.5f : RoadDriver.TopSpeed;
