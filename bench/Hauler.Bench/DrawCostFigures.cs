@@ -4,6 +4,7 @@ using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Scenes;
 using Hauler.Shared;
+using Hauler.State;
 using Raylib_cs;
 using RMesh = Raylib_cs.Mesh;
 
@@ -11,9 +12,9 @@ namespace Hauler.Bench;
 
 /// <summary>
 /// What a drawn frame of the town costs: CPU milliseconds per frame across all the process's threads, the truck
-/// standing at the start of the driving scene, at each quality, against a floor: a bare raylib window drawing
+/// standing at the start of the driving scene, at low quality, against a floor: a bare raylib window drawing
 /// the very triangles the frame's lit surfaces drew, in as many calls, with the library's default shader and
-/// nothing else (for high, in a window with raylib's 4× multisampling, the anti-aliasing a bare program gets).
+/// nothing else. High quality's figures are <see cref="DrawCostHighFigures"/>, which measures the same way.
 /// Also the extra time of a frame in which one static object is switched. Run without a sound device (its mixer
 /// would count). Needs a display (run under xvfb-run); without one the figures read −1.
 /// </summary>
@@ -27,33 +28,32 @@ public sealed class DrawCostFigures : IFigureGroup
     const int TogglePairs = 40;
 
     readonly Lazy<Run> low = new(() => Measure(Quality.Low));
-    readonly Lazy<Run> high = new(() => Measure(Quality.High));
 
     public IEnumerable<Figure> Figures()
     {
         yield return new Figure("draw-cpu-low", "ms", () => low.Value.Cpu);
-        yield return new Figure("draw-cpu-high", "ms", () => high.Value.Cpu);
         yield return new Figure("floor-cpu", "ms", () => low.Value.Floor);
-        yield return new Figure("floor-cpu-high", "ms", () => high.Value.Floor);
         yield return new Figure("draw-vs-floor-low", "x", () => Ratio(low.Value.Cpu, low.Value.Floor));
-        yield return new Figure("draw-vs-floor-high", "x", () => Ratio(high.Value.Cpu, high.Value.Floor));
         yield return new Figure("batch-toggle", "ms", () => low.Value.Toggle);
     }
 
-    static double Ratio(double a, double b) => a > 0 && b > 0 ? a / b : -1;
+    internal static double Ratio(double a, double b) => a > 0 && b > 0 ? a / b : -1;
 
-    sealed record Run(double Cpu, double Floor, double Toggle);
+    internal sealed record Run(double Cpu, double Floor, double PlainFloor, double Toggle);
 
     /// <summary>A lit surface as drawn: its corners (indexed or not), their colours and where it stood.</summary>
     sealed record Surface(Vector3[] Positions, Raylib_cs.Color[]? Colors, ushort[]? Indices, Matrix4x4 Model);
 
     sealed record Drawn(List<Surface> Surfaces, Matrix4x4 Projection, Matrix4x4 View);
 
-    static Run Measure(Quality quality)
+    internal static Run Measure(Quality quality)
     {
         string prefs = Directory.CreateTempSubdirectory("hauler-bench-prefs").FullName;
         var window = new WindowOptions { Windowed = true, Quality = quality, CapFrameRate = false };
-        var host = new HostOptions { Prefs = PreferenceStore.Open(prefs), Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
+        var store = PreferenceStore.Open(prefs);
+        // The floor draws every pixel: so must the game.
+        store.SetInt(PrefKeys.RenderScale, 1);
+        var host = new HostOptions { Prefs = store, Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
         double cpu, toggle = -1;
         Drawn drawn;
         try
@@ -62,7 +62,7 @@ public sealed class DrawCostFigures : IFigureGroup
             if (session == null)
             {
                 Console.Error.WriteLine($"bench: {error}");
-                return new Run(-1, -1, -1);
+                return new Run(-1, -1, -1, -1);
             }
             if (session.Audio.Ready)
                 Console.Error.WriteLine("bench: a sound device is open; its mixer's time counts in the CPU figures");
@@ -82,7 +82,10 @@ public sealed class DrawCostFigures : IFigureGroup
         {
             Directory.Delete(prefs, true);
         }
-        return new Run(cpu, Floor(drawn, multisample: quality == Quality.High), toggle);
+        // A multisampled window taints every later window of the process (raylib only adds flags): it goes last.
+        double plain = Floor(drawn, multisample: false);
+        double floor = quality == Quality.High ? Floor(drawn, multisample: true) : plain;
+        return new Run(cpu, floor, plain, toggle);
     }
 
     /// <summary>The median over rounds of CPU milliseconds per frame.</summary>

@@ -12,7 +12,8 @@ namespace Hauler.Bench;
 /// second at each quality, and the CPU time a frame costs over all the process's threads (the software renderer's
 /// included), which a busy machine disturbs far less. Needs a display (run under xvfb-run); without one the
 /// figures read −1. The minimap's own share is the CPU time a frame costs with it on less the time with it hidden,
-/// in blocks of frames taking turns, so that the machine's load falls on both alike.
+/// in blocks of frames taking turns, so that the machine's load falls on both alike. The render scale is the
+/// player's default, automatic: the scale figures say where it settled.
 /// </summary>
 public sealed class DrawnDrivingFigures : IFigureGroup
 {
@@ -22,8 +23,8 @@ public sealed class DrawnDrivingFigures : IFigureGroup
     const int Blocks = 24;
     const int BlockFrames = 30;
 
-    readonly Lazy<(double Fps, double CpuMs, double MinimapMs)> low = new(() => Measure(Quality.Low));
-    readonly Lazy<(double Fps, double CpuMs, double MinimapMs)> high = new(() => Measure(Quality.High));
+    readonly Lazy<(double Fps, double CpuMs, double MinimapMs, double Scale)> low = new(() => Measure(Quality.Low));
+    readonly Lazy<(double Fps, double CpuMs, double MinimapMs, double Scale)> high = new(() => Measure(Quality.High));
 
     public IEnumerable<Figure> Figures()
     {
@@ -33,9 +34,11 @@ public sealed class DrawnDrivingFigures : IFigureGroup
         yield return new Figure("drive-cpu-high", "ms/frame", () => high.Value.CpuMs);
         yield return new Figure("minimap-cpu-low", "ms/frame", () => low.Value.MinimapMs);
         yield return new Figure("minimap-cpu-high", "ms/frame", () => high.Value.MinimapMs);
+        yield return new Figure("drive-scale-low", "%", () => low.Value.Scale);
+        yield return new Figure("drive-scale-high", "%", () => high.Value.Scale);
     }
 
-    static (double, double, double) Measure(Quality quality)
+    static (double, double, double, double) Measure(Quality quality)
     {
         string prefs = Path.Combine(Path.GetTempPath(), "hauler-bench-" + Guid.NewGuid().ToString("N"));
         ScriptedInput.Event[] script = [new(1, ScriptedInput.Kind.KeyDown, Key.Up), new(200, ScriptedInput.Kind.KeyDown, Key.Right)];
@@ -45,7 +48,7 @@ public sealed class DrawnDrivingFigures : IFigureGroup
             var host = new HostOptions { Prefs = PreferenceStore.Open(prefs), Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true, Script = script };
             using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out _);
             if (session == null)
-                return (-1, -1, -1);
+                return (-1, -1, -1, -1);
             session.Engine.LoadScene(SceneIds.Driving);
             for (int i = 0; i < WarmUp; i++)
                 session.Frame(1f / 60f);
@@ -55,7 +58,8 @@ public sealed class DrawnDrivingFigures : IFigureGroup
                 session.Frame(1f / 60f);
             double seconds = clock.Elapsed.TotalSeconds;
             double cpuMs = (ProcessCpu.Milliseconds() - cpu) / Frames;
-            return (Frames / seconds, cpuMs, MinimapShare(session));
+            double scale = session.Engine.Services.Render.DrawnScale * 100.0;
+            return (Frames / seconds, cpuMs, MinimapShare(session), scale);
         }
         finally
         {

@@ -1,39 +1,68 @@
+using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 
 namespace Hauler.Bench;
 
-/// <summary>Runs the named figures (all of them without names) and prints each as "NAME: VALUE UNIT".</summary>
+/// <summary>
+/// Runs the named figures (all of them without names) and prints each as "NAME: VALUE UNIT". Each group of
+/// figures runs in a process of its own: a window's flags, the rasteriser's threads and the heap a group leaves
+/// behind would otherwise colour the groups after it.
+/// </summary>
 public static class Program
 {
+    const string OneGroup = "HAULER_BENCH_ONE_GROUP";
+
     public static int Main(string[] args)
     {
-        var figures = AllFigures();
-        var chosen = new List<Figure>();
+        var groups = AllGroups();
+        var chosen = new List<(string Group, Figure Figure)>();
         foreach (string name in args)
         {
-            var figure = figures.Find(f => f.Name == name);
-            if (figure == null)
+            var found = groups.Find(g => g.Figure.Name == name);
+            if (found.Figure == null)
             {
-                Console.Error.WriteLine($"bench: no figure '{name}'; known: {string.Join(", ", figures.Select(f => f.Name))}");
+                Console.Error.WriteLine($"bench: no figure '{name}'; known: {string.Join(", ", groups.Select(g => g.Figure.Name))}");
                 return 2;
             }
-            chosen.Add(figure);
+            chosen.Add(found);
         }
         if (chosen.Count == 0)
-            chosen = figures;
+            chosen = groups;
+        var names = chosen.Select(c => c.Group).Distinct().ToList();
+        if (names.Count == 1 || Environment.GetEnvironmentVariable(OneGroup) == "1")
+            return RunHere(chosen.Select(c => c.Figure));
+        int failed = 0;
+        foreach (string group in names)
+            failed |= RunChild(chosen.Where(c => c.Group == group).Select(c => c.Figure.Name));
+        return failed;
+    }
+
+    static int RunHere(IEnumerable<Figure> figures)
+    {
         // Figures open and close windows one after another: keep the X server from resetting between them.
         using var display = Hauler.Platform.Desktop.DisplayHold.Open();
-        foreach (var figure in chosen)
+        foreach (var figure in figures)
             Console.WriteLine($"{figure.Name}: {Format(figure.Measure())} {figure.Unit}");
         return 0;
     }
 
-    static List<Figure> AllFigures() =>
+    static int RunChild(IEnumerable<string> figures)
+    {
+        var start = new ProcessStartInfo("dotnet");
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hauler.Bench.dll"));
+        foreach (string name in figures)
+            start.ArgumentList.Add(name);
+        start.Environment[OneGroup] = "1";
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("bench: could not start a figure's process");
+        child.WaitForExit();
+        return child.ExitCode == 0 ? 0 : 1;
+    }
+
+    static List<(string Group, Figure Figure)> AllGroups() =>
         typeof(Program).Assembly.GetTypes()
             .Where(t => t.IsClass && !t.IsAbstract && typeof(IFigureGroup).IsAssignableFrom(t))
             .OrderBy(t => t.Name, StringComparer.Ordinal)
-            .SelectMany(t => ((IFigureGroup)Activator.CreateInstance(t)!).Figures())
+            .SelectMany(t => ((IFigureGroup)Activator.CreateInstance(t)!).Figures().Select(f => (t.Name, f)))
             .ToList();
 
     static string Format(double value) =>

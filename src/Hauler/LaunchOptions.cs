@@ -21,6 +21,8 @@ public sealed record LaunchOptions
           --record FILE       write the run's input as a script for --input
           --dump FILE         at exit, write the scene's state as JSON
           --quality low|high  drawing quality (default: by renderer)
+          --version           print the version
+          --write-icon FILE   write the game's icon as a PNG and stop
           --help              show this text
         """;
 
@@ -46,6 +48,12 @@ public sealed record LaunchOptions
     public Quality Quality { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Print the version and stop (<c>--version</c>).</summary>
+    public bool ShowVersion { get; init; }
+
+    /// <summary>Where to write the game's icon as a PNG, then stop (<c>--write-icon</c>, for packaging).</summary>
+    public string? IconFile { get; init; }
+
     /// <summary>Reads the command line; throws <see cref="LaunchOptionsException"/> for a bad option or value.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -60,6 +68,7 @@ public sealed record LaunchOptions
                 "--no-ads" => options with { NoAds = true },
                 "--headless" => options with { Headless = true },
                 "--help" or "-h" => options with { Help = true },
+                "--version" => options with { ShowVersion = true },
                 "--prefs-dir" => options with { PrefsDir = Path(arg, Value(args, ref i)) },
                 "--scene" => options with { Scene = SceneValue(Value(args, ref i)) },
                 "--frames" => options with { Frames = FramesValue(Value(args, ref i)) },
@@ -68,6 +77,7 @@ public sealed record LaunchOptions
                 "--input" => options with { InputFile = Path(arg, Value(args, ref i)) },
                 "--record" => options with { RecordFile = Path(arg, Value(args, ref i)) },
                 "--dump" => options with { Dump = Path(arg, Value(args, ref i)) },
+                "--write-icon" => options with { IconFile = Path(arg, Value(args, ref i)) },
                 "--quality" => options with { Quality = QualityValue(Value(args, ref i)) },
                 _ => throw new LaunchOptionsException($"unknown option '{arg}' (try --help)"),
             };

@@ -3,6 +3,7 @@ using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
+using Hauler.Scenes.Interface;
 using Hauler.Scenes.Map;
 using Hauler.Shared;
 using Hauler.State;
@@ -13,7 +14,9 @@ namespace Hauler;
 /// <summary>Reads the command line, builds the host it asks for (a window, or none) with the game's content, and runs it.</summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => CrashReport.Guard(() => Run(args));
+
+    static int Run(string[] args)
     {
         var registry = GameScenes.CreateRegistry();
         LaunchOptions options;
@@ -28,6 +31,13 @@ public static class Program
                 Console.WriteLine(LaunchOptions.Usage);
                 return 0;
             }
+            if (options.ShowVersion)
+            {
+                Console.WriteLine($"Hauler {GameVersion.Text}");
+                return 0;
+            }
+            if (options.IconFile is { } iconFile)
+                return IconFile.Write(iconFile);
             scene = options.ResolveScene(registry);
             if (options.InputFile is { } file)
                 script = InputScript.Parse(file);
@@ -59,6 +69,7 @@ public static class Program
         using var headless = new HeadlessHost(registry, options.FixedDt ?? 1f / 60f, host);
         MapData.Prepare();
         headless.Engine.Strict = false;
+        ForcedCrash.ArmFromEnvironment(headless.Engine);
         headless.Engine.LoadScene(scene);
         headless.Run(options.Frames, realTime: options.FixedDt == null);
         return WriteDump(headless.Engine, options) ? 0 : 1;
@@ -73,6 +84,7 @@ public static class Program
         {
             Windowed = options.Windowed || store.GetInt(PrefKeys.Windowed) == 1,
             Quality = options.Quality != Quality.Auto ? options.Quality : PlayerSettings.QualityOf(store.GetInt(PrefKeys.Quality)),
+            Icon = TruckIcon.Draw(TruckIcon.WindowSize),
         };
         using var session = DesktopSession.Open(registry, host, window, out string error);
         if (session == null)
@@ -81,6 +93,7 @@ public static class Program
             return 1;
         }
         MapData.Prepare();
+        ForcedCrash.ArmFromEnvironment(session.Engine);
         session.Engine.LoadScene(scene);
         var clock = Stopwatch.StartNew();
         double last = 0;

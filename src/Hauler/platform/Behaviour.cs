@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Hauler.Platform;
 
@@ -16,6 +17,7 @@ namespace Hauler.Platform;
 /// A behaviour that is not live gets no per-frame or physics callbacks. Timed sequences end when the object
 /// goes inactive or away; delayed calls end when it goes away.
 /// </summary>
+[DynamicallyAccessedMembers(BehaviourType.Reflected)]
 public abstract partial class Behaviour : Component
 {
     bool enabled = true;

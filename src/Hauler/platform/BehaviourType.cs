@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Hauler.Platform;
@@ -9,6 +10,14 @@ internal sealed class BehaviourType
     static readonly Dictionary<Type, BehaviourType> Cache = new();
     const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    /// <summary>What the lookups below read; <see cref="Behaviour"/> carries it, so a trimmed build keeps those
+    /// members on every behaviour class (a method named only in an <c>Invoke</c> call among them).</summary>
+    internal const DynamicallyAccessedMemberTypes Reflected =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
+        | DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.NonPublicProperties;
+
+    [DynamicallyAccessedMembers(Reflected)]
     readonly Type type;
     readonly Dictionary<string, Action<Behaviour>> named = new();
 
@@ -17,7 +26,7 @@ internal sealed class BehaviourType
     public bool HasFixedUpdate { get; }
     public FieldInfo? InstanceSlot { get; }
 
-    BehaviourType(Type type)
+    BehaviourType([DynamicallyAccessedMembers(Reflected)] Type type)
     {
         this.type = type;
         HasUpdate = Overrides("Update");
@@ -33,7 +42,7 @@ internal sealed class BehaviourType
         InstanceSlot = slot != null && !slot.FieldType.IsValueType ? slot : null;
     }
 
-    public static BehaviourType Of(Type type)
+    public static BehaviourType Of([DynamicallyAccessedMembers(Reflected)] Type type)
     {
         if (!Cache.TryGetValue(type, out var kind))
         {

@@ -6,7 +6,7 @@ using Hauler.State;
 namespace Hauler.Screens;
 
 /// <summary>
-/// The settings screen of the home menu and the pause menu: the three volumes, drawing quality, full screen,
+/// The settings screen of the home menu and the pause menu: the three volumes, drawing quality, render scale, full screen,
 /// steering sensitivity for keys and stick, the minimap, the colour-blind-safe interface, text size, and the way
 /// to the controls. Each change is stored and acts at once; the part of a quality change that needs a new window says
 /// so. Its texts are set when it opens and after each change, never per frame.
@@ -21,6 +21,7 @@ public sealed class SettingsScreen : Behaviour
     public Text engineVolumeText = null!;
     public Text effectsVolumeText = null!;
     public Text qualityText = null!;
+    public Text renderScaleText = null!;
     public Text fullScreenText = null!;
     public Text keyboardSteeringText = null!;
     public Text gamepadSteeringText = null!;
@@ -64,6 +65,19 @@ public sealed class SettingsScreen : Behaviour
             Quality.Auto => Quality.Low,
             Quality.Low => Quality.High,
             _ => Quality.Auto,
+        };
+        Refresh();
+    }
+
+    /// <summary>Automatic, then 100 %, 85 %, 70 %, then automatic again.</summary>
+    public void NextRenderScale()
+    {
+        PlayerSettings.RenderScale = PlayerSettings.RenderScale switch
+        {
+            RenderScale.Auto => RenderScale.Percent100,
+            RenderScale.Percent100 => RenderScale.Percent85,
+            RenderScale.Percent85 => RenderScale.Percent70,
+            _ => RenderScale.Auto,
         };
         Refresh();
     }
@@ -129,6 +143,13 @@ public sealed class SettingsScreen : Behaviour
             Quality.Low => "LOW",
             Quality.High => "HIGH",
             _ => PlayerSettings.Resolved(quality) == Quality.High ? "AUTO (HIGH)" : "AUTO (LOW)",
+        };
+        renderScaleText.Value = PlayerSettings.RenderScale switch
+        {
+            RenderScale.Percent100 => "100%",
+            RenderScale.Percent85 => "85%",
+            RenderScale.Percent70 => "70%",
+            _ => "AUTO (" + DisplayText.Percent(DisplayText.WholeNumber(RenderSettings.DrawnScale * 100f)) + ")",
         };
         noteText.Value = PlayerSettings.QualityWaitsForRestart ? RestartNote : "";
         fullScreenText.Value = OnOff(Screen.FullScreen);

@@ -4,7 +4,7 @@ using Hauler.Shared;
 namespace Hauler.State;
 
 /// <summary>
-/// The player's settings, each under a key of its own: the three volumes, drawing quality, full screen, steering
+/// The player's settings, each under a key of its own: the three volumes, drawing quality, render scale, full screen, steering
 /// sensitivity for keys and stick, the minimap, the colour-blind-safe interface, large text and the controls. A fresh store
 /// plays as the game always has (full volume, quality by the graphics, full screen, sensitivity 1, the usual
 /// look and keys); a stored value out of range is brought into it. Setting one stores it and applies it at once.
@@ -22,7 +22,7 @@ public static class PlayerSettings
 
     static readonly string[] Keys =
     [
-        PrefKeys.MasterVolume, PrefKeys.EngineVolume, PrefKeys.EffectsVolume, PrefKeys.Quality, PrefKeys.Windowed,
+        PrefKeys.MasterVolume, PrefKeys.EngineVolume, PrefKeys.EffectsVolume, PrefKeys.Quality, PrefKeys.RenderScale, PrefKeys.Windowed,
         PrefKeys.KeyboardSteering, PrefKeys.GamepadSteering, PrefKeys.ColourSafe, PrefKeys.LargeText, PrefKeys.MinimapHidden,
     ];
 
@@ -70,6 +70,23 @@ public static class PlayerSettings
     /// <summary>The chosen quality asks for multisampled frames that the window does not have, or the reverse:
     /// that part of it waits for the next start.</summary>
     public static bool QualityWaitsForRestart => Engine.Current.Services.Render.WaitsForNewWindow(Resolved(Quality));
+
+    /// <summary>How many of the screen's pixels the 3D scene is drawn at: automatic, 100 %, 85 % or 70 %.</summary>
+    public static RenderScale RenderScale
+    {
+        get => Prefs.GetInt(PrefKeys.RenderScale) switch
+        {
+            1 => RenderScale.Percent100,
+            2 => RenderScale.Percent85,
+            3 => RenderScale.Percent70,
+            _ => RenderScale.Auto,
+        };
+        set
+        {
+            Prefs.SetInt(PrefKeys.RenderScale, (int)value);
+            Apply();
+        }
+    }
 
     public static bool FullScreen
     {
@@ -133,6 +150,7 @@ public static class PlayerSettings
         services.Audio[AudioGroup.Engine] = EngineVolume;
         services.Audio[AudioGroup.Effects] = EffectsVolume;
         services.TextScale = LargeText ? LargeTextScale : 1f;
+        services.Render.RenderScale = RenderScale;
         var input = Engine.Current.Input;
         input.HorizontalKeySensitivity = KeyboardSteering;
         input.HorizontalPadSensitivity = GamepadSteering;

@@ -36,6 +36,7 @@ public static class PrefKeys
     public const string EngineVolume = "EngineVolume";
     public const string EffectsVolume = "EffectsVolume";
     public const string Quality = "Quality";
+    public const string RenderScale = "RenderScale";
     public const string Windowed = "Windowed";
     public const string KeyboardSteering = "KeyboardSteering";
     public const string GamepadSteering = "GamepadSteering";
@@ -84,6 +85,7 @@ public static class PrefKeys
         new(EngineVolume, PrefType.Float, "volume of the engine and its gear changes, 0 to 1; absent: 1"),
         new(EffectsVolume, PrefType.Float, "volume of the horn, crashes and other sounds, 0 to 1; absent: 1"),
         new(Quality, PrefType.Int, "drawing quality: 0 automatic (low on a software renderer), 1 low, 2 high"),
+        new(RenderScale, PrefType.Int, "the 3D scene's render scale: 0 automatic (fits the frame on a software renderer), 1 100 %, 2 85 %, 3 70 %"),
         new(Windowed, PrefType.Int, "1: play in a window rather than full screen"),
         new(KeyboardSteering, PrefType.Float, "how fast the keys turn the wheels, 0.5 to 2; absent: 1"),
         new(GamepadSteering, PrefType.Float, "how far a small push of the stick steers, 0.5 to 2; absent: 1"),

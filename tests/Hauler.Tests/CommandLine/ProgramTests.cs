@@ -68,4 +68,36 @@ public class ProgramTests
         Assert.Equal(0, code);
         Assert.Contains("--prefs-dir DIR", output, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Version_PrintsTheProjectsVersion()
+    {
+        var (code, output, _) = GameProcess.Run("--version");
+        Assert.Equal(0, code);
+        Assert.Equal($"Hauler {Hauler.Shared.GameVersion.Text}", output.TrimEnd());
+        Assert.Matches(@"^\d+\.\d+\.\d+", Hauler.Shared.GameVersion.Text);
+    }
+
+    [Fact]
+    public void WriteIcon_WritesASquarePngWithClearCornersAndAnOpaqueMiddle_OrSaysWhyNot()
+    {
+        using var folder = new TempFolder();
+        string icon = folder.File("hauler.png");
+        Assert.Equal(0, GameProcess.Run("--write-icon", icon).Code);
+        var image = Raylib_cs.Raylib.LoadImage(icon);
+        try
+        {
+            Assert.Equal((256, 256), (image.Width, image.Height));
+            Assert.Equal(0, Raylib_cs.Raylib.GetImageColor(image, 0, 0).A);
+            Assert.Equal(255, Raylib_cs.Raylib.GetImageColor(image, 128, 128).A);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+
+        var (code, _, error) = GameProcess.Run("--write-icon", folder.File("no/such/folder/hauler.png"));
+        Assert.Equal(1, code);
+        Assert.Single(error.TrimEnd().Split('\n'));
+    }
 }

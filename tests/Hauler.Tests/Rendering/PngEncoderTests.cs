@@ -5,14 +5,17 @@ namespace Hauler.Tests.Rendering;
 
 public class PngEncoderTests
 {
-    [Fact]
-    public void AnEncodedPicture_DecodesToTheSamePixels()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AnEncodedPicture_DecodesToTheSamePixels(int channels)
     {
         const int W = 5, H = 3;
-        var rgb = new byte[W * H * 3];
-        for (int i = 0; i < rgb.Length; i++)
-            rgb[i] = (byte)(i * 97 + 13);
-        var image = Raylib.LoadImageFromMemory(".png", PngEncoder.Encode(rgb, W, H));
+        var pixels = new byte[W * H * channels];
+        for (int i = 0; i < pixels.Length; i++)
+            pixels[i] = (byte)(i * 97 + 13);
+        var png = channels == 4 ? PngEncoder.EncodeRgba(pixels, W, H) : PngEncoder.Encode(pixels, W, H);
+        var image = Raylib.LoadImageFromMemory(".png", png);
         try
         {
             Assert.Equal((W, H), (image.Width, image.Height));
@@ -20,9 +23,10 @@ public class PngEncoderTests
             {
                 for (int x = 0; x < W; x++)
                 {
-                    int at = (y * W + x) * 3;
+                    int at = (y * W + x) * channels;
                     var c = Raylib.GetImageColor(image, x, y);
-                    Assert.Equal((rgb[at], rgb[at + 1], rgb[at + 2], (byte)255), (c.R, c.G, c.B, c.A));
+                    byte alpha = channels == 4 ? pixels[at + 3] : (byte)255;
+                    Assert.Equal((pixels[at], pixels[at + 1], pixels[at + 2], alpha), (c.R, c.G, c.B, c.A));
                 }
             }
         }

@@ -25,6 +25,7 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
     readonly Dictionary<(Mesh, bool Flat), GpuMesh> meshes = new();
     readonly Dictionary<RenderTexture, RenderTexture2D> targets = new();
     readonly StaticBatches statics = new();
+    readonly AutoRenderScale auto = new();
     readonly List<Camera> sorted = new();
     readonly List<(GpuMesh Mesh, int Part, Material Material, Matrix4x4 Model, bool Wide)> seeThrough = new();
     readonly List<StaticBatches.Batch> seeThroughStatics = new();
@@ -142,21 +143,28 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
             DrawCamera(world, cam, texture.Width, texture.Height);
             Raylib.EndTextureMode();
         }
+        // The 3D scene may be drawn at fewer pixels than the screen, then stretched under the full-size interface.
+        int width = engine.Services.Screen.Width, height = engine.Services.Screen.Height;
+        float scale = ChooseScale();
+        Look.DrawnScale = scale;
+        int drawnWidth = scale < 1f ? Math.Max(1, (int)MathF.Round(width * scale)) : width;
+        int drawnHeight = scale < 1f ? Math.Max(1, (int)MathF.Round(height * scale)) : height;
         bool smoothing = Look.Quality == Quality.High && !window.Multisampled;
-        if (smoothing)
-            Raylib.BeginTextureMode(SceneTarget());
+        bool offscreen = smoothing || drawnWidth != width || drawnHeight != height;
+        if (offscreen)
+            Raylib.BeginTextureMode(SceneTarget(drawnWidth, drawnHeight));
         else if (window.Scaled)
             Raylib.BeginTextureMode(window.FrameTarget);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         foreach (var cam in sorted)
             if (cam.TargetTexture == null)
-                DrawCamera(world, cam, engine.Services.Screen.Width, engine.Services.Screen.Height);
-        if (smoothing)
+                DrawCamera(world, cam, drawnWidth, drawnHeight);
+        if (offscreen)
         {
             Raylib.EndTextureMode();
             if (window.Scaled)
                 Raylib.BeginTextureMode(window.FrameTarget);
-            Smooth();
+            CopyScene(smoothing, width, height);
         }
         var overlays = engine.Overlays;
         for (int i = 0; i < overlays.Count; i++)
@@ -189,29 +197,50 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
         sweepPending = true;
     }
 
-    /// <summary>What the screen's cameras draw into when their edges are smoothed afterwards.</summary>
-    RenderTexture2D SceneTarget()
+    /// <summary>One frame's busy seconds (its work, not the wait for the next frame): the automatic scale follows them.</summary>
+    public void NoteFrame(double seconds)
     {
-        if (sceneTarget.Id == 0 || sceneTarget.Texture.Width != Screen.Width || sceneTarget.Texture.Height != Screen.Height)
+        if (Look.RenderScale == RenderScale.Auto && Look.SoftwareRenderer)
+            auto.Note(seconds, Look.Quality == Quality.High ? 1.0 / 30.0 : 1.0 / 60.0);
+    }
+
+    float ChooseScale() => Look.RenderScale switch
+    {
+        RenderScale.Percent85 => 0.85f,
+        RenderScale.Percent70 => 0.7f,
+        // A GPU draws this scene at full size well within a frame.
+        RenderScale.Auto when Look.SoftwareRenderer => auto.Scale,
+        _ => 1f,
+    };
+
+    /// <summary>What the screen's cameras draw into when the scene is scaled or its edges are smoothed afterwards.</summary>
+    RenderTexture2D SceneTarget(int width, int height)
+    {
+        if (sceneTarget.Id == 0 || sceneTarget.Texture.Width != width || sceneTarget.Texture.Height != height)
         {
             if (sceneTarget.Id != 0)
                 Raylib.UnloadRenderTexture(sceneTarget);
-            sceneTarget = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+            sceneTarget = Raylib.LoadRenderTexture(width, height);
             Raylib.SetTextureFilter(sceneTarget.Texture, TextureFilter.Bilinear);
         }
         return sceneTarget;
     }
 
-    /// <summary>Copies the drawn scene to the screen with its edges smoothed (the texture is stored upside down).</summary>
-    void Smooth()
+    /// <summary>Stretches the drawn scene over the screen, its edges smoothed at high quality (the texture is stored upside down).</summary>
+    void CopyScene(bool smoothing, int width, int height)
     {
         var texture = sceneTarget.Texture;
-        Raylib.SetShaderValue(smooth, smoothTexel, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
         // The copy covers the frame: its alpha is only what blending left in the texture.
         Rlgl.DisableColorBlend();
-        Raylib.BeginShaderMode(smooth);
-        Raylib.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
-        Raylib.EndShaderMode();
+        if (smoothing)
+        {
+            Raylib.SetShaderValue(smooth, smoothTexel, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
+            Raylib.BeginShaderMode(smooth);
+        }
+        var source = new Rectangle(0, 0, texture.Width, -texture.Height);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
+        if (smoothing)
+            Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Hauler.Platform.Jitter;
 using Raylib_cs;
 
@@ -9,9 +10,12 @@ internal sealed class DesktopSession : IDisposable
     readonly UiFonts fonts;
     readonly DesktopInput devices;
     readonly InputRecorder? recorder;
+    readonly bool capFrameRate;
+    const double FrameTime = 1.0 / 60.0;
 
-    DesktopSession(DesktopWindow window, Engine engine, DesktopRenderer renderer, DesktopAudio audio, UiFonts fonts, DesktopInput devices, InputRecorder? recorder)
+    DesktopSession(DesktopWindow window, Engine engine, DesktopRenderer renderer, DesktopAudio audio, UiFonts fonts, DesktopInput devices, InputRecorder? recorder, bool capFrameRate)
     {
+        this.capFrameRate = capFrameRate;
         this.fonts = fonts;
         this.devices = devices;
         this.recorder = recorder;
@@ -99,16 +103,22 @@ internal sealed class DesktopSession : IDisposable
         engine.InputLayers.Add(sheet);
         engine.Overlays.Add(new ShareSheetOverlay(sheet, fonts, host.Theme, engine.Services));
         _ = new AdDriver(engine, ads, new AdCardOverlay(ads, () => fonts.Shared, host.Theme));
-        return new DesktopSession(opened, engine, renderer, audio, fonts, keys, recorder);
+        return new DesktopSession(opened, engine, renderer, audio, fonts, keys, recorder, window.CapFrameRate);
     }
 
     /// <summary>One frame: the full-screen keys read last frame, window changes, then the engine's frame.</summary>
     public void Frame(float dt)
     {
+        long start = Stopwatch.GetTimestamp();
         if (devices.TakeFullScreenRequest())
             Window.ToggleFullScreen();
         Window.Refresh();
         Engine.Frame(dt);
+        double busy = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Renderer.NoteFrame(busy);
+        // The frame's own pacing rather than raylib's, which would hide how long the frame's work took.
+        if (capFrameRate && busy < FrameTime)
+            Raylib.WaitTime(FrameTime - busy);
     }
 
     /// <summary>Closes the window and writes what is pending to the run's store and recording.</summary>

@@ -86,14 +86,23 @@ internal sealed class DesktopWindow : IDisposable
                 return null;
             }
         }
+        if (options.Icon != null)
+            SetIcon(options.Icon);
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.CapFrameRate)
-            Raylib.SetTargetFPS(60);
         var window = new DesktopWindow(options.Windowed, quality, software, multisample, screen);
         screen.SetSize(DefaultWidth, DefaultHeight);
         if (!options.Windowed)
             window.SetResolution(DefaultWidth, DefaultHeight, true);
         return window;
+    }
+
+    /// <summary>The window system copies the pixels, so they need only stay put during the call.</summary>
+    static unsafe void SetIcon(RgbaImage icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            Raylib.SetWindowIcon(new Raylib_cs.Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     static bool Init(bool multisample)

@@ -11,4 +11,7 @@ internal sealed record WindowOptions
 
     /// <summary>At most 60 frames a second (benchmarks and tests run uncapped).</summary>
     public bool CapFrameRate { get; init; } = true;
+
+    /// <summary>The picture the window shows in its title bar and the task switcher.</summary>
+    public RgbaImage? Icon { get; init; }
 }

@@ -38,6 +38,9 @@ internal sealed class BodyState : SimulatedBody
     /// <summary>Velocities as the step began (after the game's forces): contacts report against these.</summary>
     public Vector3 StepVelocity, StepAngularVelocity, StepCenter;
 
+    /// <summary>Asleep as the step began: it made no pairs in it, even if it woke during it.</summary>
+    public bool AsleepAtStep;
+
     Vector3 force, torque, acceleration, angularAcceleration;
 
     public bool IsDynamic => Body.MotionType == MotionType.Dynamic;
@@ -49,14 +52,28 @@ internal sealed class BodyState : SimulatedBody
 
     public override void SetVelocity(Vector3 v)
     {
-        if (Body.MotionType != MotionType.Static)
-            Body.Velocity = v.ToJ();
+        if (Body.MotionType == MotionType.Static)
+            return;
+        Body.Velocity = v.ToJ();
+        WakeFor(v);
     }
 
     public override void SetAngularVelocity(Vector3 w)
     {
-        if (Body.MotionType != MotionType.Static)
-            Body.AngularVelocity = w.ToJ();
+        if (Body.MotionType == MotionType.Static)
+            return;
+        Body.AngularVelocity = w.ToJ();
+        WakeFor(w);
+    }
+
+    /// <summary>True when the coming step has forces to apply.</summary>
+    public bool HasGatheredForces => force != Vector3.Zero || acceleration != Vector3.Zero || torque != Vector3.Zero || angularAcceleration != Vector3.Zero;
+
+    /// <summary>Code that sets motion on a sleeping body means it to move.</summary>
+    void WakeFor(Vector3 motion)
+    {
+        if (motion != Vector3.Zero && !Body.IsActive && Body.MotionType == MotionType.Dynamic)
+            Body.SetActivationState(true);
     }
 
     public override void AddForce(Vector3 f, ForceMode mode)
@@ -67,8 +84,8 @@ internal sealed class BodyState : SimulatedBody
         {
             case ForceMode.Force: force += f; break;
             case ForceMode.Acceleration: acceleration += f; break;
-            case ForceMode.Impulse: Body.Velocity += (f / Mass).ToJ(); break;
-            case ForceMode.VelocityChange: Body.Velocity += f.ToJ(); break;
+            case ForceMode.Impulse: Body.Velocity += (f / Mass).ToJ(); WakeFor(f); break;
+            case ForceMode.VelocityChange: Body.Velocity += f.ToJ(); WakeFor(f); break;
         }
     }
 
@@ -87,9 +104,9 @@ internal sealed class BodyState : SimulatedBody
         switch (mode)
         {
             case ForceMode.Force: torque += t; break;
-            case ForceMode.Impulse: Body.AngularVelocity += Multiply(InverseInertiaWorld, t).ToJ(); break;
+            case ForceMode.Impulse: Body.AngularVelocity += Multiply(InverseInertiaWorld, t).ToJ(); WakeFor(t); break;
             case ForceMode.Acceleration: angularAcceleration += t; break;
-            case ForceMode.VelocityChange: Body.AngularVelocity += t.ToJ(); break;
+            case ForceMode.VelocityChange: Body.AngularVelocity += t.ToJ(); WakeFor(t); break;
         }
     }
 
@@ -98,6 +115,35 @@ internal sealed class BodyState : SimulatedBody
     public JSymmetricMatrix InverseInertiaWorld => Body.Data.InverseInertiaWorld;
 
     public static Vector3 Multiply(in JSymmetricMatrix m, Vector3 v) => JitterConvert.Multiply(m, v);
+
+    /// <summary>
+    /// Gravity, the gathered forces and drag for one step, in that order. Jitter keeps awake a body whose velocity
+    /// is set through its property, so a body that may sleep takes gravity and drag on its raw data; a body on
+    /// wheels never sleeps and keeps the property's path (which also refreshes its swept bounds).
+    /// </summary>
+    public void ApplyGravityAndDrag(Rigidbody rb, float dt)
+    {
+        float linear = rb.Drag > 0f ? 1f / (1f + dt * rb.Drag) : 1f;
+        float angular = rb.AngularDrag > 0f ? 1f / (1f + dt * rb.AngularDrag) : 1f;
+        var gravity = rb.UseGravity ? (JitterPhysics.Gravity * dt).ToJ() : JVector.Zero;
+        if (Wheels.Count > 0)
+        {
+            if (rb.UseGravity)
+                Body.Velocity += gravity;
+            ApplyGatheredForces(dt);
+            if (linear != 1f)
+                Body.Velocity *= linear;
+            if (angular != 1f)
+                Body.AngularVelocity *= angular;
+            return;
+        }
+        ref var data = ref Body.Data;
+        data.Velocity += gravity;
+        ApplyGatheredForces(dt);
+        data = ref Body.Data;
+        data.Velocity *= linear;
+        data.AngularVelocity *= angular;
+    }
 
     /// <summary>Turns the gathered forces into velocity for a step of dt, so they act in this step, and clears them.</summary>
     public void ApplyGatheredForces(float dt)

@@ -33,7 +33,10 @@ internal sealed partial class JitterPhysics
     /// Collider pairs that were touching when a body's shapes were rebuilt (a dented mesh given to its collider):
     /// their contacts come back in the next step on new shapes, but nothing hit anything, so no collision begins.
     /// </summary>
-    readonly List<(Collider, Collider)> continuing = new();
+    List<(Collider, Collider)> continuing = new();
+
+    /// <summary>The step before's notes: a body that was asleep when rebuilt meets its contacts a step later.</summary>
+    List<(Collider, Collider)> continuingBefore = new();
 
     /// <summary>
     /// Triggers make no contacts: their pairs are noted here and dropped before they reach the solver. Every
@@ -121,6 +124,10 @@ internal sealed partial class JitterPhysics
             if (!before)
                 pendingEntries.Add(pair);
         }
+        // A sleeping body makes no pairs, but it is still inside: it must not enter again when it wakes.
+        for (int i = 0; i < touchingBefore.Count; i++)
+            if (touchingBefore[i].Entrant is Rigidbody { state: BodyState { AsleepAtStep: true } } && !touching.Contains(touchingBefore[i]))
+                touching.Add(touchingBefore[i]);
         (touchingBefore, touching) = (touching, touchingBefore);
         touching.Clear();
     }
@@ -177,8 +184,13 @@ internal sealed partial class JitterPhysics
 
     bool Continues(Collider a, Collider b)
     {
-        for (int i = 0; i < continuing.Count; i++)
-            if (continuing[i] == (a, b) || continuing[i] == (b, a))
+        return Holds(continuing, a, b) || Holds(continuingBefore, a, b);
+    }
+
+    static bool Holds(List<(Collider, Collider)> pairs, Collider a, Collider b)
+    {
+        for (int i = 0; i < pairs.Count; i++)
+            if (pairs[i] == (a, b) || pairs[i] == (b, a))
                 return true;
         return false;
     }

@@ -48,6 +48,10 @@ internal sealed partial class JitterPhysics
     public void Step(float dt)
     {
         Rebuild();
+        // Jitter refits a swept body's bounds on every change of its velocity: a score of them a step from the
+        // wheels alone, each over every shape of the dented body. Swept once the step's velocities are all in.
+        for (int i = 0; i < bodies.Count; i++)
+            bodies[i].Body.EnableCcd = false;
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
@@ -57,13 +61,14 @@ internal sealed partial class JitterPhysics
                 continue;
             }
             var rb = b.Component!;
-            if (rb.UseGravity)
-                b.Body.Velocity += (Gravity * dt).ToJ();
-            b.ApplyGatheredForces(dt);
-            if (rb.Drag > 0f)
-                b.Body.Velocity *= 1f / (1f + dt * rb.Drag);
-            if (rb.AngularDrag > 0f)
-                b.Body.AngularVelocity *= 1f / (1f + dt * rb.AngularDrag);
+            if (!b.Body.IsActive)
+            {
+                // Gravity and drag would pile up on a sleeping body and fling it when it wakes; a push wakes it.
+                if (!b.HasGatheredForces)
+                    continue;
+                b.Body.SetActivationState(true);
+            }
+            b.ApplyGravityAndDrag(rb, dt);
         }
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -74,6 +79,8 @@ internal sealed partial class JitterPhysics
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
+            b.Body.EnableCcd = b.Component!.ContinuousCollision;
+            b.AsleepAtStep = !b.Body.IsActive;
             b.StepVelocity = b.Velocity;
             b.StepAngularVelocity = b.AngularVelocity;
             b.StepCenter = b.WorldCenterOfMass;
@@ -82,11 +89,20 @@ internal sealed partial class JitterPhysics
         }
 
         world.Step(dt, false);
+        (continuingBefore, continuing) = (continuing, continuingBefore);
         continuing.Clear();
 
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
+            if (!b.Body.IsActive && b.IsDynamic)
+            {
+                // Asleep is at rest: the step's gravity must not read back as motion, nor fling it when it wakes.
+                ref var data = ref b.Body.Data;
+                data.Velocity = JVector.Zero;
+                data.AngularVelocity = JVector.Zero;
+                continue;
+            }
             b.CurrentPosition = b.ObjectPosition;
             b.CurrentRotation = b.Orientation;
             b.Write(b.CurrentPosition, b.CurrentRotation);

@@ -14,6 +14,8 @@ namespace Hauler.Platform.Jitter;
 internal sealed partial class JitterPhysics : IPhysicsBackend
 {
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
+    static readonly TimeSpan SleepsAfter = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan NeverSleeps = TimeSpan.FromDays(365);
 
     readonly Jitter2.World world;
     readonly List<BodyState> bodies = new();
@@ -30,7 +32,8 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
         world = new Jitter2.World
         {
             Gravity = Jitter2.LinearMath.JVector.Zero,
-            AllowDeactivation = false,
+            // Bodies at rest sleep and cost nothing; a body on wheels never does (see RebuildShapes).
+            AllowDeactivation = true,
             NarrowPhaseFilter = new TriggerFilter(this),
         };
         skipTriggers = SkipTriggers;
@@ -40,6 +43,18 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
 
     public int BodyCount => bodies.Count;
     public int StaticCount => statics.Count;
+
+    internal int AwakeBodyCount
+    {
+        get
+        {
+            int awake = 0;
+            for (int i = 0; i < bodies.Count; i++)
+                if (bodies[i].Body.IsActive)
+                    awake++;
+            return awake;
+        }
+    }
 
     internal int AwakeStaticCount
     {
@@ -148,6 +163,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
         pendingEntries.Clear();
         pendingCollisions.Clear();
         continuing.Clear();
+        continuingBefore.Clear();
         world.Clear();
         structureDirty = false;
     }
@@ -263,6 +279,8 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
     void RebuildShapes(BodyState b)
     {
         b.Dirty = false;
+        if (b.Component != null && !b.Body.IsActive)
+            b.Body.SetActivationState(true);
         NoteContinuingContacts(b);
         for (int i = 0; i < b.Colliders.Count; i++)
             ForgetShapes(b.Colliders[i]);
@@ -311,6 +329,8 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
         }
         if (b.Component is { } body && b.Body.MotionType == MotionType.Dynamic)
             b.Body.SetMassInertia(body.Mass);
+        // A truck waiting at a junction is at rest too, and a sleeping body would ignore its wheels' forces.
+        b.Body.DeactivationTime = b.Wheels.Count > 0 ? NeverSleeps : SleepsAfter;
     }
 
     static Rigidbody? FindRigidbody(Collider collider)

@@ -17,5 +17,8 @@ public static class RenderSettings
     public static Vector3 DefaultSunDirection { get => State.DefaultSunDirection; set => State.DefaultSunDirection = value; }
     public static Quality Quality { get => State.Quality; set => State.Quality = value; }
 
+    /// <summary>The scale the last frame's 3D scene was drawn at.</summary>
+    public static float DrawnScale => State.DrawnScale;
+
     public static void Reset() => State.Reset();
 }

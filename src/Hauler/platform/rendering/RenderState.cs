@@ -26,6 +26,12 @@ public sealed class RenderState
     /// <summary>Low or high, chosen by the host from the command line or the graphics hardware; shadows follow it at once.</summary>
     public Quality Quality { get; set; } = Quality.High;
 
+    /// <summary>The player's choice of render scale; a software renderer's automatic scale follows the frame time.</summary>
+    public RenderScale RenderScale { get; set; } = RenderScale.Percent100;
+
+    /// <summary>The scale the last frame's 3D scene was drawn at (1 is the screen's full size).</summary>
+    public float DrawnScale { get; set; } = 1f;
+
     /// <summary>The graphics are drawn in software: automatic quality is low there, and high smooths edges after
     /// drawing rather than multisampling.</summary>
     public bool SoftwareRenderer { get; set; }

@@ -38,6 +38,9 @@ public static class PauseMenuBuilder
         var settings = ScreenParts.IconLabelButton(card, "SettingsButton", UiIcon.Wrench, "SETTINGS", null, Anchor.TopLeft, new Vector2(710f, -340f),
             new Vector2(290f, ScreenParts.ButtonHeight));
 
+        Ui.Text(card, "Version", "VERSION " + GameVersion.Text, Anchor.BottomRight, new Vector2(-40f, 10f), new Vector2(240f, 26f), 15f, Theme.Caption,
+            TextAlignment.MiddleRight);
+
         ScreenParts.Keys(panel, back: resume, first: resume);
         return (panel, resume, map, status, cinematic, settings);
     }

@@ -38,7 +38,8 @@ public static class SettingsScreenBuilder
         settings.gamepadSteeringText = Stepper(card, 1, 1, "GamepadSteering", "PAD STEERING", settings.ChangeGamepadSteering).Value;
         settings.minimapText = Choice(card, 1, 2, "Minimap", "MINIMAP", settings.ToggleMinimap);
         settings.colourSafeText = Choice(card, 1, 3, "ColourSafe", "COLOUR-BLIND SAFE", settings.ToggleColourSafe);
-        Choice(card, 1, 4, "Controls", "CONTROLS", settings.ShowControls).Value = "CHANGE…";
+        settings.renderScaleText = Choice(card, 1, 4, "RenderScale", "RENDER SCALE", settings.NextRenderScale);
+        Choice(card, 1, 5, "Controls", "CONTROLS", settings.ShowControls).Value = "CHANGE…";
 
         settings.noteText = Ui.Text(card, "Note", "", Anchor.BottomLeft, new Vector2(40f, 30f), new Vector2(720f, 48f), 20f, Theme.Highlight, TextAlignment.MiddleLeft, bold: true);
         var back = ScreenParts.IconLabelButton(card, "BackButton", UiIcon.Close, "BACK", settings.ShowSettings, Anchor.BottomRight, new Vector2(-40f, 24f),
