@@ -25,6 +25,7 @@ public class ShopWaysWindowTests
         var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
         using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+        Prefs.SetFloat(PrefKeys.TruckFuel, 1f);
         session.Engine.LoadScene(SceneIds.Driving);
         for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || PlayUi.Instance!.loadingOverlay.ActiveSelf); i++)
             session.Frame(0.1f);
@@ -46,6 +47,29 @@ public class ShopWaysWindowTests
             session.Frame(1f / 60f);
         Shots.Look(session, "way-gas-station-high");
         CameraSwitch.Instance!.ResetToMainCamera();
+
+        // Into the lamp post across the street from the start, at town speed, seen from behind; and from above.
+        var lamp = Hauler.Tests.Scenes.StreetFurnitureTests.Nearest(new Vector2(-42f, 8.5f));
+        // At a slant across the verge, so that it falls across the view.
+        Place(session, truck, new Vector2(lamp.Transform.Position.X - 30f, lamp.Transform.Position.Z + 17.3f), 120f);
+        var body = truck.GetComponent<Rigidbody>()!;
+        for (int i = 0; i < 600 && !lamp.Knocked; i++)
+        {
+            body.Velocity = truck.Transform.Forward * 7f;
+            session.Frame(1f / 60f);
+        }
+        Assert.True(lamp.Knocked);
+        // The truck pulls up behind it, so the view shows where it fell.
+        for (int i = 0; i < 90; i++)
+        {
+            body.Velocity *= 0.9f;
+            session.Frame(1f / 60f);
+        }
+        Shots.Look(session, "way-lamp-knocked");
+        CameraSwitch.Instance!.NextCamera();
+        CameraSwitch.Instance!.NextCamera();
+        session.Frame(1f / 60f);
+        Shots.Look(session, "way-lamp-knocked-high");
     }
 
     static void Place(DesktopSession session, GameObject truck, Vector2 p, float yaw)

@@ -52,6 +52,9 @@ public class StreetFurnitureTests
         Assert.True(after > hitAt * 0.6f, $"the truck slowed from {hitAt:F0} to {after:F0} mph: stopped as by a wall");
         Assert.True(scene.Truck.Transform.Position.X > foot.X + 2f, "the truck did not drive on past the lamp");
         Assert.True(lamp.Transform.Up.Y < 0.7f, $"the lamp still stands (up {lamp.Transform.Up})");
+        var middle = lamp.Transform.TransformPoint(new Vector3(0f, lamp.middleHeight, 0f));
+        float overGround = middle.Y - MapBuilder.Terrain.SurfaceHeight(new Vector2(middle.X, middle.Z));
+        Assert.True(overGround > -0.3f && overGround < 2f, $"the fallen lamp's middle is {overGround:F1} m over the ground at {middle}");
         float dented = damage.damageLevel - before;
         Assert.True(dented > 0.001f && dented < 0.02f, $"the lamp added {dented:P1} damage");
 

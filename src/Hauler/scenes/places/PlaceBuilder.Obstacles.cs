@@ -14,8 +14,9 @@ public sealed partial class PlaceBuilder
             case "GasStation":
                 foreach (float z in IslandRows)
                 {
+                    // Square, as drawn: a truck run into one stops against a face, never half through a thin post.
                     foreach (float x in new[] { -PillarAlong, PillarAlong })
-                        colliders.Upright(zone.P(x, 0, z), 0.3f, 5.8f);
+                        zone.Solid(parent, x, CanopyHeight * 0.5f, z, 0.5f, CanopyHeight, 0.5f);
                     zone.Solid(parent, 0, 0.9f, z, 1.2f, 1.8f, 1f);
                 }
                 // Far over the truck, but solid to the views, which come down under it rather than into it.
