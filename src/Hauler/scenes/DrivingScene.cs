@@ -38,6 +38,7 @@ public static class DrivingScene
         back.cargoKinds = [.. content.Cargoes];
         back.loads = truck.Loads;
         truck.Root.AddComponent<VehicleCollider>();
+        truck.Root.AddComponent<Odometer>();
         ContactShadows.AddUnder(truck, follows: true);
         // A tow parents the truck to its anchor for a moment; this is where it comes back to.
         var vehicles = new GameObject("Vehicles");

@@ -190,6 +190,12 @@ public static class PlayerSettings
             yield return key;
         for (int i = 0; i < (int)ControlAction.Count; i++)
             yield return PrefKeys.ControlOf((ControlAction)i);
+        // The best times are records, not progress.
+        foreach (string key in Engine.Current.Services.Prefs.Keys())
+        {
+            if (key.StartsWith(BestTimes.Prefix, StringComparison.Ordinal))
+                yield return key;
+        }
     }
 
     static bool IsFloat(string key) =>

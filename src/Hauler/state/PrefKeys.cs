@@ -43,6 +43,10 @@ public static class PrefKeys
     public const string GamepadSteering = "GamepadSteering";
     public const string ColourSafe = "ColourSafe";
     public const string LargeText = "LargeText";
+    public const string StatDeliveries = "StatDeliveries";
+    public const string StatEarned = "StatEarned";
+    public const string StatMetres = "StatMetres";
+    public const string StatFuelBought = "StatFuelBought";
 
     /// <summary>The start of the keys that hold each action's controls: "ControlAccelerate", "ControlHorn"…</summary>
     public const string ControlPrefix = "Control";
@@ -93,6 +97,10 @@ public static class PrefKeys
         new(GamepadSteering, PrefType.Float, "how far a small push of the stick steers, 0.5 to 2; absent: 1"),
         new(ColourSafe, PrefType.Int, "1: the colour-blind-safe interface (shapes and patterns, a safe palette)"),
         new(LargeText, PrefType.Int, "1: every text of the interface drawn large"),
+        new(StatDeliveries, PrefType.Int, "deliveries paid, over every drive"),
+        new(StatEarned, PrefType.Int, "dollars earned by deliveries, over every drive"),
+        new(StatMetres, PrefType.Float, "metres the truck has driven, over every drive"),
+        new(StatFuelBought, PrefType.Float, "fuel bought at the gas station, in tanks"),
         .. ControlKeys(),
     ];
 

@@ -38,6 +38,9 @@ public sealed class MissionGuide : Behaviour
 
     /// <summary>The mission's reward and time limit, on the details screen.</summary>
     public Text detailsTermsText = null!;
+
+    /// <summary>The best time on the mission, beside its limit on the details screen.</summary>
+    public Text detailsBestText = null!;
     public Text distanceText = null!;
 
     /// <summary>The line's own panel: a row taller while it gives a distance.</summary>
@@ -105,6 +108,8 @@ public sealed class MissionGuide : Behaviour
             detailsTermsText.Value = termsLines[row];
             nextStepText.Value = words[row, (int)step];
             detailsNextStepText.Value = nextStepText.Value;
+            int best = BestTimes.Of(missions.BestKeyOf(row));
+            detailsBestText.Value = best == 0 ? "NONE YET" : best.ToString(CultureInfo.InvariantCulture) + " SECONDS";
         }
         Target = TargetOf(missions, row);
         if (route != null)

@@ -38,6 +38,10 @@ public sealed class MissionManager : Behaviour
     public Text rewardText = null!;
     public Text timeTakenText = null!;
     public GameObject rewardButton = null!;
+
+    /// <summary>On the result screen: the best time on this run, and the mark of a new one.</summary>
+    public Text bestTimeText = null!;
+    public GameObject newBestMark = null!;
     public List<GameObject> missionObjectsA = [];
     public List<GameObject> missionObjectsB = [];
     public List<GameObject> missionObjectsC = [];
@@ -65,10 +69,18 @@ public sealed class MissionManager : Behaviour
     string[] takenTexts = [];
     string[] numberTexts = [];
     string[] rewardTexts = [];
+    string[] bestTexts = [];
+    string[] bestKeys = [];
     bool objectsOn;
 
     /// <summary>The current mission's objects are on: it waits for its cargo or is under way.</summary>
     public bool MissionArmed => objectsOn;
+
+    /// <summary>The key each row's best time is kept under.</summary>
+    public string BestKeyOf(int row) => bestKeys[row];
+
+    /// <summary>The name each row's records go by: its number in the campaign, or its own.</summary>
+    public string RecordOf(int row) => table[row].Record.Length > 0 ? table[row].Record : "Mission" + (row + 1).ToString(CultureInfo.InvariantCulture);
 
     protected override void Awake()
     {
@@ -107,18 +119,22 @@ public sealed class MissionManager : Behaviour
         int longest = 0;
         numberTexts = new string[missionCount];
         rewardTexts = new string[missionCount];
+        bestKeys = new string[missionCount];
         for (int i = 0; i < missionCount; i++)
         {
+            bestKeys[i] = BestTimes.KeyOf(RecordOf(i));
             longest = Math.Max(longest, DisplayText.WholeNumber(missionTimes[i]));
             numberTexts[i] = "MISSION #" + (i + 1).ToString(CultureInfo.InvariantCulture);
             rewardTexts[i] = "$" + missionRewards[i].ToString(CultureInfo.InvariantCulture);
         }
         timerTexts = new string[longest + 1];
         takenTexts = new string[longest + 1];
+        bestTexts = new string[longest + 1];
         for (int s = 0; s <= longest; s++)
         {
             timerTexts[s] = "TIME LEFT : " + s.ToString(CultureInfo.InvariantCulture);
             takenTexts[s] = s.ToString(CultureInfo.InvariantCulture) + " seconds";
+            bestTexts[s] = "BEST : " + takenTexts[s];
         }
     }
 
@@ -192,13 +208,22 @@ public sealed class MissionManager : Behaviour
         PrepareMission();
     }
 
-    /// <summary>Fills and opens the result screen, with its reward control back for this delivery.</summary>
+    /// <summary>The time the last delivery took, in whole seconds as the result screen shows it, and whether it was a new best.</summary>
+    public int LastTaken { get; private set; }
+    public bool LastWasBest { get; private set; }
+
+    /// <summary>Fills and opens the result screen, with its reward control back for this delivery, and keeps a new best time.</summary>
     public void FinishMission()
     {
         completedTitleText.Value = missionTitles[currentMission];
         rewardText.Value = rewardTexts[currentMission];
         int taken = DisplayText.WholeNumber(missionTimes[currentMission]) - DisplayText.WholeNumber(timeLeft);
         timeTakenText.Value = taken >= 0 && taken < takenTexts.Length ? takenTexts[taken] : taken.ToString(CultureInfo.InvariantCulture) + " seconds";
+        LastTaken = taken;
+        LastWasBest = BestTimes.Offer(bestKeys[currentMission], taken);
+        int best = BestTimes.Of(bestKeys[currentMission]);
+        bestTimeText.Value = best == 0 ? "" : best < bestTexts.Length ? bestTexts[best] : "BEST : " + best.ToString(CultureInfo.InvariantCulture) + " seconds";
+        newBestMark.SetActive(LastWasBest);
         rewardButton.SetActive(true);
         missionCompletePanel.SetActive(true);
     }
@@ -212,6 +237,7 @@ public sealed class MissionManager : Behaviour
     {
         rewardButton.SetActive(false);
         Balance.Instance!.EarnSomeBalance(missionRewards[currentMission]);
+        Stats.Delivered(missionRewards[currentMission]);
         if (currentMission < missionCount - 1)
             Prefs.SetInt(PrefKeys.MissionNumbNow, currentMission + 1);
         Invoke(nameof(CloseCompleteMission), RewardCloseDelay);
@@ -222,6 +248,7 @@ public sealed class MissionManager : Behaviour
         completedTitleText.Value = "";
         rewardText.Value = "";
         timeTakenText.Value = "";
+        bestTimeText.Value = "";
         missionCompletePanel.SetActive(false);
         NextMission();
     }
