@@ -61,7 +61,9 @@ public static class DrivingScene
         towing.towPointTwo = map.TowPoints[2].Transform;
         var playUi = new GameObject("PlayUi").AddComponent<PlayUi>();
         var guide = PlayUiBuilder.Build(ui, playUi, towing, balance, missions);
-        MissionPlacesBuilder.Build(map, content.Missions, missions, guide, back, truck.Root.Transform);
+        var jobs = JobTable.Build(content.Cargoes, content.Missions);
+        missions.jobCount = jobs.Length;
+        MissionPlacesBuilder.Build(map, [.. content.Missions, .. jobs], missions, guide, back, truck.Root.Transform);
         BackShopBuilder.Build(playUi.backShopPanel, world.AddComponent<BackShop>(), balance, map.Zones[MapLayout.BackShop.Name], map.BackShopView!);
         var paintShop = world.AddComponent<PaintShop>();
         paintShop.shopView = map.PaintShopView!;

@@ -52,11 +52,12 @@ public sealed class TruckStatusView : Behaviour
         backText.Value = Backs[back is 1 or 2 ? back : 0];
 
         // The missions' own number, which a damaged store cannot push past the table.
-        int mission = MissionManager.Instance!.currentMission;
+        var missions = MissionManager.Instance!;
+        int mission = missions.choosingJob ? -2 : missions.currentMission;
         if (mission != shownMission)
         {
             shownMission = mission;
-            missionText.Value = "MISSION #" + (mission + 1L).ToString(CultureInfo.InvariantCulture);
+            missionText.Value = missions.NumberText;
         }
 
         for (int i = 0; i < paintSwatches.Length; i++)

@@ -21,6 +21,8 @@ public sealed class MissionManager : Behaviour
     public const float TimeOutAt = 0.1f;
 
     public const string TimeOutNotice = "MISSION FAIL!\nTIME IS OUT!";
+    public const string JobNumberText = "DELIVERY JOB";
+    public const string NoJobText = "NO JOB YET";
 
     public static MissionManager? Instance { get => InstanceOf<MissionManager>(); private set => SetInstance(value); }
 
@@ -49,7 +51,22 @@ public sealed class MissionManager : Behaviour
     /// <summary>The missions in the order they are played, from the scene.</summary>
     public Mission[] table = [];
 
+    /// <summary>Missions of the campaign; the endless jobs follow them in the table.</summary>
     public int missionCount;
+    public int jobCount;
+
+    /// <summary>The job board, its three offers and the texts that describe each.</summary>
+    public GameObject jobBoardPanel = null!;
+    public Text[] offerTitleTexts = [];
+    public Text[] offerPlacesTexts = [];
+    public Text[] offerTermsTexts = [];
+    public const int OfferCount = 3;
+
+    /// <summary>The jobs on the board, by index among the jobs.</summary>
+    public readonly int[] offers = new int[OfferCount];
+
+    /// <summary>The campaign is done and the player is between jobs: nothing is armed until one is taken from the board.</summary>
+    public bool choosingJob;
     public int currentMission;
     public string[] missionTitles = [];
     public string[] pickupPlaces = [];
@@ -87,21 +104,36 @@ public sealed class MissionManager : Behaviour
         if (table.Length == 0)
             throw new InvalidOperationException($"The {nameof(MissionManager)} on '{GameObject.Name}' has no missions.");
         Instance = this;
-        missionCount = table.Length;
+        missionCount = table.Length - jobCount;
         // A damaged store may hold any number: the last mission stands for all beyond it, the first for all before.
         currentMission = Math.Clamp(Prefs.GetInt(PrefKeys.MissionNumbNow), 0, missionCount - 1);
+        if (jobCount > 0 && Prefs.GetInt(PrefKeys.JobsOpen) == 1)
+        {
+            int job = Prefs.GetInt(PrefKeys.JobNow) - 1;
+            choosingJob = job < 0 || job >= jobCount;
+            if (!choosingJob)
+                currentMission = missionCount + job;
+        }
         timerPanel.SetActive(false);
-        missionTitles = new string[missionCount];
-        pickupPlaces = new string[missionCount];
-        destinations = new string[missionCount];
-        missionTimes = new float[missionCount];
-        missionRewards = new int[missionCount];
+        missionTitles = new string[table.Length];
+        pickupPlaces = new string[table.Length];
+        destinations = new string[table.Length];
+        missionTimes = new float[table.Length];
+        missionRewards = new int[table.Length];
         FillMissionTable();
     }
 
+    protected override void Start()
+    {
+        if (choosingJob)
+            OpenJobBoard();
+    }
+
+    public bool IsJob(int row) => row >= missionCount;
+
     void FillMissionTable()
     {
-        for (int row = 0; row < missionCount; row++)
+        for (int row = 0; row < table.Length; row++)
         {
             var mission = table[row];
             missionTitles[row] = mission.Title;
@@ -111,20 +143,21 @@ public sealed class MissionManager : Behaviour
             missionRewards[row] = mission.Reward;
         }
         MakeTexts();
-        PrepareMission();
+        if (!choosingJob)
+            PrepareMission();
     }
 
     void MakeTexts()
     {
         int longest = 0;
-        numberTexts = new string[missionCount];
-        rewardTexts = new string[missionCount];
-        bestKeys = new string[missionCount];
-        for (int i = 0; i < missionCount; i++)
+        numberTexts = new string[table.Length];
+        rewardTexts = new string[table.Length];
+        bestKeys = new string[table.Length];
+        for (int i = 0; i < table.Length; i++)
         {
             bestKeys[i] = BestTimes.KeyOf(RecordOf(i));
             longest = Math.Max(longest, DisplayText.WholeNumber(missionTimes[i]));
-            numberTexts[i] = "MISSION #" + (i + 1).ToString(CultureInfo.InvariantCulture);
+            numberTexts[i] = IsJob(i) ? JobNumberText : "MISSION #" + (i + 1).ToString(CultureInfo.InvariantCulture);
             rewardTexts[i] = "$" + missionRewards[i].ToString(CultureInfo.InvariantCulture);
         }
         timerTexts = new string[longest + 1];
@@ -238,8 +271,19 @@ public sealed class MissionManager : Behaviour
         rewardButton.SetActive(false);
         Balance.Instance!.EarnSomeBalance(missionRewards[currentMission]);
         Stats.Delivered(missionRewards[currentMission]);
-        if (currentMission < missionCount - 1)
+        if (IsJob(currentMission))
+        {
+            Prefs.SetInt(PrefKeys.LastJob, currentMission - missionCount + 1);
+            Prefs.SetInt(PrefKeys.JobNow, 0);
+        }
+        else if (currentMission < missionCount - 1)
+        {
             Prefs.SetInt(PrefKeys.MissionNumbNow, currentMission + 1);
+        }
+        else if (jobCount > 0)
+        {
+            Prefs.SetInt(PrefKeys.JobsOpen, 1);
+        }
         Invoke(nameof(CloseCompleteMission), RewardCloseDelay);
     }
 
@@ -255,6 +299,12 @@ public sealed class MissionManager : Behaviour
 
     public void NextMission()
     {
+        if (IsJob(currentMission))
+        {
+            choosingJob = true;
+            OpenJobBoard();
+            return;
+        }
         if (currentMission >= missionCount - 1)
         {
             PlayUi.Instance!.allMissionsDonePanel.SetActive(true);
@@ -267,6 +317,14 @@ public sealed class MissionManager : Behaviour
 
     public void CheckMissionDetails()
     {
+        if (choosingJob)
+        {
+            if (jobBoardPanel.ActiveSelf)
+                CloseJobBoard();
+            else
+                OpenJobBoard();
+            return;
+        }
         var ui = PlayUi.Instance!;
         if (missionDetailsPanel.ActiveSelf)
         {
@@ -281,6 +339,73 @@ public sealed class MissionManager : Behaviour
             Implementation.Instance!.ShowInterstitial();
         }
     }
+
+    /// <summary>The end screen's way on: the job board, once the campaign is done.</summary>
+    public void MoreDeliveries()
+    {
+        PlayUi.Instance!.allMissionsDonePanel.SetActive(false);
+        choosingJob = true;
+        OpenJobBoard();
+    }
+
+    /// <summary>
+    /// Shows three jobs, never the one just delivered, in an order a store gives again (a restart shows the same
+    /// board); the road waits under it.
+    /// </summary>
+    public void OpenJobBoard()
+    {
+        if (jobCount == 0)
+            return;
+        int last = Prefs.GetInt(PrefKeys.LastJob) - 1;
+        var candidates = new List<int>(jobCount);
+        for (int job = 0; job < jobCount; job++)
+        {
+            if (job != last || jobCount == 1)
+                candidates.Add(job);
+        }
+        var random = new Random(Stats.Deliveries * 31 + last);
+        for (int i = 0; i < OfferCount; i++)
+        {
+            int pick = random.Next(candidates.Count);
+            offers[i] = candidates[pick];
+            if (candidates.Count > 1)
+                candidates.RemoveAt(pick);
+            ShowOffer(i, missionCount + offers[i]);
+        }
+        PlayUi.Instance!.drivingUi.SetActive(false);
+        jobBoardPanel.SetActive(true);
+        InputSystem.Instance!.TurnOffMachine();
+    }
+
+    void ShowOffer(int slot, int row)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        offerTitleTexts[slot].Value = table[row].Cargo.Name;
+        offerPlacesTexts[slot].Value = pickupPlaces[row] + "  TO  " + destinations[row];
+        offerTermsTexts[slot].Value = string.Format(culture, "{0:n0} M   {1} S   ${2:n0}", MathF.Round(table[row].Metres / 10f) * 10f,
+            DisplayText.WholeNumber(missionTimes[row]), missionRewards[row]);
+    }
+
+    /// <summary>Takes the job on the board's slot: it is stored at once and armed as a mission is.</summary>
+    public void TakeJob(int slot)
+    {
+        int job = offers[slot];
+        Prefs.SetInt(PrefKeys.JobNow, job + 1);
+        choosingJob = false;
+        currentMission = missionCount + job;
+        CloseJobBoard();
+        PrepareMission();
+    }
+
+    /// <summary>Leaves the board for later; the next-step line says how to come back to it.</summary>
+    public void CloseJobBoard()
+    {
+        jobBoardPanel.SetActive(false);
+        PlayUi.Instance!.drivingUi.SetActive(true);
+    }
+
+    /// <summary>What the details title and truck status call the current run.</summary>
+    public string NumberText => choosingJob ? NoJobText : numberTexts[currentMission];
 
     /// <summary>Whether the zone is one of the current mission's, and its mission waiting or under way.</summary>
     public bool Arms(GameObject zone) =>

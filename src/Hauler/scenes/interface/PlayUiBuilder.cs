@@ -40,7 +40,8 @@ public static class PlayUiBuilder
         ui.controllerSettingsPanel = SteeringDialogueBuilder.Build(screens, ui).GameObject;
         var map = FullMapBuilder.Build(screens, ui, driving.Maps);
         ui.fullMapPanel = map.Panel.GameObject;
-        EndScreenBuilder.Build(screens, ui);
+        EndScreenBuilder.Build(screens, ui, missions);
+        var board = JobBoardBuilder.Build(screens, missions);
         var (guide, detailsClose, reward, noticeOk) = MissionScreensBuilder.Build(driving, screens, missions);
 
         ui.noInternetNotice = NoInternetNoticeBuilder.Notice(Ui.Canvas("NoticeCanvas", sortingOrder: 5), Anchor.Top, new Vector2(0f, -136f));
@@ -53,7 +54,7 @@ public static class PlayUiBuilder
             new(ControlAction.Pause, noticeOk, showUi, cinematicExit, hud.Pause, pause.Resume),
             new(Key.Enter, PadButton.A, noticeOk, reward),
             new(ControlAction.Map, hud.Map, pause.Map, map.Close),
-            new(ControlAction.MissionDetails, hud.Mission, detailsClose),
+            new(ControlAction.MissionDetails, hud.Mission, detailsClose, board),
             new(ControlAction.TruckStatus, hud.Status, pause.Status, status.Close),
             new(ControlAction.Tow, hud.Tow, tow.Close),
             new(ControlAction.HideControls, hud.Hide, showUi),
