@@ -64,6 +64,7 @@ public static class DrivingScene
         var jobs = JobTable.Build(content.Cargoes, content.Missions);
         missions.jobCount = jobs.Length;
         MissionPlacesBuilder.Build(map, [.. content.Missions, .. jobs], missions, guide, back, truck.Root.Transform);
+        GhostBuilder.Build(world, truck.Root.Transform, ui.Maps.Guide, missions);
         BackShopBuilder.Build(playUi.backShopPanel, world.AddComponent<BackShop>(), balance, map.Zones[MapLayout.BackShop.Name], map.BackShopView!);
         var paintShop = world.AddComponent<PaintShop>();
         paintShop.shopView = map.PaintShopView!;

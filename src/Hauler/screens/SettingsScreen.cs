@@ -30,6 +30,9 @@ public sealed class SettingsScreen : Behaviour
     public Text textSizeText = null!;
     public Text noteText = null!;
 
+    /// <summary>The ghost of the best run, on or off.</summary>
+    public Text ghostText = null!;
+
     /// <summary>Opens the screen, or closes it when open.</summary>
     public void ShowSettings()
     {
@@ -123,6 +126,12 @@ public sealed class SettingsScreen : Behaviour
         Refresh();
     }
 
+    public void ToggleGhost()
+    {
+        PlayerSettings.Ghost = !PlayerSettings.Ghost;
+        Refresh();
+    }
+
     public void ShowControls() => controls.ShowControls();
 
     /// <summary>On a grid of tenths, so that steps from any stored value land on round percentages.</summary>
@@ -158,6 +167,7 @@ public sealed class SettingsScreen : Behaviour
         minimapText.Value = OnOff(PlayerSettings.Minimap);
         colourSafeText.Value = OnOff(PlayerSettings.ColourSafe);
         textSizeText.Value = PlayerSettings.LargeText ? "LARGE" : "NORMAL";
+        ghostText.Value = OnOff(PlayerSettings.Ghost);
     }
 
     static string Percent(float level) => DisplayText.Percent(DisplayText.WholeNumber(level * 100f));

@@ -24,6 +24,7 @@ public static class PlayerSettings
     [
         PrefKeys.MasterVolume, PrefKeys.EngineVolume, PrefKeys.EffectsVolume, PrefKeys.Quality, PrefKeys.RenderScale, PrefKeys.Windowed,
         PrefKeys.KeyboardSteering, PrefKeys.GamepadSteering, PrefKeys.ColourSafe, PrefKeys.LargeText, PrefKeys.MinimapHidden,
+        PrefKeys.GhostHidden,
     ];
 
     public static float MasterVolume
@@ -123,6 +124,13 @@ public static class PlayerSettings
     {
         get => Prefs.GetInt(PrefKeys.MinimapHidden) != 1;
         set => Prefs.SetInt(PrefKeys.MinimapHidden, value ? 0 : 1);
+    }
+
+    /// <summary>The see-through truck that drives the best run, and its time beside the clock.</summary>
+    public static bool Ghost
+    {
+        get => Prefs.GetInt(PrefKeys.GhostHidden) != 1;
+        set => Prefs.SetInt(PrefKeys.GhostHidden, value ? 0 : 1);
     }
 
     public static bool ColourSafe

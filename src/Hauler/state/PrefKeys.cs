@@ -43,6 +43,7 @@ public static class PrefKeys
     public const string GamepadSteering = "GamepadSteering";
     public const string ColourSafe = "ColourSafe";
     public const string LargeText = "LargeText";
+    public const string GhostHidden = "GhostHidden";
     public const string JobsOpen = "JobsOpen";
     public const string JobNow = "JobNow";
     public const string LastJob = "LastJob";
@@ -100,6 +101,7 @@ public static class PrefKeys
         new(GamepadSteering, PrefType.Float, "how far a small push of the stick steers, 0.5 to 2; absent: 1"),
         new(ColourSafe, PrefType.Int, "1: the colour-blind-safe interface (shapes and patterns, a safe palette)"),
         new(LargeText, PrefType.Int, "1: every text of the interface drawn large"),
+        new(GhostHidden, PrefType.Int, "1 while the player has the ghost of their best run turned off"),
         new(JobsOpen, PrefType.Int, "1 once the last mission's reward is taken: the endless jobs are open"),
         new(JobNow, PrefType.Int, "the endless job under way, from 1; 0: none chosen yet"),
         new(LastJob, PrefType.Int, "the endless job last delivered, from 1, which the job board does not offer next"),

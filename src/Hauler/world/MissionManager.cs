@@ -93,6 +93,9 @@ public sealed class MissionManager : Behaviour
     /// <summary>The current mission's objects are on: it waits for its cargo or is under way.</summary>
     public bool MissionArmed => objectsOn;
 
+    /// <summary>Seconds on the clock since the cargo went on.</summary>
+    public float Elapsed => missionTimes[currentMission] - timeLeft;
+
     /// <summary>The key each row's best time is kept under.</summary>
     public string BestKeyOf(int row) => bestKeys[row];
 
@@ -190,6 +193,7 @@ public sealed class MissionManager : Behaviour
         timerPanel.SetActive(true);
         missionRunning = true;
         timerPaused = false;
+        GhostDriver.Instance?.Begin(currentMission, RecordOf(currentMission), missionObjectsB[currentMission].Transform);
     }
 
     /// <summary>A screen takes over: a running mission's clock waits. With no mission under way nothing changes.</summary>
@@ -235,6 +239,7 @@ public sealed class MissionManager : Behaviour
 
     public void FailMission()
     {
+        GhostDriver.Instance?.Stop();
         VehicleBack.Instance!.DropLoads();
         noticeText.Value = TimeOutNotice;
         noticePanel.SetActive(true);
@@ -257,6 +262,7 @@ public sealed class MissionManager : Behaviour
         int best = BestTimes.Of(bestKeys[currentMission]);
         bestTimeText.Value = best == 0 ? "" : best < bestTexts.Length ? bestTexts[best] : "BEST : " + best.ToString(CultureInfo.InvariantCulture) + " seconds";
         newBestMark.SetActive(LastWasBest);
+        GhostDriver.Instance?.Delivered(RecordOf(currentMission), Elapsed, LastWasBest);
         rewardButton.SetActive(true);
         missionCompletePanel.SetActive(true);
     }

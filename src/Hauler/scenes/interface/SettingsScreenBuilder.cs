@@ -21,7 +21,7 @@ public static class SettingsScreenBuilder
 
     public static SettingsScreen Build(UiParent parent)
     {
-        var (panel, card, _) = ScreenParts.Dialog(parent, "SettingsPanel", new Vector2(1100f, 620f), "SETTINGS");
+        var (panel, card, _) = ScreenParts.Dialog(parent, "SettingsPanel", new Vector2(1100f, 690f), "SETTINGS");
         // A screen full of rows reads only on a solid card: the menu behind would show through.
         card.Color = Theme.SolidPanel;
         var settings = panel.GameObject.AddComponent<SettingsScreen>();
@@ -40,6 +40,7 @@ public static class SettingsScreenBuilder
         settings.colourSafeText = Choice(card, 1, 3, "ColourSafe", "COLOUR-BLIND SAFE", settings.ToggleColourSafe);
         settings.renderScaleText = Choice(card, 1, 4, "RenderScale", "RENDER SCALE", settings.NextRenderScale);
         Choice(card, 1, 5, "Controls", "CONTROLS", settings.ShowControls).Value = "CHANGE…";
+        settings.ghostText = Choice(card, 1, 6, "Ghost", "GHOST", settings.ToggleGhost);
 
         settings.noteText = Ui.Text(card, "Note", "", Anchor.BottomLeft, new Vector2(40f, 30f), new Vector2(720f, 48f), 20f, Theme.Highlight, TextAlignment.MiddleLeft, bold: true);
         var back = ScreenParts.IconLabelButton(card, "BackButton", UiIcon.Close, "BACK", settings.ShowSettings, Anchor.BottomRight, new Vector2(-40f, 24f),
