@@ -25,7 +25,7 @@ public static class GhostBuilder
         driver.ghost = Model();
 
         var pill = missions.timerPanel.GetComponent<RectTransform>()!;
-        var panel = Ui.Panel(pill, "GhostAhead", Anchor.Right, new Vector2(78f, 0f), new Vector2(116f, 46f), Theme.Panel, 23f);
+        var panel = Ui.Panel(pill, "GhostAhead", Anchor.Left, new Vector2(-126f, 0f), new Vector2(116f, 46f), Theme.Panel, 23f);
         panel.RaycastTarget = false;
         driver.aheadText = Ui.Text(panel, "GhostAheadText", "", Anchor.Stretch, Vector2.Zero, new Vector2(-12f, -6f), 26f, GhostColor with { a = 1f }, bold: true);
         driver.aheadPanel = panel.GameObject;
