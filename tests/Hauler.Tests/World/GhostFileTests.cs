@@ -1,7 +1,10 @@
 using System.Numerics;
+using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
+using Hauler.State;
 using Hauler.Tests.Platform;
+using Hauler.Tests.Scenes;
 using Hauler.World;
 
 namespace Hauler.Tests.World;
@@ -35,6 +38,31 @@ public class GhostFileTests
         // Further off than the run ever was: its first known sample; closer than it ever came: none.
         Assert.Equal(0.2f, back.TimeAt(1000f), 3);
         Assert.True(float.IsNaN(back.TimeAt(10f)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheGhost_DrivesBesideTheTruck_OnlyWhileTheSettingShowsIt(bool shown)
+    {
+        using var folder = new TempFolder();
+        using var scene = new DrivingSceneFixture(options: new HostOptions { Prefs = PreferenceStore.Open(folder.Path) }, prepare: host =>
+        {
+            DeliveryRun.Sand.Prepare(host);
+            PlayerSettings.Ghost = shown;
+        });
+        var truck = scene.Truck.Transform;
+        var run = new GhostRun(GhostDriver.Capacity);
+        for (int i = 0; i < 50; i++)
+            run.Add(i * 0.2f, truck.Position + (truck.Forward * i), truck.Rotation, float.NaN);
+        File.WriteAllBytes(folder.File("ghost-mission5.bin"), run.Encode());
+        MissionManager.Instance!.StartMission();
+        scene.Seconds(2f);
+        var ghost = GhostDriver.Instance!;
+        Assert.Equal(shown, ghost.ghost.ActiveSelf);
+        if (shown)
+            Assert.Equal(truck.Position.X + (truck.Forward.X * 10f), ghost.ghost.Transform.Position.X, 0);
+        Assert.Equal(2f, ghost.Recording.Duration, 0);
     }
 
     public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
