@@ -113,6 +113,7 @@ public sealed class Engine
     public void Frame(float dt)
     {
         current = this;
+        Services.Prefs.BeginFrame();
         // The clock moves first, so a scene's start work sees the same frame and time as its first Update.
         FrameCount++;
         DeltaTime = dt;
@@ -142,6 +143,7 @@ public sealed class Engine
 
         if (needsCompaction)
             Compact();
+        Services.Prefs.EndFrame();
     }
 
     bool RouteInputLayers()
@@ -212,6 +214,7 @@ public sealed class Engine
         DelayedCalls.Clear();
         Physics.Clear();
         Services.Render.Reset();
+        Services.AdContext.EndDrive();
         for (int i = 0; i < Subsystems.Count; i++)
             Subsystems[i].SceneUnloaded();
         accumulator = 0;

@@ -39,6 +39,9 @@ public static class DrivingScene
         back.loads = truck.Loads;
         truck.Root.AddComponent<VehicleCollider>();
         truck.Root.AddComponent<Odometer>();
+        // Before anything asks for an ad: the cards wait a while into the drive and never stop a moving truck.
+        var controller = truck.Root.GetComponent<VehicleController>()!;
+        Ads.BeginDrive(() => controller.currentSpeed / VehicleController.MetresPerSecondToMph);
         ContactShadows.AddUnder(truck, follows: true);
         // A tow parents the truck to its anchor for a moment; this is where it comes back to.
         var vehicles = new GameObject("Vehicles");

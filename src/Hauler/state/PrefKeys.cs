@@ -51,9 +51,17 @@ public static class PrefKeys
     public const string StatEarned = "StatEarned";
     public const string StatMetres = "StatMetres";
     public const string StatFuelBought = "StatFuelBought";
+    public const string TipsCardsOff = "TipsCardsOff";
 
     /// <summary>The start of the keys that hold each action's controls: "ControlAccelerate", "ControlHorn"…</summary>
     public const string ControlPrefix = "Control";
+
+    /// <summary>The keys only play writes: a store holding any of them is not a fresh one.</summary>
+    public static readonly IReadOnlyList<string> Progress =
+    [
+        Balance, TruckFuel, BackTypeNow, HasBuyFixed, HasBuyDump, BackColor, GlassColor, HeadColor, RimsColor,
+        OriginalBackColor, OriginalGlassColor, OriginalHeadColor, OriginalRimsColor, MissionNumbNow,
+    ];
 
     /// <summary>Money right after the first-run seeding.</summary>
     public const int SeedBalance = 700;
@@ -109,6 +117,7 @@ public static class PrefKeys
         new(StatEarned, PrefType.Int, "dollars earned by deliveries, over every drive"),
         new(StatMetres, PrefType.Float, "metres the truck has driven, over every drive"),
         new(StatFuelBought, PrefType.Float, "fuel bought at the gas station, in tanks"),
+        new(TipsCardsOff, PrefType.Int, "1: the player turned the tips cards off (interstitials and rewarded videos)"),
         .. ControlKeys(),
     ];
 

@@ -24,8 +24,8 @@ public sealed class MeshesDeformation : Behaviour
     readonly float repairTolerance = 0.002f;
     readonly float repairSpeed = 2f;
 
-    /// <summary>How far a dented vertex sinks towards the body's middle height, as a share of the push along the hit.</summary>
-    const float SinkShare = 1f;
+    /// <summary>What a hit with light street furniture dents and damages, as a share of a hit with a wall.</summary>
+    const float LightShare = 0.25f;
     Vector3[][] restVertices = [];
     float nextDeformTime;
     public bool repairRequested;
@@ -37,12 +37,16 @@ public sealed class MeshesDeformation : Behaviour
     // A working copy of each mesh's vertices, made once, so that hits and repair frames allocate nothing.
     Vector3[][] vertices = [];
 
+    // Which meshes a hit has moved since their last repair: a repair frame leaves the others, already home, alone.
+    bool[] dented = [];
+
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
         restVertices = new Vector3[meshFilters.Length][];
         vertices = new Vector3[meshFilters.Length][];
+        dented = new bool[meshFilters.Length];
         for (int i = 0; i < meshFilters.Length; i++)
         {
             var mesh = meshFilters[i].Mesh!;
@@ -70,24 +74,28 @@ public sealed class MeshesDeformation : Behaviour
             return;
         if (!(collision.RelativeVelocity.Length() > minVelocity) || collision.ContactPoints.Count == 0)
             return;
+        // A lamp post or a sign knocked over dents a little as it goes, and not again as it falls about.
+        bool light = collision.Collider is { GivesWay: true };
+        if (light && collision.Rigidbody != null)
+            return;
+        float share = light ? LightShare : 1f;
         isRestored = false;
         var p = collision.ContactPoints[0];
         // The engine reports this side's velocity minus the other's: the body gives way the other way, inwards.
-        var f = -collision.RelativeVelocity * 0.02f;
+        var f = -collision.RelativeVelocity * (0.02f * share);
         // A back that is not fitted is not there to be hit: it would show the dent once fitted.
         for (int i = 0; i < meshFilters.Length; i++)
             if (meshFilters[i] is { GameObject.ActiveInHierarchy: true } filter)
                 DeformMesh(filter.Mesh!, filter.Transform, p, f, i);
         nextDeformTime = Time.GameTime + deformCooldown;
         var damage = VehicleDamage.Instance!;
-        damage.SetLevel(damage.damageLevel + (impactDamage / 30f));
+        damage.SetLevel(damage.damageLevel + (impactDamage / 30f * share));
     }
 
     void DeformMesh(Mesh mesh, Transform transform, Vector3 p, Vector3 f, int i)
     {
         var lp = transform.InverseTransformPoint(p);
         var lf = transform.InverseTransformDirection(f);
-        float lfLength = lf.Length();
         var v = vertices[i];
         var rest = restVertices[i];
         mesh.GetVertices(v);
@@ -97,13 +105,7 @@ public sealed class MeshesDeformation : Behaviour
             float d = Vector3.Distance(lp, v[j]);
             if (d > deformationRadius)
                 continue;
-            float give = (deformationRadius - d) * impactDamage;
-            // A panel pushed along its own plane (the roof and the sides in a head-on hit) would keep its shape and
-            // its shading: the dent would show only from in front. So the body also sinks towards its middle
-            // height by as much again as the force's strength, which folds the roof's edge down where the chase
-            // camera sees it. It depends on the rest position alone, so corners shared by two faces stay together.
-            float sink = -MathF.Sign(rest[j].Y) * lfLength * give * SinkShare;
-            v[j] += (lf * give) + new Vector3(0f, sink, 0f);
+            v[j] += lf * ((deformationRadius - d) * impactDamage);
             var offset = v[j] - rest[j];
             if (offset.Length() > maxDeformation)
                 v[j] = rest[j] + (Vector3.Normalize(offset) * maxDeformation);
@@ -111,6 +113,7 @@ public sealed class MeshesDeformation : Behaviour
         }
         if (!changed)
             return;
+        dented[i] = true;
         Refresh(mesh, v);
         if (colliders.Length > 0 && colliders[i] is { } collider)
             collider.SharedMesh = mesh;
@@ -133,6 +136,8 @@ public sealed class MeshesDeformation : Behaviour
         float t = MathF.Min(Time.DeltaTime * repairSpeed, 1f);
         for (int i = 0; i < meshFilters.Length; i++)
         {
+            if (!dented[i])
+                continue;
             var mesh = meshFilters[i].Mesh!;
             var v = vertices[i];
             var rest = restVertices[i];
@@ -151,8 +156,11 @@ public sealed class MeshesDeformation : Behaviour
             return;
         repairRequested = false;
         for (int i = 0; i < meshFilters.Length; i++)
+        {
+            dented[i] = false;
             if (colliders[i] is { } collider)
                 collider.SharedMesh = meshFilters[i].Mesh;
+        }
     }
 
     static void Refresh(Mesh mesh, Vector3[] v)

@@ -32,11 +32,11 @@ public sealed class VehicleFuel : Behaviour
     protected override void Start() => fuelLevel = ReadStored();
 
     /// <summary>A stored level that is not a number reads as the absent value, an empty tank, so that a fill can mend it;
-    /// one above a full tank reads as full, as a huge one would never go down.</summary>
+    /// one outside the tank reads as the nearest end of it, full or empty.</summary>
     public static float ReadStored()
     {
         float stored = Prefs.GetFloat(PrefKeys.TruckFuel);
-        return float.IsFinite(stored) ? MathF.Min(stored, 1f) : 0f;
+        return float.IsFinite(stored) ? Math.Clamp(stored, 0f, 1f) : 0f;
     }
 
     /// <summary>The share of the tank the truck can still burn before it stops, 0 to 1, as every gauge shows it.</summary>

@@ -55,6 +55,20 @@ public class GameLaunchTests : IClassFixture<DisplayFixture>
         }
     }
 
+    [WindowFact]
+    public void AScreenshotThatCannotBeWrittenWhole_IsOneLineAndExit1_NotAnEmptyPicture()
+    {
+        string shot = Shots.Fresh("full-disk");
+        string prefs = Directory.CreateTempSubdirectory("hauler-prefs").FullName;
+
+        // No file past 8 KB can be written, as on a disk that fills up while the picture is written.
+        var (code, _, errors) = CommandLine.GameProcess.RunLimited(8, "--windowed", "--frames", "3", "--no-ads", "--prefs-dir", prefs, "--screenshot", shot);
+
+        Assert.Equal(1, code);
+        Assert.Contains("screenshot", Assert.Single(errors.TrimEnd().Split('\n')), StringComparison.Ordinal);
+        Assert.False(File.Exists(shot), "a partial picture was left");
+    }
+
     /// <summary>Starts the game for a frame with the display settings given, and returns its exit code and the lines it
     /// printed on standard error.</summary>
     static (int Code, string[] Lines) StartOn(string? display, string? wayland = null, params (string Name, string Value)[] more)
@@ -139,6 +153,48 @@ public class GameLaunchTests : IClassFixture<DisplayFixture>
 
         Assert.Equal(1, code);
         Assert.Contains(said, Assert.Single(lines), StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void ACacheFolderThatCannotBeWritten_TurnsTheDriversShaderCacheOff_WithOneLine()
+    {
+        // A file where the folder should be stands for a full disk, which the driver's cache dies of at start.
+        string cache = Path.Combine(Directory.CreateTempSubdirectory("hauler-cache").FullName, "full");
+        File.WriteAllText(cache, "");
+
+        var (code, lines) = StartOn(Environment.GetEnvironmentVariable("DISPLAY"), null, ("XDG_CACHE_HOME", cache));
+
+        Assert.Equal(0, code);
+        Assert.Contains("shader cache", Assert.Single(lines), StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void ADisplayLostMidRun_IsTheGamesOwnLine_AfterTheStoreIsWritten()
+    {
+        using var folder = new Platform.TempFolder();
+        var xvfb = VirtualScreen.Start("-screen 0 1280x720x24");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (string a in new[] { Path.Combine(AppContext.BaseDirectory, "Hauler.dll"), "--windowed", "--scene", "2", "--no-ads", "--prefs-dir", folder.Path })
+            start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = xvfb.Display;
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+
+        // Playing once the driving scene has stored its first values.
+        bool playing = SpinWait.SpinUntil(() => File.Exists(folder.File("prefs.json")), TimeSpan.FromSeconds(30));
+        xvfb.Dispose();
+        bool ended = game.WaitForExit(TimeSpan.FromSeconds(30));
+        if (!ended)
+            game.Kill();
+
+        Assert.True(playing && ended, $"playing {playing}, ended {ended}");
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains("was lost; the stored progress is written", Assert.Single(errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+        var logged = new List<string>();
+        using var store = Hauler.Platform.PreferenceStore.Open(folder.Path, logged.Add);
+        Assert.Empty(logged);
+        Assert.Equal(1, store.GetInt(Hauler.State.PrefKeys.FirstTimePlay));
     }
 
     [WindowFact]

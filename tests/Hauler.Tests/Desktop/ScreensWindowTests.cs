@@ -1,6 +1,7 @@
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Scenes;
+using Hauler.Scenes.Interface;
 using Hauler.Screens;
 using Hauler.Shared;
 using Hauler.State;
@@ -11,7 +12,7 @@ namespace Hauler.Tests.Desktop;
 
 /// <summary>
 /// Every screen over the driving scene, drawn full screen in the real window at both render sizes the game
-/// sets: each picture differs, over the screen it shows, from the road without it.
+/// sets, and in large text: each picture differs, over the screen it shows, from the road without it.
 /// </summary>
 [Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class ScreensWindowTests
@@ -19,9 +20,10 @@ public class ScreensWindowTests
     static PlayUi Ui => PlayUi.Instance!;
 
     [WindowTheory]
-    [InlineData(720)]
-    [InlineData(1080)]
-    public void EveryScreen_IsDrawn_AndTheMapShowsTheGroundFromAbove(int height)
+    [InlineData(720, false)]
+    [InlineData(1080, false)]
+    [InlineData(720, true)]
+    public void EveryScreen_IsDrawn_AndTheMapShowsTheGroundFromAbove(int height, bool large)
     {
         var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
         var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
@@ -30,11 +32,12 @@ public class ScreensWindowTests
         Prefs.SetInt(PrefKeys.Balance, PrefKeys.SeedBalance);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
         Prefs.SetInt(PrefKeys.Resolution, height);
+        PlayerSettings.LargeText = large;
         session.Engine.LoadScene(SceneIds.Driving);
         for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || Ui.loadingOverlay.ActiveSelf); i++)
             session.Frame(0.1f);
         Assert.Equal(height, Screen.Height);
-        using var shots = new PictureSeries(session, $"screen-{height}-");
+        using var shots = new PictureSeries(session, large ? $"screen-{height}-large-" : $"screen-{height}-");
 
         shots.Shoot("driving");
         Ui.PauseGame();
@@ -43,6 +46,26 @@ public class ScreensWindowTests
         Ui.ControllerSettingDialogue();
         shots.Shows("steering", Ui.controllerSettingsPanel, against: "pause");
         Ui.ControllerSettingDialogue();
+        ButtonOn(Ui.pausePanel, "SettingsButton").Press();
+        var settings = GameObject.Find("SettingsPanel")!;
+        shots.Shows("settings", settings, against: "pause");
+        ButtonOn(settings, "ControlsButton").Press();
+        var controls = GameObject.Find("ControlsPanel")!;
+        shots.Shows("controls", controls, against: "settings");
+        controls.SetActive(false);
+        settings.SetActive(false);
+        // As the player's press does: the picture in the cache folder, the sheet with the folder's line.
+        ButtonOn(Ui.pausePanel, "ShareButton").Press();
+        session.Frame(1f / 60f);
+        // The sheet is drawn by the window itself, over the whole interface: looked at, and told apart from the pause menu.
+        Assert.True(shots.Shoot("share").Difference(shots["pause"], shots["pause"].AreaOf(Ui.pausePanel.GetComponent<RectTransform>()!)) > 1.5f,
+            "the share sheet does not show over the pause menu");
+        ((InGameShareSheet)Device.ShareSheet).Choose(ShareChoice.Cancel);
+        var social = Hauler.Services.SocialTools.Instance!;
+        social.addressText.Value = SocialButtonsBuilder.MoreGamesUrl;
+        social.addressNotice!.SetActive(true);
+        shots.Shows("page-not-opened", social.addressNotice, against: "pause");
+        social.CloseAddressNotice();
         Ui.PauseGame();
         Ui.FullMapLook();
         session.Frame(1f / 60f);

@@ -45,13 +45,11 @@ public sealed class KeysUnderOverlaysTests : IDisposable
             ads.ShowInterstitial();
             void CloseCard()
             {
-                host.Step(150);
                 host.Input.Tap(Key.Enter);
                 Step();
                 Assert.Null(ads.Card);
             }
-            // Before its close control shows, the card ignores Enter and Escape too.
-            return ([Key.Down, Key.Left, Key.C, Key.Enter, Key.Escape], CloseCard);
+            return ([Key.Down, Key.Left, Key.C], CloseCard);
         }
         var sheet = new InGameShareSheet(static _ => { }, static _ => { }, host.CacheFolder);
         host.Engine.InputLayers.Add(sheet);

@@ -7,7 +7,6 @@ using Hauler.Truck;
 namespace Hauler.Tests.Screens;
 
 /// <summary>The truck under the screens that hold the game, on the real driving scene with the pedal held throughout.</summary>
-[Collection("Engine")]
 public class ScreenHoldTests
 {
     /// <summary>The key that opens a screen over the road, and the one that closes it again.</summary>

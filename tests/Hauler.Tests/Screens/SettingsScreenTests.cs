@@ -103,13 +103,14 @@ public class SettingsScreenTests
 
         using var scene = new DrivingSceneFixture(prepare: _ =>
         {
-            Prefs.SetInt(PrefKeys.MissionNumbNow, 4);
+            // Written before any drive; progress itself would keep the store from being started over.
+            Prefs.SetString(PrefKeys.SavedSceneBeforePromotion, "Home");
             Prefs.SetFloat(PrefKeys.MasterVolume, 0.3f);
             Prefs.SetInt(PrefKeys.LargeText, 1);
             Prefs.SetInt(PrefKeys.Windowed, 1);
             Prefs.SetString(PrefKeys.ControlOf(ControlAction.Horn), "G None X");
         });
-        Assert.False(Prefs.HasKey(PrefKeys.MissionNumbNow));
+        Assert.False(Prefs.HasKey(PrefKeys.SavedSceneBeforePromotion));
         AssertSettingsKept();
 
         Prefs.SetInt(PrefKeys.MissionNumbNow, 3);

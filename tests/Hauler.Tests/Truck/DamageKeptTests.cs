@@ -13,7 +13,6 @@ using Hauler.Truck;
 namespace Hauler.Tests.Truck;
 
 /// <summary>The truck's damage on the real driving scene, crashed with the keys, and what the next drive finds.</summary>
-[Collection("Engine")]
 public class DamageKeptTests
 {
     public enum Then { Restart, Relaunch, StartOver, RepairAndRelaunch }

@@ -12,7 +12,6 @@ using Hauler.World.Routing;
 namespace Hauler.Tests.Truck;
 
 /// <summary>Fuel on the real driving scene, driven with the keys: what the pedal burns, and how far a tank goes on the map's roads.</summary>
-[Collection("Engine")]
 public class FuelBurnTests
 {
     [Fact]

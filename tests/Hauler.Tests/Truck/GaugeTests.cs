@@ -31,8 +31,11 @@ public class GaugeTests
     [InlineData(-0.02f, "0%", true, true)]
     public void Fuel_ShowsTheTankAboveTheEmptyMark_AdviceFromAThirdOfATank_AndTheEmptyTankNoticeAtZero(float level, string text, bool advice, bool notice)
     {
-        var (host, g) = Run(level);
+        // The level reached in play, which is shown as it is (a stored one is read within the tank).
+        var (host, g) = Run(1f);
         using var _ = host;
+        g.Fuel.fuelLevel = level;
+        host.Step();
         Assert.Equal(text, g.FuelText.Value);
         Assert.Equal(Math.Clamp((level - 0.1f) / 0.9f, 0f, 1f), g.FuelBar.FillAmount, 6);
         Assert.Equal(advice ? "GO TO GAS STATION, \nAND FILL YOUR FUEL!" : "", g.FuelWarning.Value);
@@ -53,14 +56,16 @@ public class GaugeTests
     }
 
     [Theory]
-    [InlineData(1.0001f)]
-    [InlineData(1e30f)]
-    public void StoredFuel_AboveAFullTank_ReadsAsAFullTank(float stored)
+    [InlineData(1.0001f, 1f, "100%")]
+    [InlineData(1e30f, 1f, "100%")]
+    [InlineData(-5f, 0f, "0%")]
+    [InlineData(-0.0001f, 0f, "0%")]
+    public void StoredFuel_OutsideTheTank_ReadsAsTheNearestEnd(float stored, float level, string text)
     {
         var (host, g) = Run(stored);
         using var _ = host;
-        Assert.Equal(1f, g.Fuel.fuelLevel);
-        Assert.Equal("100%", g.FuelText.Value);
+        Assert.Equal(level, g.Fuel.fuelLevel);
+        Assert.Equal(text, g.FuelText.Value);
     }
 
     [Theory]

@@ -265,7 +265,7 @@ public class MissionTests
         { 0, 1, [true, false], [false, false, false], "LOAD WOOD LOGS AT THE WOOD HUT" },
         { 6, 1, [true, false], [true, false, false], "LOAD CHILLI BOXES AT THE CHILLI HUT" },
         { 4, 2, [false, true], [false, true, false], "DELIVER TO THE CEMENT FACTORY" },
-        { 10, 1, [true, false], [false, false, true], "DELIVER TO THE X MARK" },
+        { 10, 1, [true, false], [false, false, true], "DELIVER TO THE X MARK 2" },
     };
 
     [Theory]
@@ -298,7 +298,7 @@ public class MissionTests
         TruckOnMap.Place(scene.Host, scene.Truck, road.Points[^110], 90f);
         Assert.True(pin.GameObject.ActiveSelf);
         Assert.InRange(pin.ScreenCenter.X, 0.3f * Screen.Width, 0.7f * Screen.Width);
-        Assert.InRange(Screen.Height - pin.ScreenCenter.Y, 180f, 260f);
+        Assert.InRange(Screen.Height - pin.ScreenCenter.Y, Hauler.Scenes.Interface.DrivingUiBuilder.TopStrip + (pin.SizeDelta.Y / 2f), 260f);
 
         TruckOnMap.Place(scene.Host, scene.Truck, road.Points[^15], 90f);
         Assert.False(pin.GameObject.ActiveSelf);

@@ -24,6 +24,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
     readonly Dictionary<RigidBodyShape, Collider> shapeColliders = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<ulong, Collider> shapeIds = new();
     readonly HashSet<RigidBodyShape> triggerShapes = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<RigidBodyShape> yieldingShapes = new(ReferenceEqualityComparer.Instance);
     bool structureDirty;
 
     public JitterPhysics()
@@ -37,6 +38,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
         };
         skipTriggers = SkipTriggers;
         skipOwnBody = SkipOwnBodyAndTriggers;
+        onlyStatics = OnlyStatics;
     }
 
     public int BodyCount => bodies.Count;
@@ -153,6 +155,9 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
         shapeColliders.Clear();
         shapeIds.Clear();
         triggerShapes.Clear();
+        yieldingShapes.Clear();
+        yielding.Clear();
+        yieldingBefore.Clear();
         touching.Clear();
         touchingBefore.Clear();
         pendingEntries.Clear();
@@ -262,6 +267,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
             shapeColliders.Remove(shape);
             shapeIds.Remove(shape.ShapeId);
             triggerShapes.Remove(shape);
+            yieldingShapes.Remove(shape);
             if (body != null && shape.RigidBody == body)
                 body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         }
@@ -316,6 +322,8 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
                 shapeIds[shape.ShapeId] = cs.Collider;
                 if (cs.Collider.IsTrigger)
                     triggerShapes.Add(shape);
+                else if (cs.Collider.GivesWay && b.Component == null)
+                    yieldingShapes.Add(shape);
                 b.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             }
         }

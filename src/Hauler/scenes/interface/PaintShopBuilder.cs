@@ -85,12 +85,12 @@ public static class PaintShopBuilder
             face.BorderColor = new Color(1f, 1f, 1f, 0.45f);
             shop.colorSwatches[i] = face;
             shop.selectedMarks[i] = SelectedMark(swatch);
-            Ui.Text(dialogue, "SwatchName " + i, PaintColors.NameOf(i), Anchor.TopLeft, at + new Vector2(-8f, -SwatchHeight - 8f), new Vector2(SwatchWidth + 16f, 20f),
+            Ui.Text(dialogue, "SwatchName " + i, PaintColors.NameOf(i), Anchor.TopLeft, at + new Vector2(-8f, -SwatchHeight - 8f), new Vector2(SwatchWidth + 16f, 17f),
                 15f, Theme.Caption, bold: true);
             swatches[i] = swatch;
         }
         shop.paintPriceText = Ui.Text(dialogue, "PaintPriceText", PaintShop.PricePrefix + shop.backPaintPrice.ToString(CultureInfo.InvariantCulture),
-            Anchor.StretchTop, new Vector2(0f, -58f - (3 * SwatchPitch)), new Vector2(-48f, 32f), 24f, Theme.Highlight, bold: true);
+            Anchor.StretchTop, new Vector2(0f, -56f - (3 * SwatchPitch)), new Vector2(-48f, 28f), 24f, Theme.Highlight, bold: true);
         const float PaintWidth = 170f;
         var paint = ScreenParts.IconLabelButton(dialogue, "PaintButton", UiIcon.Check, "PAINT", shop.PaintNow, Anchor.BottomLeft, new Vector2(24f, 18f),
             new Vector2(PaintWidth, 56f), main: true);

@@ -24,7 +24,8 @@ public sealed partial class PlaceBuilder
         view.Transform.LookAt(zone);
         view.Transform.Rotation = Transform.FromEuler(0f, -ShopViewTurn, 0f) * view.Transform.Rotation;
         var camera = view.AddComponent<Camera>();
-        camera.FieldOfView = 30f;
+        // Narrow: the forecourt is deep enough for a truck to turn round on, and the truck stands far out on it.
+        camera.FieldOfView = 20f;
         camera.NearClipPlane = 0.2f;
         camera.FarClipPlane = EnvironmentBuilder.FogEnd + 40f;
         view.SetActive(false);

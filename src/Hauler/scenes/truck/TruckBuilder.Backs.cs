@@ -64,7 +64,7 @@ public static partial class TruckBuilder
         parts.FixedBack = fixedBack;
         parts.DumpBack = dumpBack;
         parts.Backs = [fixedRenderer, dumpRenderer];
-        parts.DentableParts = [parts.Cab.GameObject.GetComponent<MeshFilter>()!, fixedBack.GetComponent<MeshFilter>()!, dumpBack.GetComponent<MeshFilter>()!];
+        parts.DentableParts = [parts.Cab.GameObject.GetComponent<MeshFilter>()!, fixedBack.GetComponent<MeshFilter>()!, dumpBack.GetComponent<MeshFilter>()!, parts.CabTrim.GameObject.GetComponent<MeshFilter>()!];
     }
 
     /// <summary>A toolbox under each side of the bed, between the cab and the rear wheels, in the back's paint.</summary>

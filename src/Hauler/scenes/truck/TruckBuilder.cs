@@ -77,13 +77,19 @@ public static partial class TruckBuilder
         chassis.Size = new Vector3(2.0f, 0.5f, 6.4f);
     }
 
-    /// <summary>The cab and the backs collide as their own meshes, so that a dent changes how they meet the world.</summary>
+    /// <summary>
+    /// The cab and the backs collide as their own meshes, so that a dent changes how they meet the world. The trim
+    /// dents with them but does not collide: its thin rails and mirrors would catch on kerbs and posts, and the
+    /// chassis box meets the world where it sits.
+    /// </summary>
     static void AddDentableColliders(TruckParts parts)
     {
-        parts.DentableColliders = new MeshCollider[parts.DentableParts.Length];
+        parts.DentableColliders = new MeshCollider?[parts.DentableParts.Length];
         for (int i = 0; i < parts.DentableParts.Length; i++)
         {
             var filter = parts.DentableParts[i];
+            if (filter.GameObject == parts.CabTrim.GameObject)
+                continue;
             var collider = filter.GameObject.AddComponent<MeshCollider>();
             collider.SharedMesh = filter.SharedMesh;
             parts.DentableColliders[i] = collider;
@@ -103,7 +109,7 @@ public static partial class TruckBuilder
         parts.Wheels = physical ? new WheelCollider[4] : [];
         parts.WheelModels = new Transform[4];
         parts.Rims = new MeshRenderer[4];
-        var tyre = WheelMesh();
+        var tyre = TyreMesh();
         var rim = RimMesh();
         var rimMaterial = new Material(Color.White, "Rims");
         for (int i = 0; i < 4; i++)
@@ -137,15 +143,6 @@ public static partial class TruckBuilder
         wheel.ForwardFriction = new WheelFrictionCurve(0.4f, 1.1f, 0.8f, 0.75f);
         wheel.SidewaysFriction = new WheelFrictionCurve(0.2f, 1.05f, 0.5f, 0.8f);
         return wheel;
-    }
-
-    /// <summary>A tyre turning about x: a sixteen-sided drum.</summary>
-    static Mesh WheelMesh()
-    {
-        var model = new ModelBuilder("Tyre");
-        var axle = Transform.FromEuler(0f, 0f, 90f);
-        model.Cylinder(Vector3.Zero, WheelRadius, 0.36f, Palette.Tyre, axle, 16);
-        return model.BuildOne();
     }
 
     /// <summary>The rim and hub, white so that the rim paint shows true.</summary>

@@ -33,9 +33,9 @@ public sealed class TruckParts
     public MeshRenderer[] Rims { get; set; } = [];
     public MeshRenderer[] Backs { get; set; } = [];
 
-    /// <summary>Body meshes that dent: the cab and the two backs.</summary>
+    /// <summary>Body meshes that dent: the cab, the two backs and the trim with its roof fairing, bonnet and bumper.</summary>
     public MeshFilter[] DentableParts { get; set; } = [];
 
-    /// <summary>The collision mesh of each dentable part, in the same order.</summary>
-    public MeshCollider[] DentableColliders { get; set; } = [];
+    /// <summary>The collision mesh of each dentable part, in the same order; none for the trim.</summary>
+    public MeshCollider?[] DentableColliders { get; set; } = [];
 }
