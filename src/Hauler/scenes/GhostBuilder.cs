@@ -25,9 +25,10 @@ public static class GhostBuilder
         driver.ghost = Model();
 
         var pill = missions.timerPanel.GetComponent<RectTransform>()!;
-        var panel = Ui.Panel(pill, "GhostAhead", Anchor.Left, new Vector2(-126f, 0f), new Vector2(116f, 46f), Theme.Panel, 23f);
+        // Just under the clock, clear of the mission panel it sits in.
+        var panel = Ui.Panel(pill, "GhostAhead", Anchor.Bottom, new Vector2(0f, -38f), new Vector2(104f, 30f), Theme.Panel, 15f);
         panel.RaycastTarget = false;
-        driver.aheadText = Ui.Text(panel, "GhostAheadText", "", Anchor.Stretch, Vector2.Zero, new Vector2(-12f, -6f), 26f, GhostColor with { a = 1f }, bold: true);
+        driver.aheadText = Ui.Text(panel, "GhostAheadText", "", Anchor.Stretch, Vector2.Zero, new Vector2(-12f, -4f), 20f, GhostColor with { a = 1f }, bold: true);
         driver.aheadPanel = panel.GameObject;
         return driver;
     }
