@@ -19,7 +19,7 @@ public static class EndScreenBuilder
         var (panel, card, _) = ScreenParts.Dialog(parent, "AllMissionsDonePanel", new Vector2(700f, 460f), "ALL MISSIONS DONE!");
         card.BorderWidth = 4f;
         card.BorderColor = Theme.Amber;
-        Ui.Text(card, "Message", "EVERY LOAD IS DELIVERED. WELL DRIVEN!\nTAKE MORE DELIVERIES, OR START THE MISSIONS OVER.", Anchor.StretchTop, new Vector2(0f, -104f),
+        Ui.Text(card, "Message", "EVERY LOAD IS DELIVERED. WELL DRIVEN!\nTAKE MORE JOBS, OR START THE MISSIONS OVER.", Anchor.StretchTop, new Vector2(0f, -104f),
             new Vector2(-80f, 90f), 24f, Color.White, bold: true);
         ScreenParts.IconLabelButton(card, "StartOverButton", UiIcon.Restart, "START OVER", ui.AskTheEnd, Anchor.BottomLeft, new Vector2(50f, 40f), ButtonSize);
         ScreenParts.IconLabelButton(card, "HomeButton", UiIcon.Home, "HOME", ui.BackToHome, Anchor.BottomRight, new Vector2(-50f, 40f), ButtonSize);
