@@ -387,7 +387,9 @@ public sealed class MissionManager : Behaviour
     {
         var culture = CultureInfo.CurrentCulture;
         offerTitleTexts[slot].Value = table[row].Cargo.Name;
-        offerPlacesTexts[slot].Value = pickupPlaces[row] + "  TO  " + destinations[row];
+        int best = BestTimes.Of(bestKeys[row]);
+        offerPlacesTexts[slot].Value = pickupPlaces[row] + "  TO  " + destinations[row]
+            + (best > 0 ? "      BEST " + best.ToString(CultureInfo.InvariantCulture) + " S" : "");
         offerTermsTexts[slot].Value = string.Format(culture, "{0:n0} M   {1} S   ${2:n0}", MathF.Round(table[row].Metres / 10f) * 10f,
             DisplayText.WholeNumber(missionTimes[row]), missionRewards[row]);
     }

@@ -24,6 +24,13 @@ public class EndlessJobTests
         Assert.Equal(5, jobs.Length);
         var metres = jobs.Select(j => MapRoutes.Graph.Find(j.Pickup.Center, j.Destination.Center, new RoutePath(MapRoutes.Graph.MaxRoutePoints))).ToArray();
 
+        // A best time on one route shows on the board beside its places.
+        Prefs.SetInt(BestTimes.KeyOf(jobs[missions.offers[1]].Mission.Record), 99);
+        missions.CloseJobBoard();
+        missions.OpenJobBoard();
+        Assert.EndsWith("BEST 99 S", missions.offerPlacesTexts[1].Value);
+        Assert.DoesNotContain("BEST", missions.offerPlacesTexts[0].Value);
+
         int balance = 700;
         int last = -1;
         for (int n = 0; n < 3; n++)

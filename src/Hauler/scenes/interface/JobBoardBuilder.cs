@@ -6,8 +6,9 @@ using Hauler.World;
 namespace Hauler.Scenes.Interface;
 
 /// <summary>
-/// The job board after the campaign: three jobs to choose from, each a button with its cargo, its places, its
-/// distance, time and reward; LATER (Escape) leaves it for the road, and the mission key opens it again.
+/// The job board after the campaign: three jobs to choose from, each a button with its cargo, its places (and the
+/// best time on that route), its distance, time and reward; LATER (Escape) leaves it for the road, and the
+/// mission key opens it again.
 /// </summary>
 public static class JobBoardBuilder
 {
