@@ -83,6 +83,46 @@ public class DrawingTests
     }
 
     [WindowFact]
+    public void AReloadWithTheSameStatics_TakesOverTheBatches_WithItsOwnSwitchesAndMaterials()
+    {
+        // Three static boxes, loaded four times: as built; the same in red with the middle one off (taken over);
+        // white again (taken over, all shown); the last one moved out of view (merged anew).
+        float[] xs = [-4.5f, -1.5f, 1.5f];
+        var loads = new (bool Red, bool MiddleOff, bool Moved, int Builds, int Reuses)[]
+        {
+            (false, false, false, 1, 0), (true, true, false, 1, 1), (false, false, false, 1, 2), (false, false, true, 2, 2),
+        };
+        int load = 0;
+        using var session = Open(() =>
+        {
+            BlackCamera(new Vector3(0, 0, -10), Vector3.Zero);
+            var paint = new Material(loads[load].Red ? new Color(1f, 0f, 0f) : Color.White) { Unlit = true };
+            for (int i = 0; i < 3; i++)
+            {
+                float x = loads[load].Moved && i == 2 ? 40f : xs[i];
+                var box = TestScenes.Box("Static " + i, new Vector3(x, 0, 0), Vector3.One * 2f, paint, isStatic: true);
+                box.Enabled = i != 1 || !loads[load].MiddleOff;
+            }
+        });
+        for (load = 0; load < loads.Length; load++)
+        {
+            if (load > 0)
+                session.Engine.LoadScene(Sessions.SceneIndex);
+            session.Frame(1f / 60f);
+            var (red, middleOff, moved, builds, reuses) = loads[load];
+            var seen = With(Shoot(session, "statics-reload"), image => xs.Select(x => Pixel(image, 0.5f + x / 20.5f, 0.5f)).ToArray());
+            for (int i = 0; i < 3; i++)
+            {
+                bool shown = !(i == 1 && middleOff) && !(i == 2 && moved);
+                Assert.True(shown == seen[i].R > 200, $"load {load}, box {i}: shown {shown}, saw {seen[i].R}");
+                if (shown)
+                    Assert.True(red == seen[i].G < 60, $"load {load}, box {i}: red {red}, saw green {seen[i].G}");
+            }
+            Assert.Equal((builds, reuses), (session.Renderer.StaticBuilds, session.Renderer.StaticReuses));
+        }
+    }
+
+    [WindowFact]
     public void TheShadowPass_DrawsOnlyCastersInTheSunsBox_AndTheirShadowsStillFall()
     {
         // Seen from straight above: a tower at the origin under a sun from the south, and a far field of boxes.

@@ -7,7 +7,7 @@ namespace Hauler.Tests.Desktop;
 /// <summary>Windows for tests: one scene built by the test, loaded; the game's colours; a store in memory; frames uncapped.</summary>
 internal static class Sessions
 {
-    const int SceneIndex = 100;
+    internal const int SceneIndex = 100;
 
     public static DesktopSession Open(Action build, Quality quality = Quality.Low, bool windowed = true)
     {

@@ -110,6 +110,8 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
 
     internal int StaticBuilds => statics.Builds;
 
+    internal int StaticReuses => statics.Reuses;
+
     /// <summary>When set, told of every lit surface drawn (the bench redraws them with the default shader).</summary>
     internal Action<RMesh, Matrix4x4>? SurfaceDrawn { get; set; }
 

@@ -49,7 +49,7 @@ internal sealed partial class JitterPhysics
         public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
         {
             var triggers = owner.triggerShapes;
-            bool a = triggers.Contains(shapeA), b = triggers.Contains(shapeB);
+            bool a = triggers.Contains(shapeA.ShapeId), b = triggers.Contains(shapeB.ShapeId);
             if (!a && !b)
                 return meshes.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
             if (a != b && penetration >= 0f)
@@ -60,7 +60,7 @@ internal sealed partial class JitterPhysics
 
     void NoteTouch(RigidBodyShape triggerShape, RigidBodyShape otherShape)
     {
-        if (!shapeColliders.TryGetValue(triggerShape, out var trigger) || !shapeColliders.TryGetValue(otherShape, out var other))
+        if (!shapeIds.TryGetValue(triggerShape.ShapeId, out var trigger) || !shapeIds.TryGetValue(otherShape.ShapeId, out var other))
             return;
         Component entrant = other.AttachedRigidbody ?? (Component)other;
         for (int i = 0; i < touching.Count; i++)
