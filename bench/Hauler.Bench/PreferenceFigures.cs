@@ -12,6 +12,37 @@ public sealed class PreferenceFigures : IFigureGroup
     {
         yield return new Figure("prefs-set", "ns", MeasureSet);
         yield return new Figure("prefs-writes", "files/s", MeasureWrites);
+        yield return new Figure("prefs-frame-end", "ns", MeasureFrameEnd);
+    }
+
+    /// <summary>A frame's end with a change in it, in a store the size of a played game's: the copy the writer takes.</summary>
+    static double MeasureFrameEnd()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "hauler-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var store = PreferenceStore.Open(folder);
+            for (int i = 0; i < 40; i++)
+                store.SetInt("Key" + i, i);
+            for (int i = 0; i < 20; i++)
+                store.SetString("Control" + i, "Up W RightTrigger");
+            const int Frames = 200_000;
+            var clock = new Stopwatch();
+            for (int i = 0; i < Frames * 2; i++)
+            {
+                if (i == Frames)
+                    clock.Start();
+                store.BeginFrame();
+                store.SetFloat("TruckFuel", i * 1e-6f);
+                store.EndFrame();
+            }
+            clock.Stop();
+            return clock.Elapsed.TotalNanoseconds / Frames;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>Sets as fast as a game thread could for two seconds; the writer must coalesce them.</summary>

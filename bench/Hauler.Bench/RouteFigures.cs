@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Hauler.Cameras;
 using Hauler.Scenes.Map;
+using Hauler.World.Routing;
 
 namespace Hauler.Bench;
 

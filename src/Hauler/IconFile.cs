@@ -16,7 +16,7 @@ public static class IconFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"hauler: the icon '{Printable.Of(path)}' could not be written: {e.Message}");
+            Console.Error.WriteLine($"hauler: the icon '{Printable.Of(path)}' could not be written: {Printable.Of(e.Message, Printable.PathLength)}");
             return 1;
         }
     }

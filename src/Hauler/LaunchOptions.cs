@@ -15,7 +15,7 @@ public sealed record LaunchOptions
           --scene N|NAME      start scene (default 0)
           --frames N          quit after N frames
           --fixed-dt S        advance S seconds per frame
-          --screenshot FILE   write a PNG of the last frame
+          --screenshot FILE   write a PNG of the last frame (needs --frames)
           --headless          no window, no sound
           --input FILE        play back timed key and pointer events
           --record FILE       write the run's input as a script for --input
@@ -54,7 +54,8 @@ public sealed record LaunchOptions
     /// <summary>Where to write the game's icon as a PNG, then stop (<c>--write-icon</c>, for packaging).</summary>
     public string? IconFile { get; init; }
 
-    /// <summary>Reads the command line; throws <see cref="LaunchOptionsException"/> for a bad option or value.</summary>
+    /// <summary>Reads the command line; throws <see cref="LaunchOptionsException"/> for a bad option or value. Every value
+    /// an error repeats is escaped and cut, so that no value can forge a line or move the terminal.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
@@ -79,7 +80,7 @@ public sealed record LaunchOptions
                 "--dump" => options with { Dump = Path(arg, Value(args, ref i)) },
                 "--write-icon" => options with { IconFile = Path(arg, Value(args, ref i)) },
                 "--quality" => options with { Quality = QualityValue(Value(args, ref i)) },
-                _ => throw new LaunchOptionsException($"unknown option '{arg}' (try --help)"),
+                _ => throw new LaunchOptionsException($"unknown option '{Printable.Of(arg)}' (try --help)"),
             };
         }
         return options;
@@ -97,7 +98,7 @@ public sealed record LaunchOptions
         {
             return index;
         }
-        throw new LaunchOptionsException($"--scene: no scene '{Scene}'");
+        throw new LaunchOptionsException($"--scene: no scene '{Printable.Of(Scene)}'");
     }
 
     static string Value(IReadOnlyList<string> args, ref int i)
@@ -117,17 +118,17 @@ public sealed record LaunchOptions
     static int FramesValue(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
             ? n
-            : throw new LaunchOptionsException($"--frames: '{value}' is not a whole number above 0");
+            : throw new LaunchOptionsException($"--frames: '{Printable.Of(value)}' is not a whole number above 0");
 
     static float SecondsValue(string value) =>
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && float.IsFinite(s) && s > 0 && s <= 1
             ? s
-            : throw new LaunchOptionsException($"--fixed-dt: '{value}' is not a number of seconds above 0 and at most 1");
+            : throw new LaunchOptionsException($"--fixed-dt: '{Printable.Of(value)}' is not a number of seconds above 0 and at most 1");
 
     static Quality QualityValue(string value) => value switch
     {
         "low" => Quality.Low,
         "high" => Quality.High,
-        _ => throw new LaunchOptionsException($"--quality: '{value}' is not low or high"),
+        _ => throw new LaunchOptionsException($"--quality: '{Printable.Of(value)}' is not low or high"),
     };
 }

@@ -22,7 +22,7 @@ public static class Program
         LaunchOptions options;
         int scene;
         IReadOnlyList<ScriptedInput.Event> script = [];
-        TextWriter? record = null;
+        RecordingWriter? record = null;
         try
         {
             options = LaunchOptions.Parse(args);
@@ -43,6 +43,8 @@ public static class Program
                 script = InputScript.Parse(file);
             if (options.Headless && options.Screenshot != null)
                 throw new LaunchOptionsException("--screenshot needs a window (not --headless)");
+            if (options.Screenshot != null && options.Frames == null)
+                throw new LaunchOptionsException("--screenshot needs --frames N: the picture is of the run's last frame");
             if (options.RecordFile is { } recordFile)
                 record = OpenRecording(recordFile);
         }
@@ -61,7 +63,13 @@ public static class Program
             Script = script,
             Record = record,
         };
-        return options.Headless ? RunHeadless(registry, scene, host, options) : RunWindowed(registry, scene, host, options);
+        int code = options.Headless ? RunHeadless(registry, scene, host, options) : RunWindowed(registry, scene, host, options);
+        if (record?.Failure is { } failure)
+        {
+            Console.Error.WriteLine($"hauler: the recording '{Printable.Of(options.RecordFile, Printable.PathLength)}' could not be written: {failure}");
+            return 1;
+        }
+        return code;
     }
 
     static int RunHeadless(SceneRegistry registry, int scene, HostOptions host, LaunchOptions options)
@@ -110,23 +118,28 @@ public static class Program
         }
         if (!WriteDump(session.Engine, options))
             return 1;
-        if (options.Screenshot != null && options.Frames != null && !session.Renderer.ScreenshotWritten)
+        if (options.Screenshot != null && !session.Renderer.ScreenshotWritten)
         {
-            Console.Error.WriteLine($"hauler: the screenshot '{options.Screenshot}' was not written");
+            string why = session.Renderer.ScreenshotFailure ?? "the run ended before its last frame";
+            Console.Error.WriteLine($"hauler: the screenshot '{Printable.Of(options.Screenshot, Printable.PathLength)}' was not written: {why}");
             return 1;
         }
         return 0;
     }
 
-    static StreamWriter OpenRecording(string path)
+    /// <summary>Only a regular file is written: a FIFO would wait for a reader, and a device takes what it is given.</summary>
+    static RecordingWriter OpenRecording(string path)
     {
+        string shown = Printable.Of(path, Printable.PathLength);
+        if (!FileKind.IsRegular(path))
+            throw new LaunchOptionsException($"--record: cannot write '{shown}': not a regular file");
         try
         {
-            return new StreamWriter(path);
+            return new RecordingWriter(new StreamWriter(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchOptionsException($"--record: cannot write '{Printable.Of(path)}': {e.Message}");
+            throw new LaunchOptionsException($"--record: cannot write '{shown}': {Printable.Of(e.Message, Printable.PathLength)}");
         }
     }
 
@@ -142,7 +155,7 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"hauler: the dump '{path}' could not be written: {e.Message}");
+            Console.Error.WriteLine($"hauler: the dump '{Printable.Of(path, Printable.PathLength)}' could not be written: {Printable.Of(e.Message, Printable.PathLength)}");
             return false;
         }
     }

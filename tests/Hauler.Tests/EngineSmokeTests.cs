@@ -5,7 +5,6 @@ using Hauler.Shared;
 
 namespace Hauler.Tests;
 
-[Collection("Engine")]
 public class EngineSmokeTests
 {
     [Fact]

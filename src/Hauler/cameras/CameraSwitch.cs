@@ -9,7 +9,7 @@ namespace Hauler.Cameras;
 /// <summary>Keeps exactly one of the driving scene's cameras on, shows its number, and points the flares at it.</summary>
 public sealed class CameraSwitch : Behaviour, ICameraCycler
 {
-    public static CameraSwitch? Instance;
+    public static CameraSwitch? Instance { get => InstanceOf<CameraSwitch>(); private set => SetInstance(value); }
 
     public GameObject[] cameras = [];
     public int currentCamera;

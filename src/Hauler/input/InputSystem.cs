@@ -11,13 +11,14 @@ namespace Hauler.DriverInput;
 /// Turns the player's controls into the truck's drive and steer values every frame: the keyboard (and gamepad,
 /// as the player has bound them), or the
 /// on-screen pedals with one of three steering methods (buttons, the on-screen wheel, tilt). Holds the truck
-/// still while the empty-tank or wrecked notice is up, and burns fuel on every pedal call.
+/// still while the empty-tank or wrecked notice is up, and burns fuel for as long as a pedal is down.
 /// </summary>
 public sealed class InputSystem : Behaviour
 {
-    public const float FuelPerPedalCall = 0.0001f;
+    /// <summary>Fuel burnt per second of either pedal, whatever the frame rate: 300 s of pedal from full to the empty mark.</summary>
+    public const float FuelPerPedalSecond = 0.003f;
 
-    public static InputSystem? Instance;
+    public static InputSystem? Instance { get => InstanceOf<InputSystem>(); private set => SetInstance(value); }
 
     public bool useKeyboard;
     public VehicleController? vehicle;
@@ -61,17 +62,9 @@ public sealed class InputSystem : Behaviour
         vehicle = GameObject.FindObjectOfType<VehicleController>();
     }
 
-    public void Throttle()
-    {
-        throttleInput = 1f;
-        BurnFuel();
-    }
+    public void Throttle() => throttleInput = 1f;
 
-    public void ThrottleReverse()
-    {
-        throttleInput = -1f;
-        BurnFuel();
-    }
+    public void ThrottleReverse() => throttleInput = -1f;
 
     public void ThrottleRelease() => throttleInput = 0f;
 
@@ -108,12 +101,12 @@ public sealed class InputSystem : Behaviour
         hornHeld = false;
     }
 
-    static void BurnFuel()
+    static void BurnFuel(float seconds)
     {
         var fuel = VehicleFuel.Instance;
         if (fuel == null)
             return;
-        fuel.fuelLevel -= FuelPerPedalCall;
+        fuel.fuelLevel -= FuelPerPedalSecond * seconds;
         Prefs.SetFloat(PrefKeys.TruckFuel, fuel.fuelLevel);
     }
 
@@ -135,6 +128,9 @@ public sealed class InputSystem : Behaviour
         else
             ReadOnScreen();
         vehicle!.Move(throttleInput, steerInput);
+        // By the frame's time, not once a frame, so that a drive costs the same fuel at any frame rate.
+        if (throttleInput != 0f)
+            BurnFuel(Time.DeltaTime);
     }
 
     void ReadKeyboard()

@@ -10,7 +10,7 @@ namespace Hauler.Outfit;
 /// </summary>
 public sealed class VehicleColor : Behaviour
 {
-    public static VehicleColor? Instance;
+    public static VehicleColor? Instance { get => InstanceOf<VehicleColor>(); private set => SetInstance(value); }
 
     public MeshRenderer[] backRenderers = new MeshRenderer[2];
     public MeshRenderer firstBackChildRenderer = null!;

@@ -55,6 +55,17 @@ public abstract partial class Behaviour : Component
 
     Engine Engine => GameObject.Scene.Engine;
 
+    /// <summary>
+    /// The value of T's <c>Instance</c> slot in the engine this thread runs, or null. The slot lives in the engine,
+    /// not the process, so engines on other threads keep their own, and a scene load empties it; a behaviour
+    /// declares <c>public static T? Instance { get => InstanceOf&lt;T&gt;(); private set => SetInstance(value); }</c>.
+    /// </summary>
+    protected static T? InstanceOf<T>() where T : Behaviour => Engine.Running?.InstanceOf<T>();
+
+    /// <summary>Fills T's <c>Instance</c> slot in the engine that runs the behaviour (the current one for null).</summary>
+    protected static void SetInstance<T>(T? value) where T : Behaviour =>
+        (value?.GameObject.Scene.Engine ?? Engine.Current).SetInstance(value);
+
     internal void Bind(BehaviourType kind) => Kind = kind;
 
     internal override void OnHierarchyActiveChanged(bool active)

@@ -1,13 +1,14 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Hauler.Platform;
 
-/// <summary>What the engine learns once about a behaviour class: which frame hooks it overrides,
-/// its <c>Instance</c> slot, and its methods callable by name.</summary>
+/// <summary>What the engine learns once about a behaviour class: which frame hooks it overrides and its
+/// methods callable by name. Shared by the engines of every thread.</summary>
 internal sealed class BehaviourType
 {
-    static readonly Dictionary<Type, BehaviourType> Cache = new();
+    static readonly ConcurrentDictionary<Type, BehaviourType> Cache = new();
     const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>What the lookups below read; <see cref="Behaviour"/> carries it, so a trimmed build keeps those
@@ -19,12 +20,11 @@ internal sealed class BehaviourType
 
     [DynamicallyAccessedMembers(Reflected)]
     readonly Type type;
-    readonly Dictionary<string, Action<Behaviour>> named = new();
+    readonly ConcurrentDictionary<string, Action<Behaviour>> named = new();
 
     public bool HasUpdate { get; }
     public bool HasLateUpdate { get; }
     public bool HasFixedUpdate { get; }
-    public FieldInfo? InstanceSlot { get; }
 
     BehaviourType([DynamicallyAccessedMembers(Reflected)] Type type)
     {
@@ -32,24 +32,22 @@ internal sealed class BehaviourType
         HasUpdate = Overrides("Update");
         HasLateUpdate = Overrides("LateUpdate");
         HasFixedUpdate = Overrides("FixedUpdate");
-        var slot = type.GetField("Instance", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
-        if (slot == null)
-        {
-            var property = type.GetProperty("Instance", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
-            if (property != null)
-                slot = type.GetField("<Instance>k__BackingField", BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
-        }
-        InstanceSlot = slot != null && !slot.FieldType.IsValueType ? slot : null;
+        RefuseProcessWideInstance(type);
     }
 
-    public static BehaviourType Of([DynamicallyAccessedMembers(Reflected)] Type type)
+    public static BehaviourType Of([DynamicallyAccessedMembers(Reflected)] Type type) =>
+        Cache.TryGetValue(type, out var kind) ? kind : Cache.GetOrAdd(type, new BehaviourType(type));
+
+    /// <summary>
+    /// An <c>Instance</c> kept in a static field (or an automatic property's) would be shared by the engines of
+    /// every thread and outlive its scene: the class must keep it in the engine (<see cref="Behaviour.InstanceOf{T}"/>).
+    /// </summary>
+    static void RefuseProcessWideInstance([DynamicallyAccessedMembers(Reflected)] Type type)
     {
-        if (!Cache.TryGetValue(type, out var kind))
-        {
-            kind = new BehaviourType(type);
-            Cache[type] = kind;
-        }
-        return kind;
+        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        if (type.GetField("Instance", Statics) != null || type.GetField("<Instance>k__BackingField", Statics) != null)
+            throw new InvalidOperationException(
+                $"{type.Name}.Instance is a static field; declare it as 'public static {type.Name}? Instance {{ get => InstanceOf<{type.Name}>(); private set => SetInstance(value); }}'.");
     }
 
     bool Overrides(string name)
@@ -67,8 +65,7 @@ internal sealed class BehaviourType
             ?? throw new ArgumentException($"{type.Name} has no parameterless method '{name}' to invoke.", nameof(name));
         var wrap = typeof(BehaviourType).GetMethod(nameof(Wrap), BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(method.DeclaringType!);
         call = (Action<Behaviour>)wrap.Invoke(null, new object[] { method })!;
-        named[name] = call;
-        return call;
+        return named.GetOrAdd(name, call);
     }
 
     static Action<Behaviour> Wrap<T>(MethodInfo method) where T : Behaviour

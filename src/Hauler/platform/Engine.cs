@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hauler.Platform;
 
 /// <summary>
@@ -10,7 +12,10 @@ public sealed class Engine
     public const float FixedStep = 0.02f;
     public const float MaxCatchUp = 1f / 3f;
 
+    // Each thread runs its own engine (tests run several side by side); game code reaches the one of its thread.
+    [ThreadStatic]
     static Engine? current;
+    static int slotCount;
 
     readonly SceneRegistry registry;
     readonly List<Behaviour> updaters = new();
@@ -20,7 +25,7 @@ public sealed class Engine
     readonly List<Behaviour> pendingStarts = new();
     readonly List<Behaviour> startsNow = new();
     readonly HashSet<(Type, string)> reportedFailures = new();
-    readonly HashSet<System.Reflection.FieldInfo> instanceSlots = new();
+    Behaviour?[] instances = new Behaviour?[Math.Max(16, Volatile.Read(ref slotCount))];
     double accumulator;
     int pendingLoad = -1;
     bool needsCompaction;
@@ -43,6 +48,9 @@ public sealed class Engine
 
     internal static bool HasCurrent => current != null;
 
+    /// <summary>The engine of this thread, or null.</summary>
+    internal static Engine? Running => current;
+
     public Scene Scene { get; private set; }
     public EngineServices Services { get; }
     public InputModel Input { get; }
@@ -51,6 +59,9 @@ public sealed class Engine
 
     /// <summary>The interface's pointer and key routing, made when the first canvas or menu comes on.</summary>
     internal UiSystem? Interface { get; set; }
+
+    /// <summary>Where the orbit camera reads its look axes from, when a game replaced the engine's own; reset with the scene.</summary>
+    internal Func<string, float>? LookAxes { get; set; }
 
     public List<ISubsystem> Subsystems { get; } = new();
 
@@ -102,6 +113,7 @@ public sealed class Engine
     public void Frame(float dt)
     {
         current = this;
+        Services.Prefs.BeginFrame();
         // The clock moves first, so a scene's start work sees the same frame and time as its first Update.
         FrameCount++;
         DeltaTime = dt;
@@ -131,6 +143,7 @@ public sealed class Engine
 
         if (needsCompaction)
             Compact();
+        Services.Prefs.EndFrame();
     }
 
     bool RouteInputLayers()
@@ -193,9 +206,8 @@ public sealed class Engine
         // phase (quadratic in the map's tens of thousands of triangles), where clearing it drops them at once.
         Physics.Clear();
         old.DestroyAll();
-        foreach (var slot in instanceSlots)
-            slot.SetValue(null, null);
-        instanceSlots.Clear();
+        Array.Clear(instances);
+        LookAxes = null;
         all.Clear();
         updaters.Clear();
         lateUpdaters.Clear();
@@ -204,6 +216,7 @@ public sealed class Engine
         Sequences.Clear();
         DelayedCalls.Clear();
         Services.Render.Reset();
+        Services.AdContext.EndDrive();
         for (int i = 0; i < Subsystems.Count; i++)
             Subsystems[i].SceneUnloaded();
         accumulator = 0;
@@ -215,8 +228,6 @@ public sealed class Engine
         var kind = BehaviourType.Of(behaviour.GetType());
         behaviour.Bind(kind);
         all.Add(behaviour);
-        if (kind.InstanceSlot is { } slot)
-            instanceSlots.Add(slot);
         if (kind.HasUpdate)
             updaters.Add(behaviour);
         if (kind.HasLateUpdate)
@@ -229,6 +240,24 @@ public sealed class Engine
     {
         Sequences.StopAll(behaviour);
         needsCompaction = true;
+    }
+
+    /// <summary>A number for a behaviour class's <c>Instance</c> slot, the same in every engine.</summary>
+    internal static int NewInstanceSlot() => Interlocked.Increment(ref slotCount) - 1;
+
+    internal T? InstanceOf<T>() where T : Behaviour
+    {
+        int slot = InstanceSlot<T>.Id;
+        var slots = instances;
+        return slot < slots.Length ? Unsafe.As<T>(slots[slot]) : null;
+    }
+
+    internal void SetInstance<T>(T? value) where T : Behaviour
+    {
+        int slot = InstanceSlot<T>.Id;
+        if (slot >= instances.Length)
+            Array.Resize(ref instances, Math.Max(slot + 1, instances.Length * 2));
+        instances[slot] = value;
     }
 
     internal void ScheduleStart(Behaviour behaviour) => pendingStarts.Add(behaviour);

@@ -11,8 +11,15 @@ public sealed class EngineServices
 {
     public required PreferenceStore Prefs { get; init; }
     public required IAdService Ads { get; init; }
+
+    /// <summary>What the game tells the ad service about the player: the tips cards wanted or not, the drive and its speed.</summary>
+    public AdContext AdContext { get; init; } = new();
+
     public required IShareSheet ShareSheet { get; init; }
     public required IAddressOpener Opener { get; init; }
+
+    /// <summary>Puts a text on the system's clipboard; a host without one drops it.</summary>
+    public Action<string> Clipboard { get; init; } = static _ => { };
     public required INetworkState Network { get; init; }
     public required ICacheFolder CacheFolder { get; init; }
     public required IPhysicsBackend Physics { get; init; }
@@ -28,7 +35,7 @@ public sealed class EngineServices
     public UiTheme Theme { get; init; } = UiTheme.Plain;
 
     /// <summary>Every interface text drawn this many times its size (1 normal, larger for the large-text setting);
-    /// each still shrinks to fit its box, so nothing grows over its neighbours.</summary>
+    /// each still shrinks to fit its box, but never below its normal size.</summary>
     public float TextScale
     {
         get => textScale;

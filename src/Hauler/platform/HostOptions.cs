@@ -21,6 +21,9 @@ public sealed record HostOptions
     /// <summary>Timed input events played back from the first frame.</summary>
     public IReadOnlyList<ScriptedInput.Event> Script { get; init; } = [];
 
+    /// <summary>Where a window keeps shared pictures; none: the user's cache folder (a headless host keeps a temporary one).</summary>
+    public ICacheFolder? CacheFolder { get; init; }
+
     /// <summary>Where the run's input is written as a script (<c>--record</c>); the host closes it.</summary>
     public TextWriter? Record { get; init; }
 }

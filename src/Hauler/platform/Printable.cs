@@ -6,6 +6,9 @@ namespace Hauler.Platform;
 /// <summary>Text from outside the game (a file, a stored key) made fit for one log line.</summary>
 internal static class Printable
 {
+    /// <summary>How much of a path a line shows: enough to tell it, never a screenful.</summary>
+    public const int PathLength = 160;
+
     /// <summary>At most <paramref name="max"/> characters, cut with "…", with control and formatting characters
     /// written as escapes so that nothing in the text can move or recolour the terminal.</summary>
     public static string Of(string? text, int max = 40)

@@ -1,10 +1,12 @@
+using System.Collections.Concurrent;
+
 namespace Hauler.Platform;
 
-/// <summary>Shared yield values, so the common waits allocate nothing.</summary>
+/// <summary>Shared yield values, so the common waits allocate nothing; shared by the engines of every thread.</summary>
 public static class Wait
 {
     const int MaxCached = 256;
-    static readonly Dictionary<float, WaitForSeconds> SecondsCache = new();
+    static readonly ConcurrentDictionary<float, WaitForSeconds> SecondsCache = new();
 
     /// <summary>Resume at the next frame (same as <c>yield return null</c>).</summary>
     public static readonly object Frame = new();
@@ -19,7 +21,7 @@ public static class Wait
         wait = new WaitForSeconds(seconds);
         // Computed delays would grow the cache without end; past a few hundred values they are not kept.
         if (SecondsCache.Count < MaxCached)
-            SecondsCache[seconds] = wait;
+            return SecondsCache.GetOrAdd(seconds, wait);
         return wait;
     }
 }

@@ -37,8 +37,8 @@ public static class DrivingCameras
         cameraSwitch.cameras = [chaseCamera, cab, wide];
         cameraSwitch.cinematicCamera = cinematic;
 
-        var button = Ui.IconButton(hud ?? Ui.Canvas("Camera Canvas"), "Camera Button", UiIcon.Camera, cameraSwitch.NextCamera, Anchor.TopRight, new Vector2(-24f, -30f), new Vector2(84f, 84f));
-        cameraSwitch.cameraNumberText = Ui.Text(button, "Camera Number", "1", Anchor.BottomRight, Vector2.Zero, new Vector2(34f, 34f), 24f, Color.White, bold: true);
+        var button = Ui.IconButton(hud ?? Ui.Canvas("Camera Canvas"), "Camera Button", UiIcon.Camera, cameraSwitch.NextCamera, Anchor.TopRight, new Vector2(-12f, -8f), new Vector2(68f, 68f));
+        cameraSwitch.cameraNumberText = Ui.Text(button, "Camera Number", "1", Anchor.BottomRight, Vector2.Zero, new Vector2(28f, 28f), 20f, Color.White, bold: true);
         cameraSwitch.cameraNumberText.Effect = TextEffect.Outline;
         return cameraSwitch;
     }

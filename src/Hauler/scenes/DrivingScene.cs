@@ -19,7 +19,7 @@ namespace Hauler.Scenes;
 /// <summary>The driving scene: the map, the truck, its driver's controls and gauges, the cameras, and the missions over it all.</summary>
 public static class DrivingScene
 {
-    public static void Build()
+    public static void Build(GameContent content)
     {
         // The map's data may still be in the making on a worker thread, which also uses the physics code.
         MapData.WaitForPrepared();
@@ -31,14 +31,16 @@ public static class DrivingScene
         EnvironmentBuilder.Build();
         var map = MapBuilder.Build(materials);
         var start = MapLayout.TruckStart;
-        var truck = TruckBuilder.Build(new Vector3(start.X, map.Terrain.DriveHeight(start), start.Y), MapLayout.TruckStartYaw, SoundBank.Instance);
+        var truck = TruckBuilder.Build(new Vector3(start.X, map.Terrain.DriveHeight(start), start.Y), MapLayout.TruckStartYaw, SoundBank.Instance, content.Cargoes);
         var back = truck.Root.AddComponent<VehicleBack>();
         back.fixedBack = truck.FixedBack;
         back.dumpBack = truck.DumpBack;
-        back.woodCargo = truck.WoodCargo;
-        back.sandCargo = truck.SandCargo;
-        back.chilliCargo = truck.ChilliCargo;
+        back.cargoKinds = [.. content.Cargoes];
+        back.loads = truck.Loads;
         truck.Root.AddComponent<VehicleCollider>();
+        // Before anything asks for an ad: the cards wait a while into the drive and never stop a moving truck.
+        var controller = truck.Root.GetComponent<VehicleController>()!;
+        Ads.BeginDrive(() => controller.currentSpeed / VehicleController.MetresPerSecondToMph);
         ContactShadows.AddUnder(truck, follows: true);
         // A tow parents the truck to its anchor for a moment; this is where it comes back to.
         var vehicles = new GameObject("Vehicles");
@@ -61,7 +63,7 @@ public static class DrivingScene
         towing.towPointTwo = map.TowPoints[2].Transform;
         var playUi = new GameObject("PlayUi").AddComponent<PlayUi>();
         var guide = PlayUiBuilder.Build(ui, playUi, towing, balance, missions);
-        MissionPlacesBuilder.Build(map, missions, guide, back, truck.Root.Transform);
+        MissionPlacesBuilder.Build(map, content.Missions, missions, guide, back, truck.Root.Transform);
         BackShopBuilder.Build(playUi.backShopPanel, world.AddComponent<BackShop>(), balance, map.Zones[MapLayout.BackShop.Name], map.BackShopView!);
         var paintShop = world.AddComponent<PaintShop>();
         paintShop.shopView = map.PaintShopView!;
@@ -70,6 +72,7 @@ public static class DrivingScene
         paintShop.boothProps = map.BoothProps;
         PaintShopBuilder.Build(playUi.paintShopPanel, paintShop, balance);
         GasStationBuilder.Build(playUi.gasStationPanel, world.AddComponent<GasStation>(), balance, map.Zones[MapLayout.GasStation.Name]);
+        towing.shopZones = [null, map.Zones[MapLayout.GasStation.Name], map.Zones[MapLayout.BackShop.Name]];
 
         var fuel = state.AddComponent<VehicleFuel>();
         fuel.emptyTankPanel = ui.EmptyTankPanel;

@@ -10,12 +10,14 @@ namespace Hauler.Scenes;
 /// </summary>
 public static class GameScenes
 {
-    public static SceneRegistry CreateRegistry()
+    /// <param name="content">What the driving scene holds; by default the game's cargo and missions.</param>
+    public static SceneRegistry CreateRegistry(GameContent? content = null)
     {
+        var driving = content ?? GameContent.Standard;
         var registry = new SceneRegistry();
         registry.Register(SceneIds.Splash, SceneIds.SplashName, WithSettings(SplashScene.Build));
         registry.Register(SceneIds.Home, SceneIds.HomeName, WithSettings(HomeScene.Build));
-        registry.Register(SceneIds.Driving, SceneIds.DrivingName, WithSettings(DrivingScene.Build));
+        registry.Register(SceneIds.Driving, SceneIds.DrivingName, WithSettings(() => DrivingScene.Build(driving)));
         return registry;
     }
 

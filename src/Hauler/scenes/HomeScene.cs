@@ -43,6 +43,7 @@ public static class HomeScene
         }
         var play = Ui.Button(menu, "PlayButton", "PLAY", home.PlayNow, Anchor.BottomRight, new Vector2(-56, 56), new Vector2(320, 120), 56);
         var social = SocialButtonsBuilder.AddTools(home.GameObject);
+        SocialButtonsBuilder.AddressNotice(canvas, social);
         SocialButtonsBuilder.Build(menu, social, Anchor.BottomRight, new Vector2(-56, 340), new Vector2(0, -68), new Vector2(320, 56));
         var quit = ScreenParts.IconLabelButton(menu, "QuitButton", UiIcon.Close, "QUIT", home.QuitGame, Anchor.TopRight, new Vector2(-48, -48), new Vector2(220, 60), key: "ESC");
         var settings = ScreenParts.IconLabelButton(menu, "SettingsButton", UiIcon.Wrench, "SETTINGS", null, Anchor.TopRight, new Vector2(-288, -48), new Vector2(240, 60));
@@ -62,7 +63,8 @@ public static class HomeScene
         home.loadingPanel = loading.GameObject;
 
         Promotion(canvas, home.GameObject, menu.GameObject);
-        NoInternetNoticeBuilder.Build(canvas, Anchor.Top, new Vector2(80, -54));
+        // Under the tagline, clear of the buttons along the top.
+        NoInternetNoticeBuilder.Build(canvas, Anchor.TopLeft, new Vector2(52, -204));
     }
 
     // The cross-promotion is an advertisement: a run without ads neither counts openings nor shows it.

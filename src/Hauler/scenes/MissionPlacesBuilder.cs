@@ -21,19 +21,8 @@ public static class MissionPlacesBuilder
     public const float BeaconHeight = 160f;
     public const float BeaconRadius = 3f;
 
-    /// <summary>One run: where the cargo is loaded, where it goes, and what carries it.</summary>
-    sealed record Run(MapPlace Pickup, MapPlace Destination, int Back, string CargoName);
-
-    static readonly Run Wood = new(MapLayout.WoodHut, MapLayout.FurnitureFactory, VehicleBack.FixedBackType, "WOOD LOGS");
-    static readonly Run Sand = new(MapLayout.SandHut, MapLayout.CementFactory, VehicleBack.DumpBackType, "SAND");
-    static readonly Run Chilli = new(MapLayout.ChilliHut, MapLayout.SauceFactory, VehicleBack.FixedBackType, "CHILLI BOXES");
-    static readonly Run WoodToMark = new(MapLayout.WoodHut, MapLayout.WoodMark, VehicleBack.FixedBackType, "WOOD LOGS");
-    static readonly Run ChilliToMark = new(MapLayout.ChilliHut, MapLayout.ChilliMark, VehicleBack.FixedBackType, "CHILLI BOXES");
-
-    /// <summary>The run of each row of the mission table.</summary>
-    static readonly Run[] Missions = [Wood, Wood, Wood, Wood, Sand, Sand, Chilli, WoodToMark, Sand, Chilli, ChilliToMark];
-
-    public static void Build(MapObjects map, MissionManager missions, MissionGuide guide, VehicleBack back, Transform truck)
+    /// <summary>Gives the missions their table and each row's zones and beacons.</summary>
+    public static void Build(MapObjects map, IReadOnlyList<MissionTable.Row> table, MissionManager missions, MissionGuide guide, VehicleBack back, Transform truck)
     {
         foreach (var place in MapLayout.Places)
         {
@@ -45,35 +34,30 @@ public static class MissionPlacesBuilder
                 missionZone.truck = truck;
                 missionZone.size = PlaceBuilder.ZoneSize;
                 missionZone.comeBackWhenLeft = place.Kind == PlaceKind.Hut;
+                missionZone.forecourt = place.Kind == PlaceKind.Hut ? 0f : MapLayout.PadRadius(place.Kind);
             }
         }
 
         var root = new GameObject("Beacons", map.Root.Transform);
-        var beacons = new Dictionary<Run, GameObject>();
-        guide.missionCargo = new GameObject[Missions.Length];
-        guide.missionBacks = new int[Missions.Length];
-        guide.cargoNames = new string[Missions.Length];
+        var beacons = new Dictionary<(MapPlace, MapPlace), GameObject>();
+        missions.table = new Mission[table.Count];
         guide.backShop = map.Zones[MapLayout.BackShop.Name].Transform;
         guide.truck = truck;
-        for (int i = 0; i < Missions.Length; i++)
+        for (int i = 0; i < table.Count; i++)
         {
-            var run = Missions[i];
-            var cargo = Cargo(back, run.Pickup);
+            var row = table[i];
+            var cargo = back.Load(row.Mission.Cargo);
+            var run = (row.Pickup, row.Destination);
             if (!beacons.TryGetValue(run, out var pair))
-                beacons[run] = pair = BeaconPair(root.Transform, map, run, cargo);
-            missions.missionObjectsA.Add(map.Zones[run.Pickup.Name]);
-            missions.missionObjectsB.Add(map.Zones[run.Destination.Name]);
+                beacons[run] = pair = BeaconPair(root.Transform, map, row, cargo);
+            missions.table[i] = row.Mission;
+            missions.missionObjectsA.Add(map.Zones[row.Pickup.Name]);
+            missions.missionObjectsB.Add(map.Zones[row.Destination.Name]);
             missions.missionObjectsC.Add(pair);
-            guide.missionCargo[i] = cargo;
-            guide.missionBacks[i] = run.Back;
-            guide.cargoNames[i] = run.CargoName;
         }
     }
 
-    static GameObject Cargo(VehicleBack back, MapPlace pickup) =>
-        pickup == MapLayout.WoodHut ? back.woodCargo : pickup == MapLayout.SandHut ? back.sandCargo : back.chilliCargo;
-
-    static GameObject BeaconPair(Transform parent, MapObjects map, Run run, GameObject cargo)
+    static GameObject BeaconPair(Transform parent, MapObjects map, MissionTable.Row run, GameObject cargo)
     {
         var pair = new GameObject(run.Pickup.Name + "To" + run.Destination.Name + "Beacons", parent);
         var beacons = pair.AddComponent<MissionBeacons>();

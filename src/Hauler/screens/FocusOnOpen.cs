@@ -8,5 +8,8 @@ public sealed class FocusOnOpen : Behaviour
     public MenuNavigation menu = null!;
     public Button button = null!;
 
-    protected override void OnEnable() => menu.Select(button);
+    /// <summary>Takes the focus while <see cref="button"/> is shut (the paint shop's back with no back fitted).</summary>
+    public Button? instead;
+
+    protected override void OnEnable() => menu.Select(button.Interactable || instead == null ? button : instead);
 }

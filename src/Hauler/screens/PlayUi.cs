@@ -19,7 +19,7 @@ public sealed class PlayUi : Behaviour
     public const float CoverAtStart = 2f;
     public const float SceneChangeDelay = 1.5f;
 
-    public static PlayUi? Instance;
+    public static PlayUi? Instance { get => InstanceOf<PlayUi>(); private set => SetInstance(value); }
 
     public GameObject drivingUi = null!;
     public GameObject pausePanel = null!;
@@ -47,6 +47,19 @@ public sealed class PlayUi : Behaviour
 
     /// <summary>True while a shop's screen has taken over from the driving controls.</summary>
     public bool ShopOpen => backShopPanel.ActiveSelf || paintShopPanel.ActiveSelf || gasStationPanel.ActiveSelf;
+
+    /// <summary>
+    /// A screen holds the game and the truck stands still, keeping its motion for when the screen goes: the pause
+    /// menu, hidden controls, the full map, truck status, the towing screen, the mission details, the back shop or
+    /// the gas station. Not the paint shop: it sets the truck down at rest on its turntable, which turns it; and,
+    /// but for the pause menu (whose restart and home wait under it), not under the loading cover, where a towed
+    /// truck settles on the ground before a shop's view shows it.
+    /// </summary>
+    public bool HoldsTheGame => pausePanel.ActiveSelf || (!loadingOverlay.ActiveSelf && ScreenOverTheRoad);
+
+    bool ScreenOverTheRoad =>
+        uiHidden || fullMapPanel.ActiveSelf || truckStatusPanel.ActiveSelf || towingPanel.ActiveSelf || backShopPanel.ActiveSelf
+        || gasStationPanel.ActiveSelf || MissionManager.Instance is { missionDetailsPanel.ActiveSelf: true };
 
     /// <summary>
     /// The driving controls are on screen and nothing covers them: the keyboard drives only then, as a finger
@@ -227,17 +240,7 @@ public sealed class PlayUi : Behaviour
 
     void TurnOffLoadingWhenBeginPlay() => loadingOverlay.SetActive(false);
 
-    static void PauseCountdown()
-    {
-        var missions = MissionManager.Instance!;
-        if (missions.missionRunning)
-            missions.timerPaused = true;
-    }
+    static void PauseCountdown() => MissionManager.Instance!.PauseCountdown();
 
-    static void ResumeCountdown()
-    {
-        var missions = MissionManager.Instance!;
-        if (missions.missionRunning)
-            missions.timerPaused = false;
-    }
+    static void ResumeCountdown() => MissionManager.Instance!.ResumeCountdown();
 }

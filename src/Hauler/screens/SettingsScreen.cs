@@ -7,7 +7,7 @@ namespace Hauler.Screens;
 
 /// <summary>
 /// The settings screen of the home menu and the pause menu: the three volumes, drawing quality, render scale, full screen,
-/// steering sensitivity for keys and stick, the minimap, the colour-blind-safe interface, text size, and the way
+/// steering sensitivity for keys and stick, the minimap, the colour-blind-safe interface, text size, the tips cards, and the way
 /// to the controls. Each change is stored and acts at once; the part of a quality change that needs a new window says
 /// so. Its texts are set when it opens and after each change, never per frame.
 /// </summary>
@@ -28,6 +28,7 @@ public sealed class SettingsScreen : Behaviour
     public Text minimapText = null!;
     public Text colourSafeText = null!;
     public Text textSizeText = null!;
+    public Text tipsCardsText = null!;
     public Text noteText = null!;
 
     /// <summary>Opens the screen, or closes it when open.</summary>
@@ -123,6 +124,12 @@ public sealed class SettingsScreen : Behaviour
         Refresh();
     }
 
+    public void ToggleTipsCards()
+    {
+        PlayerSettings.TipsCards = !PlayerSettings.TipsCards;
+        Refresh();
+    }
+
     public void ShowControls() => controls.ShowControls();
 
     /// <summary>On a grid of tenths, so that steps from any stored value land on round percentages.</summary>
@@ -158,6 +165,7 @@ public sealed class SettingsScreen : Behaviour
         minimapText.Value = OnOff(PlayerSettings.Minimap);
         colourSafeText.Value = OnOff(PlayerSettings.ColourSafe);
         textSizeText.Value = PlayerSettings.LargeText ? "LARGE" : "NORMAL";
+        tipsCardsText.Value = OnOff(PlayerSettings.TipsCards);
     }
 
     static string Percent(float level) => DisplayText.Percent(DisplayText.WholeNumber(level * 100f));

@@ -36,7 +36,7 @@ public sealed class TruckStatusView : Behaviour
 
     void Show()
     {
-        float fuel = VehicleFuel.Instance!.fuelLevel;
+        float fuel = VehicleFuel.Usable(VehicleFuel.Instance!.fuelLevel);
         fuelText.Value = DisplayText.Percent(DisplayText.WholeNumber(fuel * 100));
         fuelBar.FillAmount = fuel;
         float damage = VehicleDamage.Instance!.damageLevel;

@@ -5,7 +5,7 @@ namespace Hauler.Services;
 /// <summary>The one door to ads for the scenes that ask for them: interstitials, rewarded videos, banners.</summary>
 public sealed class Implementation : Behaviour
 {
-    public static Implementation? Instance;
+    public static Implementation? Instance { get => InstanceOf<Implementation>(); private set => SetInstance(value); }
 
     public bool showBannerOnStart;
     public bool bannerOnTop;

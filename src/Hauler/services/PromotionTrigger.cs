@@ -22,7 +22,8 @@ public sealed class PromotionTrigger : Behaviour
 
     protected override void Awake()
     {
-        int count = Prefs.GetInt(PrefKeys.OpenSceneCountBeforePromotion) + 1;
+        // A damaged count reads as the nearest count there can be, and one at the limit stays there.
+        int count = Math.Clamp(Prefs.GetInt(PrefKeys.OpenSceneCountBeforePromotion), 0, int.MaxValue - 1) + 1;
         openCount = count;
         Prefs.SetInt(PrefKeys.OpenSceneCountBeforePromotion, count);
         // Equality only: a stored count already past the threshold never brings the promotion again.

@@ -5,11 +5,12 @@ namespace Hauler.Services;
 
 /// <summary>
 /// The share, rate and more-games buttons: a screenshot with a message and the game's store link handed to the
-/// share sheet, the game's store page, and the maker's other games.
+/// share sheet, the game's store page, and the maker's other games. A page the system cannot open (no browser)
+/// brings up a notice that says so and offers to copy its address.
 /// </summary>
 public sealed class SocialTools : Behaviour
 {
-    public static SocialTools? Instance;
+    public static SocialTools? Instance { get => InstanceOf<SocialTools>(); private set => SetInstance(value); }
 
     public string shareTitle = "";
     public string shareMessage = "";
@@ -17,7 +18,20 @@ public sealed class SocialTools : Behaviour
     public string storePageAddress = AddressPolicy.StoreWebPage;
     public string moreGamesUrl = "";
 
+    /// <summary>Shown when a page could not be opened, with its address and the way to copy it.</summary>
+    public GameObject? addressNotice;
+    public Text addressText = null!;
+    public Text addressStateText = null!;
+
+    /// <summary>How long after asking an opener may still report that it found no browser.</summary>
+    public float watchSeconds = 6f;
+
+    public const string CopyOffer = "COPY IT AND OPEN IT IN YOUR BROWSER.";
+    public const string Copied = "COPIED TO THE CLIPBOARD.";
+
     Action<ShareResult, string> logShareResult = null!;
+    OpenAttempt? watched;
+    float watchUntil;
 
     protected override void Awake()
     {
@@ -30,16 +44,56 @@ public sealed class SocialTools : Behaviour
     public void RateThisGame()
     {
         if (StorePage() is { } page)
-            Device.OpenUrl(page);
+            Watch(Device.OpenUrl(page));
     }
 
     // Only a secure web page: scene data must not be able to open a local file or start a program.
     public void MoreGames()
     {
         if (moreGamesUrl.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
-            Device.OpenUrl(moreGamesUrl);
+            Watch(Device.OpenUrl(moreGamesUrl));
         else
             Debug.Log("SocialTools: the more-games address is not an https address; nothing was opened.");
+    }
+
+    /// <summary>Puts the address of the page that did not open on the clipboard.</summary>
+    public void CopyAddress()
+    {
+        Device.CopyText(addressText.Value);
+        addressStateText.Value = Copied;
+    }
+
+    public void CloseAddressNotice() => addressNotice?.SetActive(false);
+
+    protected override void Update()
+    {
+        if (watched == null)
+            return;
+        if (watched.Failed)
+        {
+            ShowAddress(watched.Address);
+            watched = null;
+        }
+        else if (Time.GameTime > watchUntil)
+        {
+            watched = null;
+        }
+    }
+
+    void Watch(OpenAttempt attempt)
+    {
+        watched = attempt;
+        watchUntil = Time.GameTime + watchSeconds;
+        Update();
+    }
+
+    void ShowAddress(string address)
+    {
+        if (addressNotice == null)
+            return;
+        addressText.Value = address;
+        addressStateText.Value = CopyOffer;
+        addressNotice.SetActive(true);
     }
 
     public void LogShareResult(ShareResult result, string app) => Debug.Log("Share result: " + result + ", selected app: " + app);
@@ -55,13 +109,14 @@ public sealed class SocialTools : Behaviour
         Device.ShareSheet.Share(request, logShareResult);
     }
 
-    /// <summary>Writes the picture into the cache folder, replacing the last one; null when it could not.</summary>
+    /// <summary>Writes the picture into the cache folder, replacing the last one (and whatever else is put under its
+    /// name: a link there is replaced, never written through); null when it could not.</summary>
     string? WriteScreenshot(ScreenImage image)
     {
         try
         {
             string path = Path.Combine(Device.TemporaryCachePath, ScreenshotName.Of(shareTitle));
-            File.WriteAllBytes(path, image.EncodeToPng());
+            AtomicFile.Write(path, image.EncodeToPng());
             return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -21,7 +21,7 @@ public sealed class BackShop : Behaviour
     public const string BuyDumpBackLabel = "BUY DUMP BACK";
     public const string UseDumpBackLabel = "USE DUMP BACK";
 
-    public static BackShop? Instance;
+    public static BackShop? Instance { get => InstanceOf<BackShop>(); private set => SetInstance(value); }
 
     public GameObject shopView = null!;
     public GameObject shopZone = null!;
@@ -73,7 +73,16 @@ public sealed class BackShop : Behaviour
         }
     }
 
-    /// <summary>Called by the shop's zone as its screen opens: the shop's own view replaces the driving camera.</summary>
+    /// <summary>The truck has come into the shop's zone.</summary>
+    public void OpenBackShop(GameObject zone)
+    {
+        // A tow may bring the truck back before the zone of the last visit is: this visit brings it back.
+        CancelInvoke(nameof(EnableTrigger));
+        ShopVisit.Open(zone, PlayUi.Instance!.backShopPanel);
+        BeginBackShop();
+    }
+
+    /// <summary>As the shop's screen opens: the shop's own view replaces the driving camera.</summary>
     public void BeginBackShop()
     {
         ShopVisit.ShowShopView(shopView);

@@ -1,5 +1,6 @@
 using Hauler.Platform;
 using Hauler.Screens;
+using Hauler.Services;
 using Hauler.State;
 using Hauler.Truck;
 
@@ -20,7 +21,18 @@ public sealed class GasStation : Behaviour
     public GameObject shopZone = null!;
     public GameObject tankFullNotice = null!;
     public GameObject noMoneyNotice = null!;
-    public readonly int fuelPrice = 100;
+    public const int FillPrice = 100;
+
+    public readonly int fuelPrice = FillPrice;
+
+    /// <summary>The truck has come into the station's zone; the banner shows while it is open.</summary>
+    public void OpenGasStation(GameObject zone)
+    {
+        // A tow may bring the truck back before the zone of the last visit is: this visit brings it back.
+        CancelInvoke(nameof(EnableTrigger));
+        ShopVisit.Open(zone, PlayUi.Instance!.gasStationPanel);
+        Implementation.Instance!.ShowBannerBottom();
+    }
 
     /// <remarks>
     /// A level that is not a number holds no fuel the truck can use (the gauge reads a stored one as empty), so

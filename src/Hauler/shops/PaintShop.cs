@@ -13,7 +13,8 @@ namespace Hauler.Shops;
 /// <summary>
 /// The paint shop: the truck stands on the turntable under the shop's lights, the player picks a part (back,
 /// glass, head, rims), tries colours on it while it turns, and pays for one or cancels, which puts the colour it
-/// drove in with back. Leaving gives the road back; the shop's zone returns 10 s later.
+/// drove in with back. PAINT is shut while the colour tried is the one the part wears, and the back cannot be
+/// painted while none is fitted. Leaving gives the road back; the shop's zone returns 10 s later.
 /// </summary>
 public sealed class PaintShop : Behaviour
 {
@@ -23,10 +24,13 @@ public sealed class PaintShop : Behaviour
     public const float PropsUpHeight = 1.41f;
     public const string PricePrefix = "PAINT PRICE : $";
 
+    /// <summary>The parts painted here: back, glass, head and rims.</summary>
+    public const int PartCount = 4;
+
     /// <summary>How far from facing the shop's view the truck is set on the turntable, in degrees.</summary>
     public const float TruckTurnFromView = -35f;
 
-    public static PaintShop? Instance;
+    public static PaintShop? Instance { get => InstanceOf<PaintShop>(); private set => SetInstance(value); }
 
     public GameObject shopView = null!;
     public GameObject shopZone = null!;
@@ -52,6 +56,9 @@ public sealed class PaintShop : Behaviour
     public int originalHeadColor;
     public int originalRimsColor;
 
+    /// <summary>The dialogue's paint control, shut while painting would change nothing.</summary>
+    public Button paintButton = null!;
+
     WindMillRotation turntableSpin = null!;
 
     protected override void Awake()
@@ -69,9 +76,33 @@ public sealed class PaintShop : Behaviour
         originalGlassColor = Prefs.GetInt(PrefKeys.OriginalGlassColor);
         originalHeadColor = Prefs.GetInt(PrefKeys.OriginalHeadColor);
         originalRimsColor = Prefs.GetInt(PrefKeys.OriginalRimsColor);
+        paintButton.Interactable = CanPaint;
     }
 
-    /// <summary>Called by the zone as the shop's screen opens, the truck already a child of the turntable.</summary>
+    /// <summary>
+    /// The truck has come into the shop's zone: it goes onto the turntable with the zone's parent, and the colours
+    /// it came in with are kept, for a cancel to put back.
+    /// </summary>
+    public void OpenPaintShop(GameObject zone)
+    {
+        TowingManager.Instance!.truck.SetParent(zone.Transform.Parent, worldPositionStays: true);
+        CancelInvoke(nameof(EnableTrigger));
+        ShopVisit.Open(zone, PlayUi.Instance!.paintShopPanel);
+        BeginPaintShop();
+        for (int part = 0; part < PartCount; part++)
+            Prefs.SetInt(OriginalKey(part), Prefs.GetInt(ColorKey(part)));
+    }
+
+    /// <summary>
+    /// The colour tried is not the one the part wears (a stored index outside the table wears yellow), on a part
+    /// that is there: paying would change something.
+    /// </summary>
+    public bool CanPaint => IsPart(paintPart) && ChosenColor(paintPart) != PaintColors.Of(OriginalColor(paintPart)) && PartFitted(paintPart);
+
+    /// <summary>Every part but the back is always on the truck.</summary>
+    static bool PartFitted(int part) => part != 0 || VehicleBack.Instance!.AnyBackFitted;
+
+    /// <summary>As the shop's screen opens, the truck already a child of the turntable.</summary>
     public void BeginPaintShop()
     {
         SetTruckOnTurntable();
@@ -80,6 +111,9 @@ public sealed class PaintShop : Behaviour
 
     public void OpenPaintDialogue(int part)
     {
+        // The menu shuts the back's control while no back is fitted: there would be nothing to see or pay for.
+        if (IsPart(part) && !PartFitted(part))
+            return;
         paintPart = part;
         if (IsPart(part))
         {
@@ -114,8 +148,9 @@ public sealed class PaintShop : Behaviour
     public void PaintNow()
     {
         int part = paintPart;
-        // A second press in the frame that paid (a click and Enter together) finds the dialogue closed.
-        if (!IsPart(part) || !paintDialogue.ActiveSelf)
+        // A second press in the frame that paid (a click and Enter together) finds the dialogue closed; the colour
+        // the part already wears is not sold again.
+        if (!IsPart(part) || !paintDialogue.ActiveSelf || !CanPaint)
             return;
         var wallet = Balance.Instance!;
         int price = PriceOf(part);
@@ -208,7 +243,7 @@ public sealed class PaintShop : Behaviour
 
     void Mark(int color, bool shown) => selectedMarks[PaintColors.Of(color)].SetActive(shown);
 
-    static bool IsPart(int part) => part is >= 0 and <= 3;
+    static bool IsPart(int part) => part is >= 0 and < PartCount;
 
     static string ColorKey(int part) => part switch
     {

@@ -9,6 +9,18 @@ namespace Hauler.Shops;
 /// <summary>What every shop does as the player comes in and goes out, around what is its own.</summary>
 public static class ShopVisit
 {
+    /// <summary>
+    /// The truck has come into the shop's zone: the zone goes until the shop gives it back, the shop's panel takes
+    /// the place of the driving controls, and a running mission's clock waits.
+    /// </summary>
+    public static void Open(GameObject zone, GameObject panel)
+    {
+        zone.SetActive(false);
+        PlayUi.Instance!.drivingUi.SetActive(false);
+        panel.SetActive(true);
+        MissionManager.Instance!.PauseCountdown();
+    }
+
     /// <summary>The shop's own view takes the place of the driving camera, and the banner shows.</summary>
     public static void ShowShopView(GameObject shopView)
     {
@@ -38,8 +50,6 @@ public static class ShopVisit
         var ads = Implementation.Instance!;
         ads.HideBanner();
         ads.ShowInterstitial();
-        var missions = MissionManager.Instance!;
-        if (missions.missionRunning)
-            missions.timerPaused = false;
+        MissionManager.Instance!.ResumeCountdown();
     }
 }

@@ -9,7 +9,7 @@ namespace Hauler.State;
 /// </summary>
 public sealed class Balance : Behaviour
 {
-    public static Balance? Instance;
+    public static Balance? Instance { get => InstanceOf<Balance>(); private set => SetInstance(value); }
 
     /// <summary>What "Balance" held at the last frame; shops test prices against it.</summary>
     public int currentBalance;
@@ -33,12 +33,23 @@ public sealed class Balance : Behaviour
 
     /// <summary>
     /// A fresh (or erased) store starts over with money and a full tank. A steering method picked in the home
-    /// menu before this first drive is the player's choice and survives the clearing, as the settings do.
+    /// menu before this first drive is the player's choice and survives the clearing, as the settings do. A
+    /// store that holds progress lost only its first-run mark (a damaged entry): it is never cleared, and only
+    /// what is missing gets its first-run value.
     /// </summary>
     public static void SeedFirstRun()
     {
         if (Prefs.GetInt(PrefKeys.FirstTimePlay) != 0)
             return;
+        if (HoldsProgress())
+        {
+            if (!Prefs.HasKey(PrefKeys.Balance))
+                Prefs.SetInt(PrefKeys.Balance, PrefKeys.SeedBalance);
+            if (!Prefs.HasKey(PrefKeys.TruckFuel))
+                Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
+            Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+            return;
+        }
         bool steeringChosen = Prefs.HasKey(PrefKeys.Steering);
         int steering = Prefs.GetInt(PrefKeys.Steering);
         PlayerSettings.KeepThrough(Prefs.DeleteAll);
@@ -49,11 +60,24 @@ public sealed class Balance : Behaviour
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
     }
 
-    /// <summary>Adds a reward; the labels show it at the next frame.</summary>
-    public void EarnSomeBalance(int amount) => Prefs.SetInt(PrefKeys.Balance, currentBalance + amount);
+    static bool HoldsProgress()
+    {
+        foreach (string key in PrefKeys.Progress)
+        {
+            if (Prefs.HasKey(key))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Adds a reward; the labels show it at the next frame. A wallet at the largest amount an int holds stays
+    /// there rather than wrapping round to a debt.</summary>
+    public void EarnSomeBalance(int amount) => Prefs.SetInt(PrefKeys.Balance, Bounded((long)currentBalance + amount));
 
     /// <summary>Takes a price; callers have already checked that <see cref="currentBalance"/> covers it.</summary>
-    public void SpendTheBalance(int amount) => Prefs.SetInt(PrefKeys.Balance, currentBalance - amount);
+    public void SpendTheBalance(int amount) => Prefs.SetInt(PrefKeys.Balance, Bounded((long)currentBalance - amount));
+
+    static int Bounded(long amount) => (int)Math.Clamp(amount, int.MinValue, int.MaxValue);
 
     protected override void Update()
     {

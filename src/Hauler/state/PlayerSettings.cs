@@ -5,7 +5,7 @@ namespace Hauler.State;
 
 /// <summary>
 /// The player's settings, each under a key of its own: the three volumes, drawing quality, render scale, full screen, steering
-/// sensitivity for keys and stick, the minimap, the colour-blind-safe interface, large text and the controls. A fresh store
+/// sensitivity for keys and stick, the minimap, the colour-blind-safe interface, large text, the tips cards and the controls. A fresh store
 /// plays as the game always has (full volume, quality by the graphics, full screen, sensitivity 1, the usual
 /// look and keys); a stored value out of range is brought into it. Setting one stores it and applies it at once.
 /// They are the player's set-up rather than progress, so erasing the progress keeps them.
@@ -24,6 +24,7 @@ public static class PlayerSettings
     [
         PrefKeys.MasterVolume, PrefKeys.EngineVolume, PrefKeys.EffectsVolume, PrefKeys.Quality, PrefKeys.RenderScale, PrefKeys.Windowed,
         PrefKeys.KeyboardSteering, PrefKeys.GamepadSteering, PrefKeys.ColourSafe, PrefKeys.LargeText, PrefKeys.MinimapHidden,
+        PrefKeys.TipsCardsOff,
     ];
 
     public static float MasterVolume
@@ -141,6 +142,17 @@ public static class PlayerSettings
         }
     }
 
+    /// <summary>The full-window tips cards between moments of play; off, the ad service shows none.</summary>
+    public static bool TipsCards
+    {
+        get => Prefs.GetInt(PrefKeys.TipsCardsOff) != 1;
+        set
+        {
+            Prefs.SetInt(PrefKeys.TipsCardsOff, value ? 0 : 1);
+            Apply();
+        }
+    }
+
     /// <summary>Hands the stored volumes, text size, steering sensitivity and controls to the engine; the host
     /// opens its window with the stored quality and full screen.</summary>
     public static void Apply()
@@ -151,6 +163,7 @@ public static class PlayerSettings
         services.Audio[AudioGroup.Effects] = EffectsVolume;
         services.TextScale = LargeText ? LargeTextScale : 1f;
         services.Render.RenderScale = RenderScale;
+        services.AdContext.CardsWanted = TipsCards;
         var input = Engine.Current.Input;
         input.HorizontalKeySensitivity = KeyboardSteering;
         input.HorizontalPadSensitivity = GamepadSteering;

@@ -11,6 +11,7 @@ public static class PrefKeys
     public const string FirstTimePlay = "FirstTimePlay";
     public const string Balance = "Balance";
     public const string TruckFuel = "TruckFuel";
+    public const string TruckDamage = "TruckDamage";
     public const string BackTypeNow = "BackTypeNow";
     public const string HasBuyFixed = "HasBuyFixed";
     public const string HasBuyDump = "HasBuyDump";
@@ -42,9 +43,17 @@ public static class PrefKeys
     public const string GamepadSteering = "GamepadSteering";
     public const string ColourSafe = "ColourSafe";
     public const string LargeText = "LargeText";
+    public const string TipsCardsOff = "TipsCardsOff";
 
     /// <summary>The start of the keys that hold each action's controls: "ControlAccelerate", "ControlHorn"…</summary>
     public const string ControlPrefix = "Control";
+
+    /// <summary>The keys only play writes: a store holding any of them is not a fresh one.</summary>
+    public static readonly IReadOnlyList<string> Progress =
+    [
+        Balance, TruckFuel, BackTypeNow, HasBuyFixed, HasBuyDump, BackColor, GlassColor, HeadColor, RimsColor,
+        OriginalBackColor, OriginalGlassColor, OriginalHeadColor, OriginalRimsColor, MissionNumbNow,
+    ];
 
     /// <summary>Money right after the first-run seeding.</summary>
     public const int SeedBalance = 700;
@@ -60,6 +69,7 @@ public static class PrefKeys
         new(FirstTimePlay, PrefType.Int, "0 until the first-run seeding has run, then 1"),
         new(Balance, PrefType.Int, "money in whole dollars; 700 after seeding"),
         new(TruckFuel, PrefType.Float, "fuel as a fraction of a full tank; 1 after seeding"),
+        new(TruckDamage, PrefType.Float, "damage of the truck: 0 intact, 1 wrecked (100 %), no upper bound; absent: 0"),
         new(BackTypeNow, PrefType.Int, "back on the truck: 0 none, 1 fixed, 2 dump"),
         new(HasBuyFixed, PrefType.Int, "1 once the fixed back is bought"),
         new(HasBuyDump, PrefType.Int, "1 once the dump back is bought"),
@@ -91,6 +101,7 @@ public static class PrefKeys
         new(GamepadSteering, PrefType.Float, "how far a small push of the stick steers, 0.5 to 2; absent: 1"),
         new(ColourSafe, PrefType.Int, "1: the colour-blind-safe interface (shapes and patterns, a safe palette)"),
         new(LargeText, PrefType.Int, "1: every text of the interface drawn large"),
+        new(TipsCardsOff, PrefType.Int, "1: the player turned the tips cards off (interstitials and rewarded videos)"),
         .. ControlKeys(),
     ];
 

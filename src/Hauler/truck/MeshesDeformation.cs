@@ -7,11 +7,11 @@ namespace Hauler.Truck;
 /// <summary>
 /// Dents the truck's body meshes where it hits things and adds damage for every hit hard enough to dent. On
 /// request (the back shop's repair or the R key) it moves every vertex back to where it was when the scene
-/// started, over several frames, and refreshes the collision meshes. Dents are not stored.
+/// started, over several frames, and refreshes the collision meshes. Dents are not stored; the damage is.
 /// </summary>
 public sealed class MeshesDeformation : Behaviour
 {
-    public static MeshesDeformation? Instance;
+    public static MeshesDeformation? Instance { get => InstanceOf<MeshesDeformation>(); private set => SetInstance(value); }
 
     internal MeshFilter[] meshFilters = [];
     /// <summary>Parallel to <see cref="meshFilters"/>; an entry may be empty.</summary>
@@ -24,8 +24,6 @@ public sealed class MeshesDeformation : Behaviour
     readonly float repairTolerance = 0.002f;
     readonly float repairSpeed = 2f;
 
-    /// <summary>How far a dented vertex sinks towards the body's middle height, as a share of the push along the hit.</summary>
-    const float SinkShare = 1f;
     Vector3[][] restVertices = [];
     float nextDeformTime;
     public bool repairRequested;
@@ -37,12 +35,16 @@ public sealed class MeshesDeformation : Behaviour
     // A working copy of each mesh's vertices, made once, so that hits and repair frames allocate nothing.
     Vector3[][] vertices = [];
 
+    // Which meshes a hit has moved since their last repair: a repair frame leaves the others, already home, alone.
+    bool[] dented = [];
+
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
         restVertices = new Vector3[meshFilters.Length][];
         vertices = new Vector3[meshFilters.Length][];
+        dented = new bool[meshFilters.Length];
         for (int i = 0; i < meshFilters.Length; i++)
         {
             var mesh = meshFilters[i].Mesh!;
@@ -59,7 +61,7 @@ public sealed class MeshesDeformation : Behaviour
     public void RepairDamage()
     {
         repairRequested = true;
-        VehicleDamage.Instance!.damageLevel = 0f;
+        VehicleDamage.Instance!.SetLevel(0f);
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -79,14 +81,14 @@ public sealed class MeshesDeformation : Behaviour
             if (meshFilters[i] is { GameObject.ActiveInHierarchy: true } filter)
                 DeformMesh(filter.Mesh!, filter.Transform, p, f, i);
         nextDeformTime = Time.GameTime + deformCooldown;
-        VehicleDamage.Instance!.damageLevel += impactDamage / 30f;
+        var damage = VehicleDamage.Instance!;
+        damage.SetLevel(damage.damageLevel + (impactDamage / 30f));
     }
 
     void DeformMesh(Mesh mesh, Transform transform, Vector3 p, Vector3 f, int i)
     {
         var lp = transform.InverseTransformPoint(p);
         var lf = transform.InverseTransformDirection(f);
-        float lfLength = lf.Length();
         var v = vertices[i];
         var rest = restVertices[i];
         mesh.GetVertices(v);
@@ -96,13 +98,7 @@ public sealed class MeshesDeformation : Behaviour
             float d = Vector3.Distance(lp, v[j]);
             if (d > deformationRadius)
                 continue;
-            float give = (deformationRadius - d) * impactDamage;
-            // A panel pushed along its own plane (the roof and the sides in a head-on hit) would keep its shape and
-            // its shading: the dent would show only from in front. So the body also sinks towards its middle
-            // height by as much again as the force's strength, which folds the roof's edge down where the chase
-            // camera sees it. It depends on the rest position alone, so corners shared by two faces stay together.
-            float sink = -MathF.Sign(rest[j].Y) * lfLength * give * SinkShare;
-            v[j] += (lf * give) + new Vector3(0f, sink, 0f);
+            v[j] += lf * ((deformationRadius - d) * impactDamage);
             var offset = v[j] - rest[j];
             if (offset.Length() > maxDeformation)
                 v[j] = rest[j] + (Vector3.Normalize(offset) * maxDeformation);
@@ -110,6 +106,7 @@ public sealed class MeshesDeformation : Behaviour
         }
         if (!changed)
             return;
+        dented[i] = true;
         Refresh(mesh, v);
         if (colliders.Length > 0 && colliders[i] is { } collider)
             collider.SharedMesh = mesh;
@@ -132,6 +129,8 @@ public sealed class MeshesDeformation : Behaviour
         float t = MathF.Min(Time.DeltaTime * repairSpeed, 1f);
         for (int i = 0; i < meshFilters.Length; i++)
         {
+            if (!dented[i])
+                continue;
             var mesh = meshFilters[i].Mesh!;
             var v = vertices[i];
             var rest = restVertices[i];
@@ -150,8 +149,11 @@ public sealed class MeshesDeformation : Behaviour
             return;
         repairRequested = false;
         for (int i = 0; i < meshFilters.Length; i++)
+        {
+            dented[i] = false;
             if (colliders[i] is { } collider)
                 collider.SharedMesh = meshFilters[i].Mesh;
+        }
     }
 
     static void Refresh(Mesh mesh, Vector3[] v)

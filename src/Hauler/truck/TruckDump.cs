@@ -15,7 +15,7 @@ public static class TruckDump
         json.WriteStartObject("truck");
         StateDump.Vector(json, "position", truck.Transform.Position);
         StateDump.Number(json, "heading", truck.Transform.EulerAngles.Y);
-        StateDump.Number(json, "mph", truck.body.Velocity.Length() * VehicleController.MetresPerSecondToMph);
+        StateDump.Number(json, "mph", truck.currentSpeed);
         json.WriteString("gear", truck.isReversing ? "R" : (truck.currentGear + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (VehicleFuel.Instance is { } fuel)
             StateDump.Number(json, "fuel", fuel.fuelLevel);

@@ -52,6 +52,7 @@ public sealed class VehicleController : Behaviour
     /// <summary>Speed (mph) at which the reverse drive has faded to nothing: reverse is a slow gear.</summary>
     public float reverseTopSpeed = 10f;
     public ParticleEmission smokeEmission = null!;
+    public TruckHold? hold;
 
     /// <summary>Stores the inputs the next frame acts on.</summary>
     public void Move(float drive, float steer)
@@ -71,13 +72,15 @@ public sealed class VehicleController : Behaviour
         body.Interpolation = RigidbodyInterpolation.Interpolate;
         body.CenterOfMass = centerOfMass.LocalPosition;
         vehicleAudio = GetComponent<VehicleAudio>()!;
+        hold = GetComponent<TruckHold>();
     }
 
     protected override void Update()
     {
         VehicleEngine();
         UpdateExhaustSmoke();
-        velocity = body.Velocity;
+        // Held under a screen, the truck still has the motion it will be given back.
+        velocity = hold != null ? hold.Velocity : body.Velocity;
         currentSpeed = velocity.Length() * MetresPerSecondToMph;
         localVelocity = Transform.InverseTransformDirection(velocity);
         isStanding = MathF.Abs(localVelocity.Z) <= StandingSpeed;

@@ -19,7 +19,7 @@ public sealed class BeaconMarker : Behaviour
     public float hideWithin = 120f;
 
     /// <summary>Canvas units kept free at the top for the buttons and panels, and at the sides.</summary>
-    public float topBand = 230f;
+    public float topBand = 144f;
     public float sideMargin = 40f;
 
     protected override void LateUpdate()

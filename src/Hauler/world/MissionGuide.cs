@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Hauler.Cameras;
 using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Screens;
 using Hauler.State;
+using Hauler.World.Routing;
 
 namespace Hauler.World;
 
@@ -45,11 +45,6 @@ public sealed class MissionGuide : Behaviour
     public float stripHeight = 80f;
     public float stripHeightWithDistance = 108f;
 
-    /// <summary>By mission: the cargo object it carries, the back that carries it (1 fixed, 2 dump) and the cargo's name.</summary>
-    public GameObject[] missionCargo = [];
-    public int[] missionBacks = [];
-    public string[] cargoNames = [];
-
     /// <summary>Where the back shop's zone is, for the way to a back.</summary>
     public Transform backShop = null!;
 
@@ -65,6 +60,9 @@ public sealed class MissionGuide : Behaviour
 
     /// <summary>Where the next step leads (a zone, or the back shop's), or null when it leads nowhere.</summary>
     public Transform? Target { get; private set; }
+
+    // By mission, the load that shows its cargo on the truck.
+    GameObject[] missionCargo = [];
 
     // Every line a mission can show, made at the start, so that a step changing builds no text.
     string[,] words = new string[0, 0];
@@ -82,8 +80,10 @@ public sealed class MissionGuide : Behaviour
         words = new string[count, steps.Length];
         missionLines = new string[count];
         termsLines = new string[count];
+        missionCargo = new GameObject[count];
         for (int row = 0; row < count; row++)
         {
+            missionCargo[row] = VehicleBack.Instance!.Load(missions.table[row].Cargo);
             foreach (var each in steps)
                 words[row, (int)each] = Words(missions, row, each);
             missionLines[row] = "MISSION #" + (row + 1).ToString(CultureInfo.InvariantCulture) + "   " + missions.missionTitles[row];
@@ -126,26 +126,25 @@ public sealed class MissionGuide : Behaviour
             return Step.TimedOut;
         if (missionCargo[row].ActiveSelf)
             return Step.Deliver;
-        var back = VehicleBack.Instance!;
-        bool fitted = missionBacks[row] == VehicleBack.FixedBackType ? back.FixedBackFitted : back.DumpBackFitted;
-        if (fitted)
+        int back = missions.table[row].Cargo.Back;
+        if (VehicleBack.Instance!.Fitted(back))
             return Step.Load;
-        string bought = missionBacks[row] == VehicleBack.FixedBackType ? PrefKeys.HasBuyFixed : PrefKeys.HasBuyDump;
+        string bought = back == VehicleBack.FixedBackType ? PrefKeys.HasBuyFixed : PrefKeys.HasBuyDump;
         return Prefs.GetInt(bought) != 0 ? Step.FitBack : Step.BuyBack;
     }
 
     string Words(MissionManager missions, int row, Step now) => now switch
     {
-        Step.BuyBack => "BUY A " + BackName(row) + " AT THE BACK SHOP",
-        Step.FitBack => "FIT THE " + BackName(row) + " AT THE BACK SHOP",
-        Step.Load => "LOAD " + cargoNames[row] + " AT THE " + missions.pickupPlaces[row],
+        Step.BuyBack => "BUY A " + BackName(missions, row) + " AT THE BACK SHOP",
+        Step.FitBack => "FIT THE " + BackName(missions, row) + " AT THE BACK SHOP",
+        Step.Load => "LOAD " + missions.table[row].Cargo.Name + " AT THE " + missions.pickupPlaces[row],
         Step.Deliver => "DELIVER TO THE " + missions.destinations[row],
         Step.TakeReward => TakeRewardText,
         Step.TimedOut => TimedOutText,
         _ => AllDoneText,
     };
 
-    string BackName(int row) => missionBacks[row] == VehicleBack.FixedBackType ? "FIXED BACK" : "DUMP BACK";
+    static string BackName(MissionManager missions, int row) => missions.table[row].Cargo.Back == VehicleBack.FixedBackType ? "FIXED BACK" : "DUMP BACK";
 
     Transform? TargetOf(MissionManager missions, int row) => step switch
     {

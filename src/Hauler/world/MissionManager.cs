@@ -9,7 +9,7 @@ using Hauler.State;
 namespace Hauler.World;
 
 /// <summary>
-/// The delivery missions: the table of eleven runs, the stored current one, its texts and objects, the
+/// The delivery missions: the table of runs the scene gives, the stored current one, its texts and objects, the
 /// countdown from loading to delivery, the failure on a timeout, the result screen and its reward, and the
 /// message box the zones write their notices in.
 /// </summary>
@@ -22,7 +22,7 @@ public sealed class MissionManager : Behaviour
 
     public const string TimeOutNotice = "MISSION FAIL!\nTIME IS OUT!";
 
-    public static MissionManager? Instance;
+    public static MissionManager? Instance { get => InstanceOf<MissionManager>(); private set => SetInstance(value); }
 
     public GameObject noticePanel = null!;
     public Text noticeText = null!;
@@ -42,7 +42,10 @@ public sealed class MissionManager : Behaviour
     public List<GameObject> missionObjectsB = [];
     public List<GameObject> missionObjectsC = [];
 
-    public int missionCount = 11;
+    /// <summary>The missions in the order they are played, from the scene.</summary>
+    public Mission[] table = [];
+
+    public int missionCount;
     public int currentMission;
     public string[] missionTitles = [];
     public string[] pickupPlaces = [];
@@ -69,7 +72,10 @@ public sealed class MissionManager : Behaviour
 
     protected override void Awake()
     {
+        if (table.Length == 0)
+            throw new InvalidOperationException($"The {nameof(MissionManager)} on '{GameObject.Name}' has no missions.");
         Instance = this;
+        missionCount = table.Length;
         // A damaged store may hold any number: the last mission stands for all beyond it, the first for all before.
         currentMission = Math.Clamp(Prefs.GetInt(PrefKeys.MissionNumbNow), 0, missionCount - 1);
         timerPanel.SetActive(false);
@@ -81,37 +87,19 @@ public sealed class MissionManager : Behaviour
         FillMissionTable();
     }
 
-    /// <summary>
-    /// Three runs and two marked places. The limits from row 4 on are the run's road length over 12 m/s, plus a
-    /// minute (rows 4 to 7) or 40 s (rows 8 to 10), rounded up to ten seconds; the wood run's own figure is 210 s.
-    /// </summary>
     void FillMissionTable()
     {
-        const string Wood = "DELIVER WOOD LOGS", Sand = "DELIVER SAND", Chilli = "DELIVER CHILLI BOXED";
-        const string WoodHut = "WOOD HUT", SandHut = "SAND HUT", ChilliHut = "CHILLI HUT";
-        const string Furniture = "FURNITURE FACTORY", Cement = "CEMENT FACTORY", Sauce = "SAUCE FACTORY", Mark = "X MARK";
-        Row(0, Wood, WoodHut, Furniture, 250f, 750);
-        Row(1, Wood, WoodHut, Furniture, 250f, 750);
-        Row(2, Wood, WoodHut, Furniture, 250f, 750);
-        Row(3, Wood, WoodHut, Furniture, 250f, 750);
-        Row(4, Sand, SandHut, Cement, 210f, 950);
-        Row(5, Sand, SandHut, Cement, 210f, 950);
-        Row(6, Chilli, ChilliHut, Sauce, 180f, 1150);
-        Row(7, Wood, WoodHut, Mark, 170f, 750);
-        Row(8, Sand, SandHut, Cement, 190f, 950);
-        Row(9, Chilli, ChilliHut, Sauce, 160f, 1150);
-        Row(10, Chilli, ChilliHut, Mark, 170f, 1150);
+        for (int row = 0; row < missionCount; row++)
+        {
+            var mission = table[row];
+            missionTitles[row] = mission.Title;
+            pickupPlaces[row] = mission.PickupPlace;
+            destinations[row] = mission.Destination;
+            missionTimes[row] = mission.TimeLimit;
+            missionRewards[row] = mission.Reward;
+        }
         MakeTexts();
         PrepareMission();
-    }
-
-    void Row(int row, string title, string pickup, string destination, float time, int reward)
-    {
-        missionTitles[row] = title;
-        pickupPlaces[row] = pickup;
-        destinations[row] = destination;
-        missionTimes[row] = time;
-        missionRewards[row] = reward;
     }
 
     void MakeTexts()
@@ -155,6 +143,20 @@ public sealed class MissionManager : Behaviour
         timerPaused = false;
     }
 
+    /// <summary>A screen takes over: a running mission's clock waits. With no mission under way nothing changes.</summary>
+    public void PauseCountdown()
+    {
+        if (missionRunning)
+            timerPaused = true;
+    }
+
+    /// <summary>The screen gives the road back: a running mission's clock goes on.</summary>
+    public void ResumeCountdown()
+    {
+        if (missionRunning)
+            timerPaused = false;
+    }
+
     protected override void Update()
     {
         if (!missionRunning || timerPaused)
@@ -184,10 +186,7 @@ public sealed class MissionManager : Behaviour
 
     public void FailMission()
     {
-        var back = VehicleBack.Instance!;
-        back.woodCargo.SetActive(false);
-        back.sandCargo.SetActive(false);
-        back.chilliCargo.SetActive(false);
+        VehicleBack.Instance!.DropLoads();
         noticeText.Value = TimeOutNotice;
         noticePanel.SetActive(true);
         PrepareMission();
@@ -204,10 +203,17 @@ public sealed class MissionManager : Behaviour
         missionCompletePanel.SetActive(true);
     }
 
+    /// <summary>
+    /// Pays the reward and stores the next mission in the same frame, so that the store never holds one without
+    /// the other (a quit while the result still shows would pay the same delivery twice); the result screen
+    /// closes and the next mission shows 1.5 s later.
+    /// </summary>
     public void TakeRewardAndCompleteMission()
     {
         rewardButton.SetActive(false);
         Balance.Instance!.EarnSomeBalance(missionRewards[currentMission]);
+        if (currentMission < missionCount - 1)
+            Prefs.SetInt(PrefKeys.MissionNumbNow, currentMission + 1);
         Invoke(nameof(CloseCompleteMission), RewardCloseDelay);
     }
 

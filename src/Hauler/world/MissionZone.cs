@@ -8,6 +8,8 @@ namespace Hauler.World;
 /// truck it would take it at once (the next mission's factory, under the truck that has just delivered there).
 /// A hut's zone also comes back by itself once the truck has left it, while its mission still wants it, so a
 /// truck turned away for the wrong back can return with the right one, and a second load restarts the clock.
+/// A delivery zone switched on near the truck waits until the truck has left its forecourt: the truck that has
+/// just delivered there turns round on it, and would otherwise be turned away for the cargo it has just handed over.
 /// </summary>
 public sealed class MissionZone : Behaviour
 {
@@ -20,6 +22,9 @@ public sealed class MissionZone : Behaviour
     public Transform truck = null!;
     public Vector3 size;
     public bool comeBackWhenLeft;
+
+    /// <summary>How far from the zone's middle the truck must be, on the ground, before a zone held back comes on; 0 for the zone's edge and clearance alone.</summary>
+    public float forecourt;
 
     bool heldBack;
 
@@ -56,6 +61,9 @@ public sealed class MissionZone : Behaviour
 
     bool TruckInside()
     {
+        var off = truck.Position - Transform.Position;
+        if ((off.X * off.X) + (off.Z * off.Z) < forecourt * forecourt)
+            return true;
         var local = Transform.InverseTransformPoint(truck.Position);
         var reach = (size * 0.5f) + new Vector3(Clearance);
         return MathF.Abs(local.X) < reach.X && MathF.Abs(local.Z) < reach.Z && MathF.Abs(local.Y) < reach.Y;

@@ -2,109 +2,84 @@ using System.Collections;
 using Hauler.DriverInput;
 using Hauler.Outfit;
 using Hauler.Platform;
-using Hauler.Screens;
 using Hauler.Services;
 using Hauler.Shared;
 using Hauler.Shops;
-using Hauler.State;
 using Hauler.Truck;
 
 namespace Hauler.World;
 
 /// <summary>
 /// What the truck's body does as it drives into a zone (opens a shop, loads cargo at a hut, delivers it at a
-/// factory or is turned away) and which crash sound a knock plays.
+/// factory or is turned away) and which crash sound a knock plays. Each zone's tag maps to its handler here, once,
+/// as the scene starts: the shops open themselves, the huts and factories follow the truck's kinds of cargo.
 /// </summary>
 public sealed class VehicleCollider : Behaviour
 {
     public const float ZoneRestoreDelay = 10f;
-
-    public const string NoFixedBackForWood = "USE FIXED BACK TO PICKUP WOOD LOGS!";
-    public const string NoDumpBackForSand = "USE DUMP BACK TO PICKUP SAND!";
-    public const string NoFixedBackForChilli = "USE FIXED BACK TO PICKUP CHILLI BOXES!";
-    public const string NoWood = "WHERE IS THE WOOD LOGS?";
-    public const string NoSand = "WHERE IS THE SAND?";
-    public const string NoChilli = "WHERE IS THE CHILLI BOXES?";
 
     static readonly WaitForSeconds RestoreWait = new(ZoneRestoreDelay);
 
     public float hardHitSpeed = 10f;
     public VehicleAudio vehicleAudio = null!;
 
-    protected override void Start() => vehicleAudio = GetComponent<VehicleAudio>()!;
+    readonly Dictionary<string, Action<GameObject>> handlers = [];
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void Start()
     {
-        InputSystem.Instance!.TurnOffMachine();
-        var zone = other.GameObject;
-        string tag = zone.Tag;
-        var ui = PlayUi.Instance!;
-        var back = VehicleBack.Instance!;
-        var missions = MissionManager.Instance!;
-        if (tag == Tags.BackShopTrigger)
+        vehicleAudio = GetComponent<VehicleAudio>()!;
+        handlers.Clear();
+        Handle(Tags.BackShopTrigger, BackShop.Instance!.OpenBackShop);
+        Handle(Tags.PaintShopTrigger, PaintShop.Instance!.OpenPaintShop);
+        Handle(Tags.GasStationTrigger, GameObject.FindObjectOfType<GasStation>()!.OpenGasStation);
+        foreach (var kind in VehicleBack.Instance!.cargoKinds)
         {
-            zone.SetActive(false);
-            ui.drivingUi.SetActive(false);
-            ui.backShopPanel.SetActive(true);
-            BackShop.Instance?.BeginBackShop();
-            PauseCountdown(missions);
+            Handle(kind.HutTag, zone => PickUp(zone, kind));
+            Handle(kind.FactoryTag, zone => Deliver(zone, kind));
         }
-        if (tag == Tags.PaintShopTrigger)
-        {
-            zone.SetActive(false);
-            Transform.SetParent(zone.Transform.Parent, worldPositionStays: true);
-            ui.drivingUi.SetActive(false);
-            ui.paintShopPanel.SetActive(true);
-            PaintShop.Instance?.BeginPaintShop();
-            Prefs.SetInt(PrefKeys.OriginalBackColor, Prefs.GetInt(PrefKeys.BackColor));
-            Prefs.SetInt(PrefKeys.OriginalGlassColor, Prefs.GetInt(PrefKeys.GlassColor));
-            Prefs.SetInt(PrefKeys.OriginalHeadColor, Prefs.GetInt(PrefKeys.HeadColor));
-            Prefs.SetInt(PrefKeys.OriginalRimsColor, Prefs.GetInt(PrefKeys.RimsColor));
-            PauseCountdown(missions);
-        }
-        if (tag == Tags.GasStationTrigger)
-        {
-            zone.SetActive(false);
-            ui.drivingUi.SetActive(false);
-            ui.gasStationPanel.SetActive(true);
-            Implementation.Instance!.ShowBannerBottom();
-            PauseCountdown(missions);
-        }
-        if (tag == Tags.WoodHutTrigger)
-            PickUp(zone, back.FixedBackFitted, back.woodCargo, NoFixedBackForWood, missions);
-        if (tag == Tags.SandHutTrigger)
-            PickUp(zone, back.DumpBackFitted, back.sandCargo, NoDumpBackForSand, missions);
-        if (tag == Tags.ChilliHutTrigger)
-            PickUp(zone, back.FixedBackFitted, back.chilliCargo, NoFixedBackForChilli, missions);
-        if (tag == Tags.FurnitureFactoryTrigger)
-            Deliver(zone, back.FixedBackFitted, back.woodCargo, back.sandCargo, back.chilliCargo, NoWood, missions);
-        if (tag == Tags.CementFactoryTrigger)
-            Deliver(zone, back.DumpBackFitted, back.sandCargo, back.woodCargo, back.chilliCargo, NoSand, missions);
-        if (tag == Tags.SauceFactoryTrigger)
-            Deliver(zone, back.FixedBackFitted, back.chilliCargo, back.woodCargo, back.sandCargo, NoChilli, missions);
     }
 
-    static void PickUp(GameObject zone, bool rightBack, GameObject cargo, string notice, MissionManager missions)
+    void Handle(string tag, Action<GameObject> handler)
+    {
+        if (!handlers.TryAdd(tag, handler))
+            throw new InvalidOperationException($"Two kinds of zone are tagged '{tag}'.");
+    }
+
+    protected override void OnTriggerEnter(Collider other) => EnterZone(other.GameObject);
+
+    /// <summary>The truck is in the zone: the driver lets go, and the zone's handler runs; a zone of no known kind does nothing more.</summary>
+    public void EnterZone(GameObject zone)
+    {
+        InputSystem.Instance!.TurnOffMachine();
+        if (handlers.TryGetValue(zone.Tag, out var handler))
+            handler(zone);
+    }
+
+    static void PickUp(GameObject zone, CargoKind kind)
     {
         zone.SetActive(false);
-        if (rightBack)
+        var back = VehicleBack.Instance!;
+        var missions = MissionManager.Instance!;
+        if (back.Fitted(kind.Back))
         {
-            cargo.SetActive(true);
+            back.Load(kind).SetActive(true);
             missions.StartMission();
         }
         else
         {
-            ShowNotice(notice, missions);
+            ShowNotice(kind.NoBackNotice, missions);
         }
     }
 
     /// <summary>Takes the cargo when the right back carries it and nothing else.</summary>
-    void Deliver(GameObject zone, bool rightBack, GameObject cargo, GameObject otherCargo, GameObject thirdCargo, string notice, MissionManager missions)
+    void Deliver(GameObject zone, CargoKind kind)
     {
         zone.SetActive(false);
-        if (rightBack && cargo.ActiveSelf && !otherCargo.ActiveSelf && !thirdCargo.ActiveSelf)
+        var back = VehicleBack.Instance!;
+        var missions = MissionManager.Instance!;
+        if (back.Fitted(kind.Back) && back.CarriesOnly(kind))
         {
-            cargo.SetActive(false);
+            back.Load(kind).SetActive(false);
             missions.EndMission();
             missions.FinishMission();
             Implementation.Instance!.ShowRewardedVideo();
@@ -112,7 +87,7 @@ public sealed class VehicleCollider : Behaviour
         }
         if (!missions.noticePanel.ActiveSelf)
         {
-            ShowNotice(notice, missions);
+            ShowNotice(kind.MissingNotice, missions);
             RestoreZoneLater(zone);
         }
         Implementation.Instance!.ShowInterstitial();
@@ -124,12 +99,6 @@ public sealed class VehicleCollider : Behaviour
             return;
         missions.noticeText.Value = notice;
         missions.noticePanel.SetActive(true);
-    }
-
-    static void PauseCountdown(MissionManager missions)
-    {
-        if (missions.missionRunning)
-            missions.timerPaused = true;
     }
 
     void RestoreZoneLater(GameObject zone) => StartCoroutine(RestoreZone(zone));

@@ -3,7 +3,6 @@ using Hauler.Platform.Headless;
 
 namespace Hauler.Tests.Audio;
 
-[Collection("Engine")]
 public class AudioSourceTests
 {
     static readonly AudioClip Second = AudioClip.Synthesize("tone", 1f, static t => MathF.Sin(t * 440f * MathF.Tau));

@@ -8,7 +8,6 @@ using Hauler.Tests.Services;
 
 namespace Hauler.Tests.Cameras;
 
-[Collection("Engine")]
 public class CameraSwitchTests
 {
     sealed class Rig

@@ -6,7 +6,6 @@ using Hauler.Platform.Headless;
 namespace Hauler.Tests.Cameras;
 
 /// <summary>The overhead map camera and the truck's map icon following a truck that climbs, turns and rolls over.</summary>
-[Collection("Engine")]
 public class MinimapTests
 {
     const float CameraHeight = 80f;

@@ -8,7 +8,6 @@ using Hauler.Tests.Platform;
 
 namespace Hauler.Tests.Cameras;
 
-[Collection("Engine")]
 public class SmoothFollowTests
 {
     sealed class Rig : IDisposable

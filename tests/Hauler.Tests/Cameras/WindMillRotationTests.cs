@@ -5,7 +5,6 @@ using Hauler.Platform.Headless;
 
 namespace Hauler.Tests.Cameras;
 
-[Collection("Engine")]
 public class WindMillRotationTests
 {
     /// <summary>

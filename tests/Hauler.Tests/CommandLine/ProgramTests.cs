@@ -10,11 +10,96 @@ public class ProgramTests
     [InlineData("--headless", "--scene", "Moon")]
     [InlineData("--headless", "--screenshot", "/tmp/x.png")]
     [InlineData("--headless", "--record", "/")]
+    [InlineData("--headless", "--record", "/dev/full")]
+    [InlineData("--headless", "--input", "/dev/zero")]
+    [InlineData("--windowed", "--screenshot", "/tmp/x.png")]
     public void ABadCommandLine_ExitsWithCode2AndOneLine(params string[] args)
     {
         var (code, _, error) = GameProcess.Run(args);
         Assert.Equal(2, code);
         Assert.Single(error.TrimEnd().Split('\n'));
+    }
+
+    /// <summary>Targets that are not a regular file of a sensible size: none is waited on or read into memory.</summary>
+    [Theory]
+    [InlineData("--input", "fifo", "not a regular file")]
+    [InlineData("--record", "fifo", "not a regular file")]
+    [InlineData("--input", "too large", "larger than 32 MB")]
+    public void AnInputOrRecordingThatIsNotARegularFile_IsRefusedAtOnce(string option, string what, string said)
+    {
+        using var folder = new TempFolder();
+        string target = folder.File("target");
+        if (what == "fifo")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [target]);
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            using var big = File.Create(target);
+            big.SetLength(1L << 30);
+        }
+
+        var (code, _, error) = GameProcess.Run("--headless", option, target, "--frames", "5", "--prefs-dir", folder.Path);
+
+        Assert.Equal(2, code);
+        Assert.Contains(said, Assert.Single(error.TrimEnd().Split('\n')), StringComparison.Ordinal);
+    }
+
+    /// <summary>Values that would forge a line, drive the terminal, or fill it.</summary>
+    [Theory]
+    [InlineData("--frames", "1\nhauler: FORGED")]
+    [InlineData("--quality", "\u001b[2J\u001b[31mred")]
+    [InlineData("--scene", "huge")]
+    [InlineData("--record", "long path")]
+    [InlineData("--bogus\r\u009b", null)]
+    public void EveryEchoedValue_IsEscapedAndCut(string option, string? value)
+    {
+        string[] args = value switch
+        {
+            null => ["--headless", option],
+            "huge" => ["--headless", option, new string('x', 100_000)],
+            "long path" => ["--headless", option, "/nowhere/" + new string('p', 5000) + "/r.txt"],
+            _ => ["--headless", option, value],
+        };
+
+        var (code, _, error) = GameProcess.Run(args);
+
+        Assert.Equal(2, code);
+        string line = Assert.Single(error.TrimEnd('\n').Split('\n'));
+        Assert.True(line.Length < 400, $"a line of {line.Length} characters");
+        Assert.DoesNotContain(line, c => char.IsControl(c));
+        Assert.DoesNotContain("FORGED", line.Replace("\\nhauler: FORGED", "", StringComparison.Ordinal), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void APreferenceFolderWithALineBreakInItsName_CannotForgeALine()
+    {
+        using var folder = new TempFolder();
+        string prefs = Path.Combine(folder.Path, "x\nhauler: FORGED \u001b[2J");
+        Directory.CreateDirectory(prefs);
+        File.WriteAllText(Path.Combine(prefs, "prefs.json"), "{");
+
+        var (code, _, error) = GameProcess.Run("--headless", "--frames", "1", "--prefs-dir", prefs);
+
+        Assert.Equal(0, code);
+        string line = Assert.Single(error.TrimEnd('\n').Split('\n'));
+        Assert.DoesNotContain(line, c => char.IsControl(c));
+    }
+
+    [Fact]
+    public void ARecordingThatCannotBeWritten_IsOneLineAndExit1()
+    {
+        using var folder = new TempFolder();
+        string script = folder.File("keys.txt");
+        File.WriteAllLines(script, Enumerable.Range(0, 200).Select(i => $"{i} key-{(i % 2 == 0 ? "down" : "up")} Left"));
+
+        // A file-size limit stands for a full disk: with its signal ignored, a write past it fails as a full disk's would.
+        var (code, _, error) = GameProcess.RunLimited(2, "--headless", "--input", script, "--record", folder.File("run.txt"), "--frames", "300",
+            "--fixed-dt", "0.0166667", "--prefs-dir", folder.Path);
+
+        Assert.Equal(1, code);
+        Assert.Contains("the recording", Assert.Single(error.TrimEnd().Split('\n')), StringComparison.Ordinal);
     }
 
     [Fact]

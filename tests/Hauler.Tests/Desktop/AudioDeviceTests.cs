@@ -5,7 +5,7 @@ using Hauler.State;
 
 namespace Hauler.Tests.Desktop;
 
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class AudioDeviceTests
 {
     [AudioFact]

@@ -1,6 +1,9 @@
+using Xunit.Sdk;
+
 namespace Hauler.Tests.Desktop;
 
 /// <summary>A test that needs a window and a sound device (a real card, or ALSA's null device as CI sets up).</summary>
+[XunitTestCaseDiscoverer("Hauler.Tests.Desktop.WindowFactDiscoverer", "Hauler.Tests")]
 public sealed class AudioFactAttribute : FactAttribute
 {
     public AudioFactAttribute()

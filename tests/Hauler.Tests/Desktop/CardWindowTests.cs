@@ -6,7 +6,7 @@ using Raylib_cs;
 
 namespace Hauler.Tests.Desktop;
 
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class CardWindowTests
 {
     [WindowTheory]
@@ -44,7 +44,6 @@ public class CardWindowTests
         session.Renderer.ScreenshotPath = shot;
         session.Frame(1f / 60f);
         var image = Raylib.LoadImage(shot);
-        Shots.Keep(shot, name);
         try
         {
             Assert.Equal((1920, 1080), (image.Width, image.Height));

@@ -21,8 +21,8 @@ internal sealed class ContactSheet : IDisposable
         Raylib.UnloadImage(tile);
     }
 
-    /// <summary>Writes the sheet as /tmp/hauler-NAME.png.</summary>
-    public void Save(string name) => Raylib.ExportImage(sheet, Path.Combine(Path.GetTempPath(), $"hauler-{name}.png"));
+    /// <summary>Writes the sheet as NAME.png in the test's picture folder.</summary>
+    public void Save(string name) => Raylib.ExportImage(sheet, Shots.Fresh(name));
 
     public void Dispose() => Raylib.UnloadImage(sheet);
 }

@@ -11,7 +11,7 @@ using Transform = Hauler.Platform.Transform;
 namespace Hauler.Tests.Desktop;
 
 /// <summary>What the cheaper drawing must keep: switched statics, shadows in view, facets and smooth edges.</summary>
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class DrawingTests
 {
     static Camera BlackCamera(Vector3 position, Vector3 lookAt)

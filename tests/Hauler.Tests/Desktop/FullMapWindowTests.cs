@@ -12,7 +12,7 @@ using Raylib_cs;
 namespace Hauler.Tests.Desktop;
 
 /// <summary>The full map opened over the real driving scene in a window, the wood logs on: the route leads to the furniture factory.</summary>
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class FullMapWindowTests
 {
     static bool IsRoute(Raylib_cs.Color c) => MathF.Abs(c.R - 30) < 30 && MathF.Abs(c.G - 144) < 30 && c.B > 220;

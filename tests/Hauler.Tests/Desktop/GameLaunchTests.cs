@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using Hauler.Tests.Platform;
 using Raylib_cs;
 
 namespace Hauler.Tests.Desktop;
 
-[Collection("Engine")]
-public class GameLaunchTests
+/// <summary>The built game started as a process of its own, with and without what its window needs. Its windows are
+/// its own, so these run beside other tests; the display is held while they come and go.</summary>
+public class GameLaunchTests : IClassFixture<DisplayFixture>
 {
     static (int Code, string Errors) RunGame(params string[] args)
     {
@@ -27,14 +29,13 @@ public class GameLaunchTests
     public void TheBuiltGame_Runs120Frames_AndWritesAFullSizedPictureOfItsMenu()
     {
         string shot = Shots.Fresh("game");
-        string prefs = Directory.CreateTempSubdirectory("hauler-prefs").FullName;
+        using var prefs = new TempFolder();
 
         // 120 frames of 0.05 s: past the splash and into the home menu.
-        var (code, errors) = RunGame("--windowed", "--frames", "120", "--fixed-dt", "0.05", "--no-ads", "--prefs-dir", prefs, "--screenshot", shot);
+        var (code, errors) = RunGame("--windowed", "--frames", "120", "--fixed-dt", "0.05", "--no-ads", "--prefs-dir", prefs.Path, "--screenshot", shot);
 
         Assert.True(code == 0, $"exit {code}: {errors}");
         var image = Raylib.LoadImage(shot);
-        Shots.Keep(shot, "game");
         try
         {
             Assert.Equal(1280, image.Width);
@@ -54,16 +55,31 @@ public class GameLaunchTests
         }
     }
 
+    [WindowFact]
+    public void AScreenshotThatCannotBeWrittenWhole_IsOneLineAndExit1_NotAnEmptyPicture()
+    {
+        string shot = Shots.Fresh("full-disk");
+        string prefs = Directory.CreateTempSubdirectory("hauler-prefs").FullName;
+
+        // No file past 8 KB can be written, as on a disk that fills up while the picture is written.
+        var (code, _, errors) = CommandLine.GameProcess.RunLimited(8, "--windowed", "--frames", "3", "--no-ads", "--prefs-dir", prefs, "--screenshot", shot);
+
+        Assert.Equal(1, code);
+        Assert.Contains("screenshot", Assert.Single(errors.TrimEnd().Split('\n')), StringComparison.Ordinal);
+        Assert.False(File.Exists(shot), "a partial picture was left");
+    }
+
     /// <summary>Starts the game for a frame with the display settings given, and returns its exit code and the lines it
     /// printed on standard error.</summary>
     static (int Code, string[] Lines) StartOn(string? display, string? wayland = null, params (string Name, string Value)[] more)
     {
+        using var prefs = new TempFolder();
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hauler.dll"));
         start.ArgumentList.Add("--frames");
         start.ArgumentList.Add("1");
         start.ArgumentList.Add("--prefs-dir");
-        start.ArgumentList.Add(Directory.CreateTempSubdirectory("hauler-prefs").FullName);
+        start.ArgumentList.Add(prefs.Path);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display != null)
@@ -137,6 +153,48 @@ public class GameLaunchTests
 
         Assert.Equal(1, code);
         Assert.Contains(said, Assert.Single(lines), StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void ACacheFolderThatCannotBeWritten_TurnsTheDriversShaderCacheOff_WithOneLine()
+    {
+        // A file where the folder should be stands for a full disk, which the driver's cache dies of at start.
+        string cache = Path.Combine(Directory.CreateTempSubdirectory("hauler-cache").FullName, "full");
+        File.WriteAllText(cache, "");
+
+        var (code, lines) = StartOn(Environment.GetEnvironmentVariable("DISPLAY"), null, ("XDG_CACHE_HOME", cache));
+
+        Assert.Equal(0, code);
+        Assert.Contains("shader cache", Assert.Single(lines), StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void ADisplayLostMidRun_IsTheGamesOwnLine_AfterTheStoreIsWritten()
+    {
+        using var folder = new Platform.TempFolder();
+        var xvfb = VirtualScreen.Start("-screen 0 1280x720x24");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (string a in new[] { Path.Combine(AppContext.BaseDirectory, "Hauler.dll"), "--windowed", "--scene", "2", "--no-ads", "--prefs-dir", folder.Path })
+            start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = xvfb.Display;
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+
+        // Playing once the driving scene has stored its first values.
+        bool playing = SpinWait.SpinUntil(() => File.Exists(folder.File("prefs.json")), TimeSpan.FromSeconds(30));
+        xvfb.Dispose();
+        bool ended = game.WaitForExit(TimeSpan.FromSeconds(30));
+        if (!ended)
+            game.Kill();
+
+        Assert.True(playing && ended, $"playing {playing}, ended {ended}");
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains("was lost; the stored progress is written", Assert.Single(errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+        var logged = new List<string>();
+        using var store = Hauler.Platform.PreferenceStore.Open(folder.Path, logged.Add);
+        Assert.Empty(logged);
+        Assert.Equal(1, store.GetInt(Hauler.State.PrefKeys.FirstTimePlay));
     }
 
     [WindowFact]

@@ -8,7 +8,7 @@ using Hauler.Shared;
 namespace Hauler.Tests.Desktop;
 
 /// <summary>A key tapped between two frames, however quickly, reaches the game in the real window.</summary>
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class KeyTapTests
 {
     [WindowFact]

@@ -12,7 +12,7 @@ namespace Hauler.Tests.Desktop;
 /// A map view over a picture of four coloured quarters of ground (north-east red, north-west green, south-west
 /// blue, south-east yellow), its camera heading east, drawn in a disc in the middle of the window.
 /// </summary>
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class MapViewWindowTests
 {
     const int Layer = 8;

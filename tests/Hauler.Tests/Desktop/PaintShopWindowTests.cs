@@ -19,9 +19,10 @@ namespace Hauler.Tests.Desktop;
 /// <summary>
 /// The paint shop in the real window with its banner: the menu, the colour dialogue, the no-money notice, the
 /// turntable turning the truck (two shots apart), and a contact sheet of the truck in each of the nine colours
-/// on all four parts as the shop shows it, then the menu and dialogue in large text; the pictures stay as /tmp/hauler-paint-*.png to look at.
+/// on all four parts as the shop shows it, then the menu and dialogue in large text; each screen's picture differs,
+/// over what it shows, from one without it (or with it in normal text).
 /// </summary>
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class PaintShopWindowTests
 {
     const float Frame = 1f / 60f;
@@ -51,6 +52,8 @@ public class PaintShopWindowTests
         for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || PlayUi.Instance!.loadingOverlay.ActiveSelf); i++)
             session.Frame(0.1f);
         var truck = GameObject.FindWithTag(Tags.Player)!.Transform;
+        using var shots = new PictureSeries(session, "paint-");
+        shots.Shoot("road");
         var zone = MapLayout.PaintShop;
         truck.SetPositionAndRotation(new Vector3(zone.Center.X, truck.Position.Y, zone.Center.Y), Transform.FromEuler(0f, zone.Yaw + 180f, 0f));
         // Long enough for the banner to come in.
@@ -58,21 +61,21 @@ public class PaintShopWindowTests
         Assert.True(PlayUi.Instance!.paintShopPanel.ActiveSelf);
         var camera = Shop.shopView.GetComponent<Camera>()!;
 
-        Look(session, "menu");
+        shots.Shows("menu", PlayUi.Instance!.paintShopPanel, against: "road");
         Shop.OpenPaintDialogue(2);
         Shop.ChooseThisColor(7);
         Run(session, 0.5f);
-        using (var first = Shoot(session, "turn-1"))
         {
+            var first = shots.Shoot("turn-1");
             Run(session, 3f);
-            using var second = Shoot(session, "turn-2");
-            Assert.True(Difference(first.Image, second.Image, TruckArea) > 12f, "the truck looks the same three seconds on the turntable apart");
+            var second = shots.Shoot("turn-2");
+            Assert.True(first.Difference(second, TruckArea) > 12f, "the truck looks the same three seconds on the turntable apart");
         }
-        Look(session, "dialogue");
+        shots.Shows("dialogue", Shop.paintDialogue, against: "menu");
         Prefs.SetInt(PrefKeys.Balance, 10);
         Run(session, Frame);
         Shop.PaintNow();
-        Look(session, "no-money");
+        shots.Shows("no-money", Shop.noMoneyNotice, against: "dialogue");
         Shop.ClosePaintDialogue();
         Prefs.SetInt(PrefKeys.Balance, 9000);
         Run(session, 2f);
@@ -91,7 +94,7 @@ public class PaintShopWindowTests
                     Shop.PaintNow();
                     Run(session, Frame);
                 }
-                using var shot = Shoot(session, "sheet");
+                var shot = shots.Shoot("sheet");
                 cab[color] = At(shot.Image, camera, truck, CabFlank * seen);
                 rim[color] = At(shot.Image, camera, truck, Rim * seen);
                 sheet.Add(shot.Image, color, TruckArea);
@@ -104,13 +107,14 @@ public class PaintShopWindowTests
             Assert.True(PaintOnScreenTests.Follows(paint, cab[color]), $"colour {color} on the cab: saw {cab[color].R},{cab[color].G},{cab[color].B}");
             Assert.True(PaintOnScreenTests.Follows(paint, rim[color]), $"colour {color} on the rims: saw {rim[color].R},{rim[color].G},{rim[color].B}");
         }
-        Assert.Equal(9000 - (PaintColors.Count * (350 + 50 + 300 + 150)), Prefs.GetInt(PrefKeys.Balance));
+        // Every part came in white: painting it white again is not sold.
+        Assert.Equal(9000 - ((PaintColors.Count - 1) * (350 + 50 + 300 + 150)), Prefs.GetInt(PrefKeys.Balance));
 
         PlayerSettings.LargeText = true;
         Shop.OpenPaintDialogue(0);
-        Look(session, "dialogue-large");
+        shots.Shows("dialogue-large", Shop.paintDialogue, against: "dialogue");
         Shop.ClosePaintDialogue();
-        Look(session, "menu-large");
+        shots.Shows("menu-large", Shop.shopMenu, against: "menu");
     }
 
     static void Run(DesktopSession session, float seconds)
@@ -119,29 +123,9 @@ public class PaintShopWindowTests
             session.Frame(Frame);
     }
 
-    static void Look(DesktopSession session, string name) => Shots.Look(session, "paint-" + name);
-
-    static Picture Shoot(DesktopSession session, string name) => Shots.Shoot(session, "paint-" + name);
-
     static RColor At(RImage shot, Camera camera, Transform truck, Vector3 local)
     {
         var screen = camera.WorldToScreenPoint(truck.TransformPoint(local));
         return Raylib.GetImageColor(shot, (int)screen.X, shot.Height - 1 - (int)screen.Y);
-    }
-
-    /// <summary>Mean difference of the colour channels over an area of two pictures, 0 to 255.</summary>
-    static float Difference(RImage a, RImage b, Rectangle area)
-    {
-        long sum = 0;
-        int count = 0;
-        for (int y = (int)area.Y; y < area.Y + area.Height; y += 3)
-            for (int x = (int)area.X; x < area.X + area.Width; x += 3)
-            {
-                var p = Raylib.GetImageColor(a, x, y);
-                var q = Raylib.GetImageColor(b, x, y);
-                sum += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B);
-                count += 3;
-            }
-        return sum / (float)count;
     }
 }

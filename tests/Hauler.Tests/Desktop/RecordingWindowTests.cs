@@ -8,7 +8,7 @@ using Hauler.Truck;
 namespace Hauler.Tests.Desktop;
 
 /// <summary>A drive played on the window's keyboard, recorded with its mouse, and played back from the recording.</summary>
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class RecordingWindowTests
 {
     const float Dt = 1f / 60f;

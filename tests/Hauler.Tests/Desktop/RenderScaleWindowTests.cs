@@ -7,7 +7,7 @@ using Material = Hauler.Platform.Material;
 namespace Hauler.Tests.Desktop;
 
 /// <summary>The 3D scene drawn at fewer pixels is stretched over the whole screen; the interface stays at full size.</summary>
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class RenderScaleWindowTests
 {
     /// <summary>Pixels along a row through the scene's box edge, and through the panel's edge, that are neither

@@ -8,7 +8,7 @@ using Raylib_cs;
 
 namespace Hauler.Tests.Desktop;
 
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class ShareSheetWindowTests
 {
     [WindowFact]
@@ -22,35 +22,34 @@ public class ShareSheetWindowTests
         Raylib.ExportImage(red, picture);
         Raylib.UnloadImage(red);
         Device.ShareSheet.Share(new ShareRequest([new ShareFile(picture)], "Hauler", "Deliver the logs!\n", "https://example.com/hauler"), null);
-        string shot = Shots.Fresh("share-sheet");
-        session.Renderer.ScreenshotPath = shot;
-        session.Frame(1f / 60f);
+        using var shots = new PictureSeries(session, "");
+        var image = shots.Shoot("share-sheet").Image;
+        var frame = ShareSheetLayout.Picture(image.Width, image.Height);
+        var inPicture = At(image, frame.X + frame.Width / 2, frame.Y + frame.Height / 2);
+        Assert.True(inPicture.R > 180 && inPicture.G < 80, $"picture {inPicture}");
+        var copy = ShareSheetLayout.Button(ShareChoice.CopyMessage, image.Width, image.Height);
+        var focused = At(image, copy.X + 12, copy.Y + copy.Height / 2);
+        Assert.True(focused.R > 230 && focused.G > 160 && focused.B < 80, $"focused button {focused}");
+        var cancel = ShareSheetLayout.Button(ShareChoice.Cancel, image.Width, image.Height);
+        var plain = At(image, cancel.X + 12, cancel.Y + cancel.Height / 2);
+        Assert.True(plain.B > 180, $"other button {plain}");
 
-        var image = Raylib.LoadImage(shot);
-        Shots.Keep(shot, "share-sheet");
-        try
-        {
-            var frame = ShareSheetLayout.Picture(image.Width, image.Height);
-            var inPicture = At(image, frame.X + frame.Width / 2, frame.Y + frame.Height / 2);
-            Assert.True(inPicture.R > 180 && inPicture.G < 80, $"picture {inPicture}");
-            var copy = ShareSheetLayout.Button(ShareChoice.CopyMessage, image.Width, image.Height);
-            var focused = At(image, copy.X + 12, copy.Y + copy.Height / 2);
-            Assert.True(focused.R > 230 && focused.G > 160 && focused.B < 80, $"focused button {focused}");
-            var cancel = ShareSheetLayout.Button(ShareChoice.Cancel, image.Width, image.Height);
-            var plain = At(image, cancel.X + 12, cancel.Y + cancel.Height / 2);
-            Assert.True(plain.B > 180, $"other button {plain}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-
-        // In large text, a picture to look at: the texts grow inside the same card.
+        // In large text the texts grow inside the same card.
         Ui.TextScale = 1.3f;
-        string large = Shots.Fresh("share-sheet-large");
-        session.Renderer.ScreenshotPath = large;
-        session.Frame(1f / 60f);
-        Shots.Keep(large, "share-sheet-large");
+        var large = shots.Shoot("share-sheet-large");
+        var panel = ShareSheetLayout.Panel(image.Width, image.Height);
+        var card = new Rectangle(panel.X, image.Height - panel.Y - panel.Height, panel.Width, panel.Height);
+        float grown = large.Difference(shots["share-sheet"], card);
+        Assert.True(grown > 2f, $"the card looks the same in large text ({grown:0.00} apart)");
+        var around = new[]
+        {
+            new Rectangle(0, 0, image.Width, card.Y),
+            new Rectangle(0, card.Y + card.Height, image.Width, image.Height - card.Y - card.Height),
+            new Rectangle(0, card.Y, card.X, card.Height),
+            new Rectangle(card.X + card.Width, card.Y, image.Width - card.X - card.Width, card.Height),
+        };
+        foreach (var area in around)
+            Assert.True(large.Difference(shots["share-sheet"], area) < 0.5f, $"large text reaches out of the card at {area.X},{area.Y}");
     }
 
     [WindowFact]
@@ -96,7 +95,6 @@ public class ShareSheetWindowTests
         session.Frame(1f / 60f);
         File.Delete(picture);
         var image = Raylib.LoadImage(shot);
-        Shots.Keep(shot, "share-home");
         try
         {
             // The menu's sky, high in the picture, where the sheet without a picture would be dark.

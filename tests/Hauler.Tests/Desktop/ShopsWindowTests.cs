@@ -15,10 +15,10 @@ namespace Hauler.Tests.Desktop;
 
 /// <summary>
 /// Every screen, dialogue and notice of the back shop and the gas station, drawn in the real window at 1280 × 720
-/// with the banner up, in normal and large text;
-/// the pictures stay as /tmp/hauler-shop-NAME.png to look at.
+/// with the banner up, in normal and large text: each picture differs, over what it shows, from one without it
+/// (or with it in normal text).
 /// </summary>
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class ShopsWindowTests
 {
     static PlayUi Ui => PlayUi.Instance!;
@@ -37,11 +37,12 @@ public class ShopsWindowTests
         for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || Ui.loadingOverlay.ActiveSelf); i++)
             session.Frame(0.1f);
         var truck = GameObject.FindWithTag(Tags.Player)!;
+        using var shots = new PictureSeries(session, "shop-");
 
         // Nose first into the back shop, as from the street.
         DriveInto(session, truck, MapLayout.BackShop, () => Ui.backShopPanel.ActiveSelf);
-        using (var menu = Shoot(session, "backshop-menu"))
         {
+            var menu = shots.Shoot("backshop-menu");
             // The cab's flank on the side the view sees, below the side window.
             var camera = Shop.shopView.GetComponent<Camera>()!;
             var body = truck.Transform;
@@ -52,39 +53,39 @@ public class ShopsWindowTests
         }
         Shop.OpenFixedBackDialogue();
         Shop.BuyFixedBack();
-        Look(session, "backshop-fixed-nomoney");
+        shots.Shows("backshop-fixed-nomoney", Shop.noMoneyNotices[1]!, against: "backshop-menu");
         Cancel(session, Shop.fixedBackDialogue);
         Prefs.SetInt(PrefKeys.Balance, 600);
         Seconds(session, BackShop.NoticeTime + 0.1f);
         Shop.OpenFixedBackDialogue();
-        Look(session, "backshop-fixed");
+        shots.Shows("backshop-fixed", Shop.fixedBackDialogue, against: "backshop-menu");
         Shop.BuyFixedBack();
-        Look(session, "backshop-bought");
+        shots.Shows("backshop-bought", Shop.shopMenu, against: "backshop-menu");
         Shop.OpenDumpBackDialogue();
         Shop.BuyDumpBack();
-        Look(session, "backshop-dump-nomoney");
+        shots.Shows("backshop-dump-nomoney", Shop.noMoneyNotices[2]!, against: "backshop-bought");
         Cancel(session, Shop.dumpBackDialogue);
         Dent(truck, Vector3.UnitZ * -18f);
         Prefs.SetInt(PrefKeys.Balance, 50);
         Shop.OpenRepairDialogue();
-        Look(session, "backshop-repair");
+        shots.Shows("backshop-repair", Shop.repairDialogue, against: "backshop-bought");
         Shop.RepairDamage();
-        Look(session, "backshop-repair-nomoney");
+        shots.Shows("backshop-repair-nomoney", Shop.noMoneyNotices[0]!, against: "backshop-repair");
         Prefs.SetInt(PrefKeys.Balance, 600);
         Seconds(session, BackShop.NoticeTime + 0.1f);
         Shop.RepairDamage();
         Shop.OpenRepairDialogue();
-        Look(session, "backshop-repairing");
+        shots.Shows("backshop-repairing", Shop.repairDialogue, against: "backshop-repair");
         Cancel(session, Shop.repairDialogue);
 
         PlayerSettings.LargeText = true;
-        Look(session, "backshop-menu-large");
+        shots.Shows("backshop-menu-large", Shop.shopMenu, against: "backshop-bought");
         Shop.OpenDumpBackDialogue();
         Shop.BuyDumpBack();
-        Look(session, "backshop-dump-large");
+        shots.Shows("backshop-dump-large", Shop.dumpBackDialogue, against: "backshop-dump-nomoney");
         Cancel(session, Shop.dumpBackDialogue);
         Shop.OpenRepairDialogue();
-        Look(session, "backshop-repair-large");
+        shots.Shows("backshop-repair-large", Shop.repairDialogue, against: "backshop-repair");
         Cancel(session, Shop.repairDialogue);
         PlayerSettings.LargeText = false;
         Shop.FinishBackShop();
@@ -92,26 +93,29 @@ public class ShopsWindowTests
         ((LocalAdService)session.Engine.Services.Ads).Close();
 
         DriveInto(session, truck, MapLayout.GasStation, () => Ui.gasStationPanel.ActiveSelf);
-        Look(session, "station");
+        var station = GameObject.FindObjectOfType<GasStation>()!;
+        shots.Shows("station", Ui.gasStationPanel, against: "backshop-menu");
         Prefs.SetInt(PrefKeys.Balance, 50);
         session.Frame(1f / 60f);
         GameObject.Find("FillButton")!.GetComponent<Button>()!.Press();
-        Look(session, "station-nomoney");
+        shots.Shows("station-nomoney", station.noMoneyNotice, against: "station");
         PlayerSettings.LargeText = true;
-        Look(session, "station-nomoney-large");
+        shots.Shows("station-nomoney-large", station.noMoneyNotice, against: "station-nomoney");
         PlayerSettings.LargeText = false;
         Seconds(session, GasStation.NoticeTime + 0.1f);
         VehicleFuel.Instance!.fuelLevel = 0.9f;
         GameObject.Find("FillButton")!.GetComponent<Button>()!.Press();
-        Look(session, "station-full");
+        shots.Shows("station-full", station.tankFullNotice, against: "station");
         PlayerSettings.LargeText = true;
-        Look(session, "station-full-large");
+        shots.Shows("station-full-large", station.tankFullNotice, against: "station-full");
         PlayerSettings.LargeText = false;
     }
 
     /// <summary>
     /// A head-on crash seen from the chase camera, the body after a repair, then a crash backing into a wall, whose
-    /// dented tailgate faces the camera; pictures only, the shapes are tested headless.
+    /// dented tailgate faces the camera. Pictures to look at only (kept with HAULER_TEST_KEEP=1): a dent is a few
+    /// centimetres a few metres from the camera, a handful of pixels, while the crash moves the truck and the view,
+    /// so no pixel test tells a dent from the changed view; the dents' shapes are asserted headless.
     /// </summary>
     [WindowFact]
     public void Dents_ShowInTheChaseView_AndARepairTakesThemAway()
@@ -126,18 +130,19 @@ public class ShopsWindowTests
         for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || Ui.loadingOverlay.ActiveSelf); i++)
             session.Frame(0.1f);
         var truck = GameObject.FindWithTag(Tags.Player)!;
+        using var shots = new PictureSeries(session, "shop-");
         Seconds(session, 2f);
-        Look(session, "chase-before");
+        shots.Shoot("chase-before");
         Hauler.Tests.Truck.HeadOnCrash.Into(truck, 18f, () => session.Frame(1f / 60f));
         Seconds(session, 2f);
-        Look(session, "chase-dented");
+        shots.Shoot("chase-dented");
         MeshesDeformation.Instance!.RepairDamage();
         Seconds(session, 4f);
         Assert.False(MeshesDeformation.Instance!.repairRequested);
-        Look(session, "chase-repaired");
+        shots.Shoot("chase-repaired");
         Hauler.Tests.Truck.HeadOnCrash.Into(truck, 12f, () => session.Frame(1f / 60f), backing: true);
         Seconds(session, 2f);
-        Look(session, "chase-backed");
+        shots.Shoot("chase-backed");
     }
 
     /// <summary>The dialogue's cancel, as its control or Escape would.</summary>
@@ -175,14 +180,5 @@ public class ShopsWindowTests
     {
         for (float t = 0f; t < seconds; t += 0.1f)
             session.Frame(0.1f);
-    }
-
-    /// <summary>A frame to settle what was just changed, then the picture.</summary>
-    static void Look(DesktopSession session, string name) => Shoot(session, name).Dispose();
-
-    static Picture Shoot(DesktopSession session, string name)
-    {
-        session.Frame(1f / 60f);
-        return Shots.Shoot(session, "shop-" + name);
     }
 }

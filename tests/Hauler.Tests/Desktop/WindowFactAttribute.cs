@@ -1,6 +1,9 @@
+using Xunit.Sdk;
+
 namespace Hauler.Tests.Desktop;
 
 /// <summary>A test that opens a real window: skipped with a clear reason where there is no display.</summary>
+[XunitTestCaseDiscoverer("Hauler.Tests.Desktop.WindowFactDiscoverer", "Hauler.Tests")]
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute() => Skip = NoScreen;

@@ -8,7 +8,7 @@ using RImage = Raylib_cs.Image;
 
 namespace Hauler.Tests.Desktop;
 
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class WindowTests
 {
     internal static DesktopSession Open(Action build, Quality quality = Quality.Auto, bool windowed = true) => Sessions.Open(build, quality, windowed);
@@ -20,7 +20,6 @@ public class WindowTests
         session.Frame(1f / 60f);
         Assert.True(File.Exists(path), $"no screenshot at {path}");
         var image = Raylib.LoadImage(path);
-        Shots.Keep(path, name);
         return image;
     }
 

@@ -4,7 +4,6 @@ using Hauler.State;
 
 namespace Hauler.Tests.DriverInput;
 
-[Collection("Engine")]
 public class InputSystemTests
 {
     [Theory]
@@ -91,14 +90,14 @@ public class InputSystemTests
     }
 
     [Fact]
-    public void TouchPedals_Latch_BurnFuelPerCall_AndTurnOffMachineClearsThem()
+    public void TouchPedals_Latch_BurnFuelWhileDown_AndTurnOffMachineClearsThem()
     {
         using var f = new InputFixture(keyboard: false, steering: 0);
         f.Hub.Throttle();
         f.Hub.Steer(true);
         f.Truck.Host.Step(10);
         Assert.Equal(1f, f.Controller.driveInput);
-        Assert.Equal(1f - 0.0001f, f.Fuel.fuelLevel);
+        Assert.Equal(1f - (10 * Hauler.DriverInput.InputSystem.FuelPerPedalSecond / 60f), f.Fuel.fuelLevel, 6);
         Assert.Equal(f.Fuel.fuelLevel, Prefs.GetFloat(PrefKeys.TruckFuel));
 
         f.Hub.TurnOffMachine();
@@ -113,11 +112,11 @@ public class InputSystemTests
         f.Hub.ThrottleRelease();
         f.Truck.Host.Step();
         Assert.Equal(0f, f.Controller.driveInput);
-        Assert.Equal(1f - 0.0001f - 0.0001f, f.Fuel.fuelLevel, 6);
+        Assert.Equal(1f - (11 * Hauler.DriverInput.InputSystem.FuelPerPedalSecond / 60f), f.Fuel.fuelLevel, 6);
     }
 
     [Fact]
-    public void HoldingUp_DrivesEveryFrame_BurningATenThousandthOfATankPerFrame_AndStoringIt()
+    public void HoldingUp_DrivesEveryFrame_BurningFuelForTheTimeItIsHeld_AndStoringIt()
     {
         using var f = new InputFixture(keyboard: true);
         f.Truck.Host.Input.KeyDown(Key.Up);
@@ -127,7 +126,7 @@ public class InputSystemTests
             Assert.Equal(1f, f.Controller.driveInput);
             Assert.Equal(f.Fuel.fuelLevel, Prefs.GetFloat(PrefKeys.TruckFuel));
         }
-        Assert.Equal(0.99f, f.Fuel.fuelLevel, 4);
+        Assert.Equal(1f - (100 * Hauler.DriverInput.InputSystem.FuelPerPedalSecond / 60f), f.Fuel.fuelLevel, 4);
 
         f.Truck.Host.Input.KeyUp(Key.Up);
         f.Truck.Host.Input.KeyDown(Key.Down);

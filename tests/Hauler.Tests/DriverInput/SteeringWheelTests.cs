@@ -7,7 +7,6 @@ using Hauler.Tests.Interface;
 namespace Hauler.Tests.DriverInput;
 
 /// <summary>The driving screen's wheel, turned by a pointer through the interface's routing.</summary>
-[Collection("Engine")]
 public class SteeringWheelTests
 {
     const float Reach = 100f;

@@ -6,7 +6,6 @@ using Hauler.Tests.Interface;
 namespace Hauler.Tests.DriverInput;
 
 /// <summary>The look axes that the drag area installs into the camera package, read as its orbit camera reads them.</summary>
-[Collection("Engine")]
 public class TouchFieldTests
 {
     static readonly Vector2 OpenView = new(900f, 400f);

@@ -4,7 +4,6 @@ using Hauler.Platform.Headless;
 
 namespace Hauler.Tests.Interface;
 
-[Collection("Engine")]
 public sealed class KeysUnderOverlaysTests : IDisposable
 {
     readonly List<string> pressed = new();
@@ -46,13 +45,11 @@ public sealed class KeysUnderOverlaysTests : IDisposable
             ads.ShowInterstitial();
             void CloseCard()
             {
-                host.Step(150);
                 host.Input.Tap(Key.Enter);
                 Step();
                 Assert.Null(ads.Card);
             }
-            // Before its close control shows, the card ignores Enter and Escape too.
-            return ([Key.Down, Key.Left, Key.C, Key.Enter, Key.Escape], CloseCard);
+            return ([Key.Down, Key.Left, Key.C], CloseCard);
         }
         var sheet = new InGameShareSheet(static _ => { }, static _ => { }, host.CacheFolder);
         host.Engine.InputLayers.Add(sheet);

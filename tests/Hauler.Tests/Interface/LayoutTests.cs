@@ -3,7 +3,6 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Interface;
 
-[Collection("Engine")]
 public class LayoutTests
 {
     public static IEnumerable<object[]> Cases => new object[][]
@@ -18,8 +17,10 @@ public class LayoutTests
         new object[] { 1280, 720, Anchor.Stretch, 0, 0, -20, -20, 10, 10, 1270, 710 },
         new object[] { 1920, 1080, Anchor.Stretch, 0, 0, -20, -20, 15, 15, 1905, 1065 },
         new object[] { 1920, 1080, Anchor.StretchBottom, 0, 10, -40, 80, 30, 15, 1890, 135 },
-        // twice as wide as the reference: the scale is the geometric mean of 2 and 1, and the canvas widens
-        new object[] { 2560, 720, Anchor.BottomRight, 0, 0, 100, 100, 2560 - 141.42136f, 0, 2560, 141.42136f },
+        // twice as wide as the reference: the height sets the scale, and the canvas widens
+        new object[] { 2560, 720, Anchor.BottomRight, 0, 0, 100, 100, 2460, 0, 2560, 100 },
+        // narrower than the reference: the width sets it, and the canvas grows taller
+        new object[] { 960, 720, Anchor.TopRight, -20, -20, 120, 60, 960 - 105, 720 - 60, 960 - 15, 720 - 15 },
     };
 
     [Theory]

@@ -3,7 +3,6 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Interface;
 
-[Collection("Engine")]
 public class MenuNavigationTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Interface;
 
-[Collection("Engine")]
 public class PointerRoutingTests
 {
     static readonly Vector2 Middle = new(640, 360);

@@ -7,7 +7,7 @@ using RColor = Raylib_cs.Color;
 
 namespace Hauler.Tests.Interface;
 
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class UiScreenshotTests
 {
     [WindowFact]
@@ -50,7 +50,7 @@ public class UiScreenshotTests
 
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
-        string path = Path.Combine(Path.GetTempPath(), $"hauler-ui-{width}x{height}.png");
+        string path = Shots.Fresh($"ui-{width}x{height}");
         Assert.True(Raylib.ExportImage(image, path));
 
         var normal = Sample(image, panel.normal);

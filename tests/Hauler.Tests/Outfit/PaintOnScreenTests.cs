@@ -15,10 +15,11 @@ using RImage = Raylib_cs.Image;
 namespace Hauler.Tests.Outfit;
 
 /// <summary>
-/// Both trucks (fixed back, dump back) drawn close in each of the nine colours on all four parts; the frames are
-/// kept side by side in /tmp/hauler-paint-sheet.png to look at.
+/// Both trucks (fixed back, dump back) drawn close in each of the nine colours on all four parts, each part's
+/// colour read back from the frame; the frames side by side make a contact sheet to look at, kept with the test's
+/// pictures (HAULER_TEST_KEEP=1 keeps them when it passes).
 /// </summary>
-[Collection("Engine")]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Trait, WindowCollection.Name)]
 public class PaintOnScreenTests
 {
     static readonly string[] Keys = [PrefKeys.BackColor, PrefKeys.GlassColor, PrefKeys.HeadColor, PrefKeys.RimsColor];

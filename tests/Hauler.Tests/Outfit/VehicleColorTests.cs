@@ -8,7 +8,6 @@ using Hauler.State;
 
 namespace Hauler.Tests.Outfit;
 
-[Collection("Engine")]
 public class VehicleColorTests
 {
     static readonly Color White = new(1f, 1f, 1f);
@@ -85,7 +84,7 @@ public class VehicleColorTests
         var truck = Truck(out var host);
         using var _ = host;
         var paint = VehicleColor.Instance!;
-        var cargo = truck.WoodCargo.GetComponent<MeshRenderer>()!.SharedMaterial!;
+        var cargo = truck.Loads[0].GetComponent<MeshRenderer>()!.SharedMaterial!;
         var trimOwn = truck.CabTrim.GetMaterial(0).Color;
 
         Prefs.SetInt(PrefKeys.BackColor, 7);

@@ -4,7 +4,6 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Physics;
 
-[Collection("Engine")]
 public class CollisionTests
 {
     static (Rigidbody Body, CollisionRecorder Log) Box(string name, float x, float vx)

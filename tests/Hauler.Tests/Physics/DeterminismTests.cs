@@ -4,7 +4,6 @@ using Hauler.Tests.Scenes;
 
 namespace Hauler.Tests.Physics;
 
-[Collection("Engine")]
 public class DeterminismTests
 {
     /// <summary>The rig drives a steered, braked course among loose boxes; the hash covers every final pose bit.</summary>

@@ -4,7 +4,6 @@ using Hauler.Platform.Jitter;
 
 namespace Hauler.Tests.Physics;
 
-[Collection("Engine")]
 public class MeshColliderTests
 {
     static MeshCollider MeshGround(Mesh mesh)

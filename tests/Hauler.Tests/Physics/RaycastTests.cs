@@ -3,7 +3,6 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Physics;
 
-[Collection("Engine")]
 public class RaycastTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Physics;
 
-[Collection("Engine")]
 public class RigidBodyTests
 {
     static Rigidbody FreeBox(Vector3 position, float mass = 10f, bool gravity = true)
@@ -32,6 +31,32 @@ public class RigidBodyTests
         host.Seconds(3f);
         Assert.InRange(box.Transform.Position.Y, 0.48f, 0.52f);
         Assert.True(box.Velocity.Length() < 0.05f, $"still moving at {box.Velocity}");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKinematicBody_StandsWhereItIs_AndSimulatedAgainFallsWithItsMass(bool bornKinematic)
+    {
+        Rigidbody box = null!;
+        var host = PhysicsHost.Run(() =>
+        {
+            box = FreeBox(new Vector3(0f, 5f, 0f), mass: 4f);
+            box.IsKinematic = bornKinematic;
+        });
+        host.Step();
+        var at = box.Position;
+        box.Velocity = Vector3.Zero;
+        box.IsKinematic = true;
+        host.Seconds(1f);
+        Assert.Equal(at, box.Position);
+
+        box.IsKinematic = false;
+        // What contacts push against: a body built kinematic gets its mass as it is simulated again.
+        Assert.Equal(4f, ((Hauler.Platform.Jitter.BodyState)box.state!).Body.Mass, 3);
+        // One that fell asleep while held wakes at the next step, and falls from the one after.
+        host.Step(2);
+        Assert.True(box.Position.Y < at.Y);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Hauler.Platform.Jitter;
 namespace Hauler.Tests.Physics;
 
 /// <summary>Bodies at rest sleep, so a yard of props costs nothing; anything that means them to move wakes them.</summary>
-[Collection("Engine")]
 public class SleepingBodyTests
 {
     sealed class Yard

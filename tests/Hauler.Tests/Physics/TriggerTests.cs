@@ -4,7 +4,6 @@ using Hauler.Platform.Headless;
 
 namespace Hauler.Tests.Physics;
 
-[Collection("Engine")]
 public class TriggerTests
 {
     sealed class Scene

@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 
 namespace Hauler.Tests.Physics;
 
-[Collection("Engine")]
 public class WheelRigTests(ITestOutputHelper output)
 {
     static HeadlessHost OnFlatGround(out WheelRig rig, float yaw = 0f)

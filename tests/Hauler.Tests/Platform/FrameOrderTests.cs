@@ -7,7 +7,6 @@ using Hauler.Tests.Services;
 namespace Hauler.Tests.Platform;
 
 /// <summary>The engine's frame as its backends see it, through backends that write down what they are asked.</summary>
-[Collection("Engine")]
 public class FrameOrderTests
 {
     readonly List<string> log = new();

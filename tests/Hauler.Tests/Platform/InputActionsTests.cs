@@ -4,7 +4,6 @@ using Hauler.Platform.Headless;
 namespace Hauler.Tests.Platform;
 
 /// <summary>The engine's bound actions, the axes they play and the steering sensitivity, on the headless host.</summary>
-[Collection("Engine")]
 public class InputActionsTests
 {
     const int Left = 0, Right = 1, Down = 2, Up = 3;

@@ -5,7 +5,7 @@ namespace Hauler.Tests.Platform;
 /// <summary>Asks for another scene from its Update on a chosen frame and keeps a delayed call pending.</summary>
 internal sealed class Loader : Behaviour
 {
-    public static Loader? Instance;
+    public static Loader? Instance { get => InstanceOf<Loader>(); private set => SetInstance(value); }
 
     public int loadOnFrame = 3;
     public int target = 1;

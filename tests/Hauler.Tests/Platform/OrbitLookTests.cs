@@ -4,7 +4,6 @@ using Hauler.Platform;
 namespace Hauler.Tests.Platform;
 
 /// <summary>The orbit camera over a camera that another behaviour places every frame, fed by a stand-in look axis.</summary>
-[Collection("Engine")]
 public class OrbitLookTests
 {
     static readonly Vector3 Placed = new(0f, 5f, -10f);
@@ -49,33 +48,26 @@ public class OrbitLookTests
             viewer = new GameObject("Viewer").AddComponent<Viewer>();
             viewer.camera = camera.Transform;
         });
-        var saved = CameraAxes.ReadAxis;
+        host.Load(0);
+        // The hook is the scene's: set once it is loaded.
         CameraAxes.ReadAxis = name => name == "Mouse X" ? lookX : 0f;
-        try
-        {
-            host.Load(0);
-            lookX = 10f;
-            host.Step();
-            lookX = 0f;
+        lookX = 10f;
+        host.Step();
+        lookX = 0f;
 
-            // 10 units at 4° a unit: from behind the target round towards its left, looking right.
-            var arm = viewer.seen - Pivot;
-            Assert.Equal(40f, look.yaw, 3);
-            Assert.Equal((Placed - Pivot).Length(), arm.Length(), 3);
-            Assert.Equal(180f + 40f - 360f, float.RadiansToDegrees(MathF.Atan2(arm.X, arm.Z)), 2);
-            Assert.Equal(Placed.Y, viewer.seen.Y, 3);
+        // 10 units at 4° a unit: from behind the target round towards its left, looking right.
+        var arm = viewer.seen - Pivot;
+        Assert.Equal(40f, look.yaw, 3);
+        Assert.Equal((Placed - Pivot).Length(), arm.Length(), 3);
+        Assert.Equal(180f + 40f - 360f, float.RadiansToDegrees(MathF.Atan2(arm.X, arm.Z)), 2);
+        Assert.Equal(Placed.Y, viewer.seen.Y, 3);
 
-            host.Step(50);
-            Assert.Equal(40f, look.yaw, 3);
-            host.Step(240);
-            Assert.Equal(0f, look.yaw);
-            Assert.Equal(Placed, viewer.seen);
-            // Whatever it showed, the placing behaviour always found its own pose.
-            Assert.All(placer.found.Skip(1), p => Assert.Equal(Placed, p));
-        }
-        finally
-        {
-            CameraAxes.ReadAxis = saved;
-        }
+        host.Step(50);
+        Assert.Equal(40f, look.yaw, 3);
+        host.Step(240);
+        Assert.Equal(0f, look.yaw);
+        Assert.Equal(Placed, viewer.seen);
+        // Whatever it showed, the placing behaviour always found its own pose.
+        Assert.All(placer.found.Skip(1), p => Assert.Equal(Placed, p));
     }
 }

@@ -60,6 +60,161 @@ public sealed class PreferenceFileFaultTests : IDisposable
         Assert.Empty(logged);
     }
 
+    /// <summary>Text the reader cannot decode, written into a good file: a byte that is not UTF-8 (written here as
+    /// ÿ, stored as the single byte 0xFF) or half of a surrogate pair.</summary>
+    [Theory]
+    [InlineData("string", "\"Bad\": \"ÿ\"", "string \"Bad\"")]
+    [InlineData("string", "\"Bad\": \"\\ud800\"", "string \"Bad\"")]
+    [InlineData("int", "\"Baÿd\": 5", "int entry whose name is not valid")]
+    [InlineData("float", "\"\\udc00\": 0.5", "float entry whose name is not valid")]
+    [InlineData("float", "\"Bad\": \"\\ud800\"", "float \"Bad\"")]
+    public void AnEntryThatCannotBeDecoded_IsDroppedAndNamed_TheOthersAreKept(string section, string bad, string said)
+    {
+        string content = "{" + Good.Replace($"\"{section}\": {{", $"\"{section}\": {{{bad}, ", StringComparison.Ordinal) + "}";
+        File.WriteAllBytes(Prefs, WithLoneFF(content));
+
+        using (var store = PreferenceStore.Open(folder.Path, logged.Enqueue))
+        {
+            AssertGoodEntries(store);
+            Assert.Contains(said, Assert.Single(logged), StringComparison.Ordinal);
+            Assert.Equal(WithLoneFF(content), File.ReadAllBytes(Assert.Single(SetAside(folder.Path))));
+        }
+
+        logged.Clear();
+        using var reopened = PreferenceStore.Open(folder.Path, logged.Enqueue);
+        AssertGoodEntries(reopened);
+        Assert.Empty(logged);
+    }
+
+    [Theory]
+    [InlineData("\"extra\": {\"deep\": [\"\\ud800\"]}")]
+    [InlineData("\"Ext\\udc00ra\": 1")]
+    public void AnUnknownMemberThatCannotBeDecoded_IsDropped_SoEveryLaterWriteStillWorks(string member)
+    {
+        File.WriteAllBytes(Prefs, WithLoneFF("{" + Good + ", " + member + "}"));
+
+        using (var store = PreferenceStore.Open(folder.Path, logged.Enqueue))
+        {
+            store.SetInt("Balance", 99);
+            store.Flush();
+            Assert.Equal(0, store.FailedWrites);
+        }
+
+        Assert.Single(logged);
+        using var reopened = PreferenceStore.Open(folder.Path, logged.Enqueue);
+        Assert.Equal(99, reopened.GetInt("Balance"));
+        Assert.Single(logged);
+    }
+
+    /// <summary>The text as UTF-8, but each ÿ as the lone byte 0xFF, which no UTF-8 text holds.</summary>
+    static byte[] WithLoneFF(string text)
+    {
+        string[] parts = text.Split('ÿ');
+        var bytes = new List<byte>(System.Text.Encoding.UTF8.GetBytes(parts[0]));
+        for (int i = 1; i < parts.Length; i++)
+            bytes.AddRange([0xFF, .. System.Text.Encoding.UTF8.GetBytes(parts[i])]);
+        return bytes.ToArray();
+    }
+
+    [Fact]
+    public void ALeadingByteOrderMark_IsReadAsNone()
+    {
+        File.WriteAllBytes(Prefs, [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes("{" + Good + "}")]);
+
+        using var store = PreferenceStore.Open(folder.Path, logged.Enqueue);
+
+        AssertGoodEntries(store);
+        Assert.Empty(logged);
+        Assert.Empty(SetAside(folder.Path));
+    }
+
+    [Fact]
+    public void ANewerGamesMemberNestedDeep_IsKept()
+    {
+        string deep = new string('[', 100) + new string(']', 100);
+        File.WriteAllText(Prefs, "{" + Good + ", \"deep\": " + deep + "}");
+
+        using (var store = PreferenceStore.Open(folder.Path, logged.Enqueue))
+            store.SetInt("Balance", 1234);
+
+        Assert.Empty(logged);
+        Assert.Contains(deep, File.ReadAllText(Prefs).Replace(" ", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("\"int\": {\"Balance\": 1234, \"HasBuyDump\": 1, \"Balance\": 5}", "int \"Balance\" twice")]
+    [InlineData("\"int\": {\"Balance\": 1234, \"HasBuyDump\": 1}, \"string\": {\"Balance\": \"5\"}", "string \"Balance\" twice")]
+    public void AKeyThatAppearsTwice_IsNamed_AndTheFirstValueKept(string ints, string said)
+    {
+        string content = "{" + ints + ", \"float\": {\"TruckFuel\": 0.5}, \"string\": {\"savedSceneBeforePromotion\": \"Home\"}}";
+        File.WriteAllText(Prefs, content);
+
+        using var store = PreferenceStore.Open(folder.Path, logged.Enqueue);
+
+        AssertGoodEntries(store);
+        Assert.Contains(said, Assert.Single(logged), StringComparison.Ordinal);
+        Assert.Equal(content, File.ReadAllText(Assert.Single(SetAside(folder.Path))));
+    }
+
+    /// <summary>Whole-file damage after a run that read the file cleanly.</summary>
+    [Theory]
+    [InlineData("syntax")]
+    [InlineData("truncated")]
+    [InlineData("nested too deep")]
+    [InlineData("directory")]
+    public void AFileThatCannotBeReadAtAll_IsReplacedByTheLastGoodCopy_WithOneLine(string damage)
+    {
+        string good = "{" + Good + "}";
+        File.WriteAllText(Prefs, good);
+        using (PreferenceStore.Open(folder.Path, logged.Enqueue))
+        {
+        }
+        Assert.Equal(good, File.ReadAllText(Prefs + ".last-good"));
+
+        string damaged = damage switch
+        {
+            "syntax" => good.Replace(":", ";", StringComparison.Ordinal),
+            "truncated" => good[..(good.Length / 2)],
+            "nested too deep" => "{" + Good + ", \"deep\": " + new string('[', 300) + new string(']', 300) + "}",
+            _ => "",
+        };
+        File.Delete(Prefs);
+        if (damage == "directory")
+            Directory.CreateDirectory(Prefs);
+        else
+            File.WriteAllText(Prefs, damaged);
+
+        using (var store = PreferenceStore.Open(folder.Path, logged.Enqueue))
+        {
+            AssertGoodEntries(store);
+            Assert.Contains("last good copy", Assert.Single(logged), StringComparison.Ordinal);
+            Assert.Single(SetAside(folder.Path));
+            // The damaged file never becomes the last good copy.
+            Assert.Equal(good, File.ReadAllText(Prefs + ".last-good"));
+        }
+
+        logged.Clear();
+        using var reopened = PreferenceStore.Open(folder.Path, logged.Enqueue);
+        AssertGoodEntries(reopened);
+        Assert.Empty(logged);
+    }
+
+    [Fact]
+    public void TheLastGoodCopy_IsOnlyReplacedAfterACleanRead()
+    {
+        string good = "{" + Good + "}";
+        File.WriteAllText(Prefs, good);
+        using (PreferenceStore.Open(folder.Path))
+        {
+        }
+        File.WriteAllText(Prefs, "{\"int\": {\"Balance\": 5, \"Bad\": \"x\"}}");
+
+        using (var store = PreferenceStore.Open(folder.Path, logged.Enqueue))
+            Assert.Equal(5, store.GetInt("Balance"));
+
+        Assert.Equal(good, File.ReadAllText(Prefs + ".last-good"));
+    }
+
     [Theory]
     [InlineData("12345.0", 12345)]
     [InlineData("1.2345e4", 12345)]

@@ -1,4 +1,6 @@
 using Hauler.Platform;
+using Hauler.Platform.Headless;
+using Hauler.State;
 
 namespace Hauler.Tests.Platform;
 
@@ -6,7 +8,8 @@ namespace Hauler.Tests.Platform;
 /// The test assembly run as a program (<c>dotnet Hauler.Tests.dll --prefs-soak DIR</c>), for the tests that stop
 /// a process while it writes its preferences. It rewrites the store's file as fast as it can: each round stores a
 /// counter and a text derived from it, so a loaded file can be checked for consistency. The coalesced run leaves
-/// the writing to the store and prints each counter once it is set, for the test that stops it with a signal.
+/// the writing to the store and prints each counter once it is set, for the test that stops it with a signal. The
+/// purchases run frames of an engine that buy a back and sell it back, for the test that kills it mid-purchase.
 /// </summary>
 public static class PreferenceSoak
 {
@@ -14,6 +17,7 @@ public static class PreferenceSoak
     {
         ["--prefs-soak", var folder] => Run(folder),
         ["--prefs-soak", var folder, "--coalesced"] => RunCoalesced(folder),
+        ["--prefs-soak", var folder, "--purchases"] => RunPurchases(folder),
         _ => 2,
     };
 
@@ -46,5 +50,22 @@ public static class PreferenceSoak
             Console.WriteLine(round);
             Thread.Sleep(1);
         }
+    }
+
+    static int RunPurchases(string folder)
+    {
+        var store = PreferenceStore.Open(folder);
+        store.SetInt(PrefKeys.FirstTimePlay, 1);
+        store.SetInt(PrefKeys.Balance, BackBuyer.Money);
+        store.SetInt(PrefKeys.HasBuyFixed, 0);
+        store.Flush();
+        using var host = HeadlessHost.ForScene(() =>
+        {
+            new GameObject("Wallet").AddComponent<Balance>();
+            new GameObject("Buyer").AddComponent<BackBuyer>();
+        }, options: new HostOptions { Prefs = store });
+        host.Load(0);
+        while (true)
+            host.Step();
     }
 }

@@ -153,6 +153,51 @@ public class PreferenceStoreTests
     }
 
     [Fact]
+    public void InsideAFrame_TheWriterOnlySeesWhatTheLastFrameEndedWith()
+    {
+        using var folder = new TempFolder();
+        using var store = PreferenceStore.Open(folder.Path);
+        store.SetInt("Balance", 1000);
+        store.BeginFrame();
+        store.EndFrame();
+
+        store.BeginFrame();
+        store.SetInt("Balance", 500);
+        store.Flush();
+        using (var reopened = PreferenceStore.Open(folder.Path))
+            Assert.Equal(1000, reopened.GetInt("Balance"));
+        store.SetInt("HasBuyFixed", 1);
+        store.EndFrame();
+        store.Flush();
+
+        using var after = PreferenceStore.Open(folder.Path);
+        Assert.Equal(500, after.GetInt("Balance"));
+        Assert.Equal(1, after.GetInt("HasBuyFixed"));
+    }
+
+    [Fact]
+    public void AGameKilledRightAfterABackIsBought_NeverHasTheMoneyAndTheBackApartOnDisk()
+    {
+        using var folder = new TempFolder();
+        var random = new Random(11);
+        for (int run = 0; run < 16; run++)
+        {
+            using (var child = PreferenceSoak.Start(folder.Path, "--purchases"))
+            {
+                Assert.Equal("ready", child.StandardOutput.ReadLine());
+                Thread.Sleep(random.Next(0, 150));
+                child.Kill();
+                child.WaitForExit();
+            }
+
+            using var store = PreferenceStore.Open(folder.Path, logged.Add);
+            Assert.Empty(logged);
+            int owned = store.GetInt("HasBuyFixed");
+            Assert.Equal(BackBuyer.Money - owned * BackBuyer.Price, store.GetInt("Balance"));
+        }
+    }
+
+    [Fact]
     public void AValueSetJustBeforeTheProcessIsToldToStop_IsInTheFile()
     {
         if (OperatingSystem.IsWindows())

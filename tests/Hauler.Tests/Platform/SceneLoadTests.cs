@@ -2,7 +2,6 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Platform;
 
-[Collection("Engine")]
 public class SceneLoadTests
 {
     [Fact]

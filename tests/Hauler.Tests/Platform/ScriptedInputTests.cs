@@ -4,7 +4,6 @@ using static Hauler.Platform.ScriptedInput;
 
 namespace Hauler.Tests.Platform;
 
-[Collection("Engine")]
 public class ScriptedInputTests
 {
     [Fact]

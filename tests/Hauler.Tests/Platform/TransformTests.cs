@@ -3,7 +3,6 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Platform;
 
-[Collection("Engine")]
 public class TransformTests : IDisposable
 {
     readonly Hauler.Platform.Headless.HeadlessHost host = TestScenes.Host(0.02f, () => { });

@@ -5,7 +5,6 @@ using Hauler.Shared;
 
 namespace Hauler.Tests.Regression;
 
-[Collection("Engine")]
 public class PointerRepressTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Hauler.Platform.Headless;
 
 namespace Hauler.Tests.Rendering;
 
-[Collection("Engine")]
 public class CameraTests
 {
     static Camera Make(Action<Camera> setUp)

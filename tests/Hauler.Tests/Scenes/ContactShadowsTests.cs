@@ -6,7 +6,6 @@ using Hauler.Scenes.Map;
 namespace Hauler.Tests.Scenes;
 
 /// <summary>Low quality's soft patches under the scenery and the truck, in the real driving scene.</summary>
-[Collection("Engine")]
 public class ContactShadowsTests
 {
     /// <summary>The driving scene built at the quality.</summary>

@@ -5,7 +5,6 @@ using Hauler.Truck;
 
 namespace Hauler.Tests.Scenes;
 
-[Collection("Engine")]
 public class CrashDentTests
 {
     [Fact]

@@ -126,7 +126,7 @@ internal sealed class DeliveryRun
     }
 
     /// <summary>Points every fifteenth of a half turn along a turn from a point and heading, to the left or right.</summary>
-    static IEnumerable<Vector2> Arc(Vector2 from, Vector2 heading, float radius, float degrees, bool left)
+    internal static IEnumerable<Vector2> Arc(Vector2 from, Vector2 heading, float radius, float degrees, bool left)
     {
         var right = new Vector2(heading.Y, -heading.X);
         var side = left ? -right : right;

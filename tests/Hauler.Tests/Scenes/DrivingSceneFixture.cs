@@ -19,10 +19,12 @@ internal sealed class DrivingSceneFixture : IDisposable
     /// <param name="steering">A steering method chosen in the home menu before this first drive.</param>
     /// <param name="prepare">Runs on the new host before the scene loads: a test's stored values.</param>
     /// <param name="options">The host's store, script or recording; the fixture sets touch mode on them.</param>
-    public DrivingSceneFixture(bool touch = false, int? steering = null, Action<HeadlessHost>? prepare = null, HostOptions? options = null)
+    /// <param name="content">Cargo and missions other than the game's.</param>
+    public DrivingSceneFixture(bool touch = false, int? steering = null, Action<HeadlessHost>? prepare = null, HostOptions? options = null,
+        GameContent? content = null)
     {
         // An ad card would take the keys from the game whenever one happened to be ready.
-        Host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, (options ?? new HostOptions()) with { TouchControls = touch }, AdService);
+        Host = new HeadlessHost(GameScenes.CreateRegistry(content), 1f / 60f, (options ?? new HostOptions()) with { TouchControls = touch }, AdService);
         if (steering is { } s)
             Prefs.SetInt(PrefKeys.Steering, s);
         prepare?.Invoke(Host);

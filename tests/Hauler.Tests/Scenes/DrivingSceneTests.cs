@@ -10,7 +10,6 @@ using Hauler.State;
 namespace Hauler.Tests.Scenes;
 
 /// <summary>The driving scene as built: what it holds, and the truck driven from the keyboard through the input hub.</summary>
-[Collection("Engine")]
 public class DrivingSceneTests
 {
     static readonly string[] ZoneTags =
@@ -114,9 +113,9 @@ public class DrivingSceneTests
                 speedAtSecondGear = scene.Controller.currentSpeed;
         }
         Assert.True(speedAtSecondGear >= 30f, $"second gear at {speedAtSecondGear} mph");
-        Assert.Equal("94%", GameObject.Find("FuelText")!.GetComponent<Text>()!.Value);
+        Assert.Equal("97%", GameObject.Find("FuelText")!.GetComponent<Text>()!.Value);
         Assert.Equal("GEAR 2", GameObject.Find("GearText")!.GetComponent<Text>()!.Value);
         Assert.NotEqual("0", GameObject.Find("SpeedText")!.GetComponent<Text>()!.Value);
-        Assert.InRange(Prefs.GetFloat(PrefKeys.TruckFuel), 0.9395f, 0.9405f);
+        Assert.InRange(Prefs.GetFloat(PrefKeys.TruckFuel), 0.9695f, 0.9705f);
     }
 }

@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 namespace Hauler.Tests.Scenes;
 
 /// <summary>A truck thrown into a slide on grass at speed stops turning soon after the steering is let go.</summary>
-[Collection("Engine")]
 public class GrassSlideTests(ITestOutputHelper output)
 {
     // Open grass with no tree in the way for a few hundred metres north.

@@ -7,7 +7,6 @@ using Xunit.Abstractions;
 namespace Hauler.Tests.Scenes;
 
 /// <summary>The map's edge holds the truck at any speed, and no impact leaves it sunk in the ground.</summary>
-[Collection("Engine")]
 public class MapEdgeTests(ITestOutputHelper output)
 {
     [Theory]

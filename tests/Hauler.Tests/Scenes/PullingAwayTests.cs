@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 namespace Hauler.Tests.Scenes;
 
 /// <summary>A truck that has stood still, however long, pulls away with either pedal, on the flat and on a hill.</summary>
-[Collection("Engine")]
 public class PullingAwayTests(ITestOutputHelper output)
 {
     static readonly float[] StandingSeconds = [0f, 1f, 2f, 5f, 30f];

@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 namespace Hauler.Tests.Scenes;
 
 /// <summary>Reverse is a slow gear: it tops out at a jogging pace and the readout shows it as R.</summary>
-[Collection("Engine")]
 public class ReverseGearTests(ITestOutputHelper output)
 {
     [Fact]

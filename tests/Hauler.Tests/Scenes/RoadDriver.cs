@@ -39,6 +39,9 @@ internal sealed class RoadDriver
         body = truck.GetComponent<Rigidbody>()!;
     }
 
+    /// <summary>The fastest the driver goes, m/s: <see cref="TopSpeed"/> unless told otherwise.</summary>
+    public float SpeedLimit { get; set; } = TopSpeed;
+
     public Vector2 Ground => new(truck.Position.X, truck.Position.Z);
 
     /// <summary>Metres left along the path from the point nearest the truck.</summary>
@@ -141,7 +144,7 @@ internal sealed class RoadDriver
     /// </summary>
     float SpeedForBends()
     {
-        float allowed = TopSpeed;
+        float allowed = SpeedLimit;
         float run = 0f;
         for (int i = cursor + 1; i < path.Count - 1 && run < LookForBends; i++)
         {
@@ -153,7 +156,7 @@ internal sealed class RoadDriver
                 continue;
             float angle = MathF.Acos(Math.Clamp(Vector2.Dot(before, after) / (lb * la), -1f, 1f));
             float curvature = angle / ((lb + la) * 0.5f);
-            float bend = curvature > 1e-4f ? MathF.Max(BendSpeed, MathF.Sqrt(Grip / curvature)) : TopSpeed;
+            float bend = curvature > 1e-4f ? MathF.Max(BendSpeed, MathF.Sqrt(Grip / curvature)) : SpeedLimit;
             allowed = MathF.Min(allowed, MathF.Sqrt((bend * bend) + (2f * Braking * run)));
         }
         return allowed;

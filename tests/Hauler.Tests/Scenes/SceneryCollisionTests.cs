@@ -6,7 +6,6 @@ using Hauler.Scenes.Map;
 namespace Hauler.Tests.Scenes;
 
 /// <summary>Trunks, posts, towers and fences on the real map stop the truck where they stand.</summary>
-[Collection("Engine")]
 public class SceneryCollisionTests
 {
     const float RunUp = 60f;

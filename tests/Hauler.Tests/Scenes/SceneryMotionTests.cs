@@ -5,7 +5,6 @@ using Hauler.Platform;
 namespace Hauler.Tests.Scenes;
 
 /// <summary>What moves in the driving scene's scenery by itself: the windmills, and the paint shop's turntable once asked.</summary>
-[Collection("Engine")]
 public class SceneryMotionTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Hauler.Truck;
 namespace Hauler.Tests.Scenes;
 
 /// <summary>The driving scene in touch mode: the on-screen controls and the leaned device steer and honk.</summary>
-[Collection("Engine")]
 public class TouchDrivingTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Xunit.Abstractions;
 namespace Hauler.Tests.Scenes;
 
 /// <summary>The truck on the real map, driven with exact inputs: how it pulls, how fast it goes, stops and corners.</summary>
-[Collection("Engine")]
 public class TruckDrivingTests(ITestOutputHelper output)
 {
     const int Fps = 60;

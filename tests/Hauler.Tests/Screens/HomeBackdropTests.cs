@@ -9,7 +9,6 @@ using Hauler.Truck;
 namespace Hauler.Tests.Screens;
 
 /// <summary>The truck behind the home menu: the driving scene's model, standing still, with the stored back.</summary>
-[Collection("Engine")]
 public class HomeBackdropTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Hauler.State;
 
 namespace Hauler.Tests.Screens;
 
-[Collection("Engine")]
 public class HomeTests
 {
     static Home Open(int? stored, out HeadlessHost host)

@@ -14,7 +14,6 @@ using Hauler.World;
 namespace Hauler.Tests.Screens;
 
 /// <summary>The screens over the real driving scene, opened and closed with their keys as a player would.</summary>
-[Collection("Engine")]
 public class PlayUiTests
 {
     static PlayUi Ui => PlayUi.Instance!;
@@ -147,7 +146,7 @@ public class PlayUiTests
         {
             Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
             Prefs.SetInt(PrefKeys.Balance, 1234);
-            Prefs.SetFloat(PrefKeys.TruckFuel, 0.5f);
+            Prefs.SetFloat(PrefKeys.TruckFuel, 0.55f);
             Prefs.SetInt(PrefKeys.MissionNumbNow, 3);
         });
         var before = Ui;

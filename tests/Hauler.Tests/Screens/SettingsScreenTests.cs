@@ -9,7 +9,6 @@ using Hauler.Truck;
 namespace Hauler.Tests.Screens;
 
 /// <summary>The settings and controls screens over the pause menu of the real driving scene.</summary>
-[Collection("Engine")]
 public class SettingsScreenTests
 {
     static DrivingSceneFixture OpenSettings(HostOptions? options = null, Action<Hauler.Platform.Headless.HeadlessHost>? prepare = null)
@@ -102,13 +101,14 @@ public class SettingsScreenTests
 
         using var scene = new DrivingSceneFixture(prepare: _ =>
         {
-            Prefs.SetInt(PrefKeys.MissionNumbNow, 4);
+            // Written before any drive; progress itself would keep the store from being started over.
+            Prefs.SetString(PrefKeys.SavedSceneBeforePromotion, "Home");
             Prefs.SetFloat(PrefKeys.MasterVolume, 0.3f);
             Prefs.SetInt(PrefKeys.LargeText, 1);
             Prefs.SetInt(PrefKeys.Windowed, 1);
             Prefs.SetString(PrefKeys.ControlOf(ControlAction.Horn), "G None X");
         });
-        Assert.False(Prefs.HasKey(PrefKeys.MissionNumbNow));
+        Assert.False(Prefs.HasKey(PrefKeys.SavedSceneBeforePromotion));
         AssertSettingsKept();
 
         Prefs.SetInt(PrefKeys.MissionNumbNow, 3);

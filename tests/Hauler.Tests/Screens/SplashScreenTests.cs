@@ -6,7 +6,6 @@ using Hauler.Shared;
 
 namespace Hauler.Tests.Screens;
 
-[Collection("Engine")]
 public class SplashScreenTests
 {
     static (HeadlessHost Host, List<float> Alphas, List<double> HomeLoadsAt) Run(float frameTime, int frames)

@@ -5,7 +5,6 @@ using Hauler.Shared;
 
 namespace Hauler.Tests.Services;
 
-[Collection("Engine")]
 public class CheckInternetTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Hauler.Services;
 
 namespace Hauler.Tests.Services;
 
-[Collection("Engine")]
 public class ImplementationTests
 {
     static HeadlessHost HostWith(Action<Implementation> setFlags, IAdService? ads = null)
@@ -91,19 +90,21 @@ public class ImplementationTests
         Assert.NotNull(ads.Card);
     }
 
-    [Fact]
-    public void TheCloseKey_ClosesTheCard_OnlyOnceItsControlShows()
+    [Theory]
+    [InlineData(Key.Escape, PadButton.None)]
+    [InlineData(Key.None, PadButton.B)]
+    public void TheCloseKeyOrThePadsB_SkipsTheCardAtOnce(Key key, PadButton pad)
     {
         var host = HostWith(static _ => { });
         var ads = (LocalAdService)Ads.Service;
         host.StepUntil(ads.IsRewardedVideoAvailable, 400);
         var results = new List<bool>();
         ads.ShowRewardedVideo(results.Add);
-        host.Input.Tap(Key.Escape);
         host.Step();
-        Assert.NotNull(ads.Card);
-        host.Step(120);
-        host.Input.Tap(Key.Escape);
+        if (key != Key.None)
+            host.Input.Tap(key);
+        else
+            host.Input.PadDown(pad);
         host.Step();
         Assert.Null(ads.Card);
         Assert.Equal([false], results);
@@ -130,7 +131,7 @@ public class ImplementationTests
         var ads = (LocalAdService)Ads.Service;
         host.StepUntil(ads.IsInterstitialAvailable, 400);
         ads.ShowInterstitial();
-        host.Step(121);
+        host.Step(61);
         var close = AdCardLayout.CloseControl(Screen.Width, Screen.Height);
         float x = close.X + close.Width / 2, y = Screen.Height - (close.Y + close.Height / 2);
 

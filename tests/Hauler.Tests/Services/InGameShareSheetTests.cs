@@ -4,7 +4,6 @@ using Hauler.Tests.Platform;
 
 namespace Hauler.Tests.Services;
 
-[Collection("Engine")]
 public sealed class InGameShareSheetTests : IDisposable
 {
     readonly HeadlessHost host = TestScenes.Host(0.02f, () => { });

@@ -7,10 +7,11 @@ public class LocalAdServiceTests
     static readonly string[] Tips = ["Fill up.", "Mind the bends.", "Press C."];
 
     readonly PreferenceStore store = new();
+    readonly AdContext player = new();
     double now;
 
     LocalAdService New(bool enabled = true, IReadOnlyList<string>? tips = null) =>
-        new(() => now, enabled, new AdPreferences(store), tips ?? Tips);
+        new(() => now, enabled, new AdPreferences(store), tips ?? Tips, player);
 
     LocalAdService Started(bool enabled = true)
     {
@@ -64,32 +65,69 @@ public class LocalAdServiceTests
     }
 
     [Fact]
-    public void Interstitials_ShowAtMostOnceIn45Seconds_AndCloseOnlyAfterTwoSeconds()
+    public void OneCardOfEitherKind_InAnyFourMinutes_ClosingByKeyAtOnce_AndByItsControlAfterASecond()
     {
         var ads = Started();
         now = 10;
         int closed = 0;
         ads.ShowInterstitial(() => closed++);
-        now = 11.9;
+        now = 10.9;
         ads.Close();
         Assert.NotNull(ads.Card);
-        now = 12;
+        now = 11;
         ads.Close();
         ads.Close();
         Assert.Null(ads.Card);
         Assert.Equal(1, closed);
 
-        now = 54.9;
-        Assert.False(ads.IsInterstitialAvailable());
+        var results = new List<bool>();
+        now = 249.9;
+        Assert.False(ads.IsInterstitialAvailable() || ads.IsRewardedVideoAvailable());
+        ads.ShowRewardedVideo(results.Add);
         ads.ShowInterstitial();
         Assert.Null(ads.Card);
-        now = 55;
+        now = 250;
+        ads.ShowRewardedVideo(results.Add);
+        Assert.Equal(AdCardKind.RewardedVideo, ads.Card?.Kind);
+        ads.Dismiss();
+        Assert.Null(ads.Card);
+        Assert.Equal([false], results);
+        now = 489.9;
         ads.ShowInterstitial();
-        Assert.NotNull(ads.Card);
+        Assert.Null(ads.Card);
+    }
+
+    /// <summary>A card asked for early in a drive, while moving, or with cards turned off is dropped, not kept for later.</summary>
+    [Theory]
+    [InlineData(179.9, 0f, true, false)]
+    [InlineData(180.0, 0f, true, true)]
+    [InlineData(300.0, 1.6f, true, false)]
+    [InlineData(300.0, -1.6f, true, false)] // backing up is moving too
+    [InlineData(300.0, 1.5f, true, true)]   // a walk
+    [InlineData(300.0, float.NaN, true, true)]
+    [InlineData(300.0, 0f, false, false)]
+    public void TheDriveItsSpeedAndTheSetting_HoldCardsBack(double intoDrive, float speed, bool wanted, bool shown)
+    {
+        var ads = Started();
+        now = 1000;
+        player.BeginDrive(now, () => speed);
+        player.CardsWanted = wanted;
+        now += intoDrive;
+        Assert.Equal(shown, ads.IsInterstitialAvailable());
+        ads.ShowInterstitial();
+        Assert.Equal(shown, ads.Card != null);
+        if (shown)
+            return;
+        speed = 0f;
+        player.CardsWanted = true;
+        player.EndDrive();
+        ads.Tick();
+        Assert.Null(ads.Card);
+        Assert.True(ads.IsInterstitialAvailable());
     }
 
     [Theory]
-    [InlineData(2.0, true, false)]   // skipped at the first moment it can be
+    [InlineData(0.1, true, false)]   // skipped by the close key at once
     [InlineData(4.9, true, false)]
     [InlineData(5.0, false, true)]   // played to its end: closes by itself
     [InlineData(30.0, false, true)]
@@ -101,7 +139,7 @@ public class LocalAdServiceTests
         ads.ShowRewardedVideo(results.Add);
         now = 4 + after;
         if (playerCloses)
-            ads.Close();
+            ads.Dismiss();
         ads.Tick();
         ads.Tick();
         ads.Close();
@@ -124,7 +162,7 @@ public class LocalAdServiceTests
         now = 9;
         ads.Tick();
         Assert.False(ads.IsRewardedVideoAvailable());
-        now = 9 + LocalAdService.RewardedLoadSeconds;
+        now = 4 + LocalAdService.CardInterval;
         Assert.True(ads.IsRewardedVideoAvailable());
         Assert.Equal([true], results);
     }
@@ -167,8 +205,7 @@ public class LocalAdServiceTests
         ads.Log = log.Add;
         now = 10;
         ads.ShowInterstitial(() => throw new InvalidOperationException("boom"));
-        now = 12;
-        ads.Close();
+        ads.Dismiss();
         Assert.Null(ads.Card);
         Assert.Single(log);
     }
@@ -181,11 +218,10 @@ public class LocalAdServiceTests
         var seen = new HashSet<string>();
         for (int i = 0; i < Tips.Length; i++)
         {
-            now += 50;
+            now += LocalAdService.CardInterval;
             ads.ShowInterstitial();
             seen.Add(ads.Card!.Tip);
-            now += 2;
-            ads.Close();
+            ads.Dismiss();
         }
         Assert.Equal(Tips.Length, seen.Count);
     }
@@ -198,7 +234,7 @@ public class LocalAdServiceTests
         now = 10;
         ads.ShowInterstitial();
         Assert.Equal("", ads.Card!.Tip);
-        now = 12;
+        now = 11;
         ads.Close();
         Assert.Null(ads.Card);
     }

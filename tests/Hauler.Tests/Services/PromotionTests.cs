@@ -8,7 +8,6 @@ using Hauler.State;
 
 namespace Hauler.Tests.Services;
 
-[Collection("Engine")]
 public class PromotionTests
 {
     const string PromotedId = "com.example.digger";

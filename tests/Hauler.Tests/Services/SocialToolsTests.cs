@@ -11,7 +11,6 @@ using Hauler.Tests.Screens;
 
 namespace Hauler.Tests.Services;
 
-[Collection("Engine")]
 public sealed class SocialToolsTests : IDisposable
 {
     const string Store = AddressPolicy.StoreWebPage;
@@ -107,6 +106,33 @@ public sealed class SocialToolsTests : IDisposable
         Assert.Equal(host.ShareSheet.Requests[0].Files[0].Path, host.ShareSheet.Requests[1].Files[0].Path);
         Assert.Equal((900, 506), PngSize(host.ShareSheet.Requests[1].Files[0].Path));
         Assert.Equal(2, log.Count);
+    }
+
+    /// <summary>A link planted where the picture goes, to a file of the player's or to one not there yet.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALinkAtThePicturesName_IsReplaced_NeverWrittenThrough(bool targetExists)
+    {
+        var tools = Open();
+        using var elsewhere = new TempFolder();
+        string victim = elsewhere.File("notes.txt");
+        if (targetExists)
+            File.WriteAllText(victim, "mine");
+        string shot = Path.Combine(host.CacheFolder.Path, "Hauler.png");
+        File.CreateSymbolicLink(shot, victim);
+
+        tools.ShareIt();
+        host.Step();
+
+        Assert.Single(host.ShareSheet.Requests);
+        Assert.Null(new FileInfo(shot).LinkTarget);
+        Assert.Equal((1280, 720), PngSize(shot));
+        if (targetExists)
+            Assert.Equal("mine", File.ReadAllText(victim));
+        else
+            Assert.False(File.Exists(victim));
+        Assert.Equal(["Hauler.png"], Directory.GetFileSystemEntries(host.CacheFolder.Path).Select(Path.GetFileName));
     }
 
     [Theory]
@@ -205,6 +231,46 @@ public sealed class SocialToolsTests : IDisposable
         host.Step();
         Press(HeadlessHost.Find("Menu")!, SceneIds.HomeName);
         Assert.Equal(2, log.Count);
+    }
+
+    /// <summary>With no browser, each button's page brings up the notice with its address; Enter copies it, Escape closes it.</summary>
+    [Theory]
+    [InlineData(SceneIds.Driving, "RateButton", Store + SocialButtonsBuilder.AppId)]
+    [InlineData(SceneIds.Driving, "MoreGamesButton", SocialButtonsBuilder.MoreGamesUrl)]
+    [InlineData(SceneIds.Home, "RateButton", Store + SocialButtonsBuilder.AppId)]
+    public void APageThatCannotBeOpened_BringsUpANotice_ThatCopiesItsAddress(int scene, string button, string address)
+    {
+        var road = new DrivingSceneFixture(); // its host goes with this class's
+        host = road.Host;
+        host.Opener.NoBrowser = true;
+        GameObject screen;
+        if (scene == SceneIds.Driving)
+        {
+            host.Input.Tap(Key.Escape);
+            host.Step();
+            screen = PlayUi.Instance!.pausePanel;
+        }
+        else
+        {
+            host.Engine.LoadScene(SceneIds.Home);
+            host.Step(3);
+            screen = HeadlessHost.Find("Menu")!;
+        }
+        var notice = HeadlessHost.Find("AddressNotice")!;
+        Assert.False(notice.ActiveInHierarchy);
+
+        PlayUiTests.ButtonOn(screen, button).Press();
+        host.Step();
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.Equal(address, SocialTools.Instance!.addressText.Value);
+        host.Input.Tap(Key.Enter);
+        host.Step();
+        Assert.Equal([address], host.Copied);
+        Assert.Equal(SocialTools.Copied, SocialTools.Instance!.addressStateText.Value);
+        host.Input.Tap(Key.Escape);
+        host.Step();
+        Assert.False(notice.ActiveInHierarchy);
+        Assert.True(screen.ActiveInHierarchy, "closing the notice closed the screen under it too");
     }
 
     void Press(GameObject screen, string scene)

@@ -43,7 +43,7 @@ public class SystemOpenerTests
     {
         var started = new List<ProcessStartInfo>();
         var log = new List<string>();
-        var opener = new SystemOpener(info =>
+        var opener = new SystemOpener((info, _) =>
         {
             started.Add(info);
             return true;
@@ -70,7 +70,7 @@ public class SystemOpenerTests
         string got = folder.File("got");
         File.WriteAllText(fake, $"#!/bin/sh\nprintf '%s|' \"$#\" \"$@\" > '{got}'\n");
         File.SetUnixFileMode(fake, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        var opener = new SystemOpener(info =>
+        var opener = new SystemOpener((info, _) =>
         {
             info.FileName = fake;
             info.WorkingDirectory = folder.Path;
@@ -84,5 +84,29 @@ public class SystemOpenerTests
 
         Assert.Equal($"1|{AddressPolicy.Resolve(address, out _)}|", File.ReadAllText(got));
         Assert.Equal([got, fake], Directory.GetFiles(folder.Path).Order());
+    }
+
+    /// <summary>No opener on the system, one that finds no browser, an address refused: the attempt says it failed.</summary>
+    [Theory]
+    [InlineData("https://example.com/", "opens", false)]
+    [InlineData("https://example.com/", "no opener", true)]
+    [InlineData("https://example.com/", "no browser", true)]
+    [InlineData("file:///etc/passwd", "opens", true)]
+    public void AnAddressThatCannotBeOpened_IsReportedAsFailed(string address, string system, bool failed)
+    {
+        var log = new List<string>();
+        var opener = new SystemOpener((_, ended) =>
+        {
+            if (system == "no opener")
+                throw new System.ComponentModel.Win32Exception("No such file or directory");
+            // The opener's exit comes on another thread, after the call has returned.
+            Task.Run(() => ended(system == "opens")).Wait();
+            return true;
+        }, log.Add);
+
+        var attempt = opener.Open(address);
+
+        Assert.Equal(failed, attempt.Failed);
+        Assert.Equal(failed, log.Count == 1);
     }
 }

@@ -13,7 +13,6 @@ using Hauler.World;
 namespace Hauler.Tests.Shops;
 
 /// <summary>The back shop on the real scene, entered through its zone and worked with the keys and the mouse.</summary>
-[Collection("Engine")]
 public class BackShopTests
 {
     static BackShop Shop => BackShop.Instance!;

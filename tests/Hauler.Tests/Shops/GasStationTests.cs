@@ -9,7 +9,6 @@ using Hauler.World;
 namespace Hauler.Tests.Shops;
 
 /// <summary>The gas station on the real scene, entered through its zone and worked with the keys and the mouse.</summary>
-[Collection("Engine")]
 public class GasStationTests
 {
     static PlayUi Ui => PlayUi.Instance!;

@@ -14,7 +14,6 @@ using Hauler.World;
 namespace Hauler.Tests.Shops;
 
 /// <summary>The paint shop on the real scene, the truck driven in off the street: the turntable, the colours, paying, cancelling, leaving.</summary>
-[Collection("Engine")]
 public class PaintShopTests
 {
     static PaintShop Shop => PaintShop.Instance!;
@@ -335,6 +334,59 @@ public class PaintShopTests
         Assert.Equal([4, 0, 0, 3], Keys.Select(Prefs.GetInt));
     }
 
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(1, 0)]
+    [InlineData(2, 7)]
+    [InlineData(3, 8)]
+    public void Paint_IsShutWhileTheColourTriedIsTheOneThePartWears(int part, int worn)
+    {
+        using var scene = Stored(700, (Keys[part], worn));
+        DriveIn(scene);
+        var focus = UiSystem.Of(scene.Host.Engine);
+        void Press(Key key)
+        {
+            scene.Host.Input.Tap(key);
+            scene.Host.Step();
+        }
+        for (int i = 0; i < part; i++)
+            Press(Key.Down);
+        Press(Key.Enter);
+        Assert.Equal("Swatch " + worn, focus.FocusedButton?.GameObject.Name);
+        Press(Key.Enter);
+        Assert.False(Shop.paintButton.Interactable);
+        Shop.PaintNow();
+        Assert.Equal(700, Prefs.GetInt(PrefKeys.Balance));
+        Assert.True(Shop.paintDialogue.ActiveSelf);
+
+        Press(worn == 8 ? Key.Left : Key.Right);
+        Press(Key.Enter);
+        Assert.True(Shop.paintButton.Interactable);
+        Press(worn == 8 ? Key.Right : Key.Left);
+        Press(Key.Enter);
+        Assert.False(Shop.paintButton.Interactable);
+        Press(worn == 8 ? Key.Left : Key.Right);
+        Press(Key.Enter);
+        Shop.PaintNow();
+        Assert.Equal(700 - new[] { 350, 50, 300, 150 }[part], Prefs.GetInt(PrefKeys.Balance));
+    }
+
+    [Fact]
+    public void WithNoBackFitted_TheBacksRowSaysSo_AndIsShut()
+    {
+        using var scene = Stored(700, (PrefKeys.BackTypeNow, VehicleBack.NoBack));
+        DriveIn(scene);
+        var focus = UiSystem.Of(scene.Host.Engine);
+        var back = Tests.Screens.PlayUiTests.ButtonOn(Ui.paintShopPanel, "PaintBackButton");
+        Assert.False(back.Interactable);
+        Assert.Equal(PaintMenuView.NoBackText, back.GameObject.Transform.Find("ColorName")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal("PaintGlassButton", focus.FocusedButton?.GameObject.Name);
+        Shop.OpenPaintDialogue(0);
+        Assert.False(Shop.paintDialogue.ActiveSelf);
+        Assert.True(Shop.shopMenu.ActiveSelf);
+        Assert.Equal(700, Prefs.GetInt(PrefKeys.Balance));
+    }
+
     [Fact]
     public void TheShop_WorksByMouse_AndKeepsItsControlsClearOfTheBanner()
     {
@@ -371,6 +423,7 @@ public class PaintShopTests
         Assert.Equal(PaintColors.ColorOf(0), Worn(2));
         Prefs.SetInt(PrefKeys.Balance, 10);
         Click("PaintGlassButton");
+        Click("Swatch 3");
         Click("PaintButton");
         Assert.True(Shop.noMoneyNotice.ActiveSelf);
         AssertClearOfBanner();

@@ -5,7 +5,6 @@ using Hauler.Tests.Scenes;
 
 namespace Hauler.Tests.Shops;
 
-[Collection("Engine")]
 public class ShopLayoutTests
 {
     /// <summary>Every widget of the three shops' screens, dialogues and notices too, on windows of several shapes.</summary>

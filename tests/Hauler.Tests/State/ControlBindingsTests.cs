@@ -8,7 +8,6 @@ using Hauler.Truck;
 
 namespace Hauler.Tests.State;
 
-[Collection("Engine")]
 public class ControlBindingsTests
 {
     /// <summary>An empty scene whose engine has the stored controls, as every scene of the game does.</summary>

@@ -9,7 +9,6 @@ namespace Hauler.Tests.Truck;
 /// One bar on a weightless body at rest, its two wheels held at chosen travels: what one physics step of its
 /// push does to the body's motion.
 /// </summary>
-[Collection("Engine")]
 public class AntiRollTests
 {
     const float Mass = 1500f;

@@ -7,11 +7,10 @@ using Hauler.Truck;
 
 namespace Hauler.Tests.Truck;
 
-[Collection("Engine")]
 public class FuelAcrossScenesTests
 {
     [Fact]
-    public void TenSecondsOfThrottle_LeaveNinetyFourPercent_WhichTheStoreKeepsAfterLeaving()
+    public void TenSecondsOfThrottle_LeaveNinetySevenPercent_WhichTheStoreKeepsAfterLeaving()
     {
         using var host = new HeadlessHost(GameScenes.CreateRegistry());
         host.Load(SceneIds.Driving);
@@ -24,14 +23,14 @@ public class FuelAcrossScenesTests
         host.Step(600);
         host.Input.KeyUp(Key.Up);
         host.Step();
-        Assert.Equal("94%", fuel.fuelText.Value);
+        Assert.Equal("97%", fuel.fuelText.Value);
         float level = fuel.fuelLevel;
-        Assert.InRange(level, 0.9395f, 0.9405f);
+        Assert.InRange(level, 0.9695f, 0.9705f);
 
         host.Load(SceneIds.Home);
         Assert.Equal(level, Prefs.GetFloat(PrefKeys.TruckFuel));
         host.Load(SceneIds.Driving);
         host.Step();
-        Assert.Equal("94%", VehicleFuel.Instance!.fuelText.Value);
+        Assert.Equal("97%", VehicleFuel.Instance!.fuelText.Value);
     }
 }

@@ -6,7 +6,6 @@ using Hauler.Truck;
 
 namespace Hauler.Tests.Truck;
 
-[Collection("Engine")]
 public class GaugeTests
 {
     static (HeadlessHost Host, Gauges Gauges) Run(float storedFuel)
@@ -24,18 +23,21 @@ public class GaugeTests
 
     [Theory]
     [InlineData(1f, "100%", false, false)]
-    [InlineData(0.31f, "31%", false, false)]
-    [InlineData(0.3f, "30%", true, false)]
-    [InlineData(0.255f, "26%", true, false)]
-    [InlineData(0.125f, "12%", true, false)]
-    [InlineData(0.1f, "10%", true, true)]
-    [InlineData(-0.02f, "-2%", true, true)]
-    public void Fuel_ShowsAdviceAtThirtyPercent_AndTheEmptyTankNoticeAtTen(float level, string text, bool advice, bool notice)
+    [InlineData(0.55f, "50%", false, false)]
+    [InlineData(0.31f, "23%", false, false)]
+    [InlineData(0.3f, "22%", true, false)]
+    [InlineData(0.125f, "3%", true, false)]
+    [InlineData(0.1f, "0%", true, true)]
+    [InlineData(-0.02f, "0%", true, true)]
+    public void Fuel_ShowsTheTankAboveTheEmptyMark_AdviceFromAThirdOfATank_AndTheEmptyTankNoticeAtZero(float level, string text, bool advice, bool notice)
     {
-        var (host, g) = Run(level);
+        // The level reached in play, which is shown as it is (a stored one is read within the tank).
+        var (host, g) = Run(1f);
         using var _ = host;
+        g.Fuel.fuelLevel = level;
+        host.Step();
         Assert.Equal(text, g.FuelText.Value);
-        Assert.Equal(Math.Clamp(level, 0f, 1f), g.FuelBar.FillAmount);
+        Assert.Equal(Math.Clamp((level - 0.1f) / 0.9f, 0f, 1f), g.FuelBar.FillAmount, 6);
         Assert.Equal(advice ? "GO TO GAS STATION, \nAND FILL YOUR FUEL!" : "", g.FuelWarning.Value);
         Assert.Equal(notice, g.EmptyTank.ActiveSelf);
         Assert.Equal(notice, g.Fuel.TankEmptyShown);
@@ -54,14 +56,16 @@ public class GaugeTests
     }
 
     [Theory]
-    [InlineData(1.0001f)]
-    [InlineData(1e30f)]
-    public void StoredFuel_AboveAFullTank_ReadsAsAFullTank(float stored)
+    [InlineData(1.0001f, 1f, "100%")]
+    [InlineData(1e30f, 1f, "100%")]
+    [InlineData(-5f, 0f, "0%")]
+    [InlineData(-0.0001f, 0f, "0%")]
+    public void StoredFuel_OutsideTheTank_ReadsAsTheNearestEnd(float stored, float level, string text)
     {
         var (host, g) = Run(stored);
         using var _ = host;
-        Assert.Equal(1f, g.Fuel.fuelLevel);
-        Assert.Equal("100%", g.FuelText.Value);
+        Assert.Equal(level, g.Fuel.fuelLevel);
+        Assert.Equal(text, g.FuelText.Value);
     }
 
     [Theory]

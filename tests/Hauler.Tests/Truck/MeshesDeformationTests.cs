@@ -3,7 +3,6 @@ using Hauler.Platform;
 
 namespace Hauler.Tests.Truck;
 
-[Collection("Engine")]
 public class MeshesDeformationTests
 {
     /// <summary>The middle of the panel's +z face, and a truck running that face into a wall at a speed.</summary>
@@ -37,17 +36,23 @@ public class MeshesDeformationTests
         Assert.Equal(z, f.Vertex(f.IndexOf(Face)).Z, 4);
     }
 
-    [Fact]
-    public void ADent_MovesEachVertexByItsNearnessToTheContact_IntoTheBody()
+    [Theory]
+    [InlineData(-0.75f)]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void ADent_MovesEachVertexByItsNearnessToTheContact_AlongTheHitAlone_AtEveryHeight(float height)
     {
         using var f = new DentFixture();
-        f.Hit(Face, Into(10f));
+        var contact = new Vector3(0f, height, 1f);
+        f.Hit(contact, Into(10f));
 
-        (Vector3 At, float Z)[] expected = [(Face, 0.9f), (new(0.25f, 0f, 1f), 0.95f), (new(0f, -0.5f, 1f), 1f), (new(0.75f, 0f, 1f), 1f)];
+        // 10 × 0.02 × (0.5 − d): 0.1 at the contact, 0.05 a quarter away, nothing at the radius; x and y stay.
+        (Vector3 At, float Z)[] expected = [(contact, 0.9f), (contact + new Vector3(0.25f, 0f, 0f), 0.95f), (contact - new Vector3(0.25f, 0f, 0f), 0.95f), (contact + new Vector3(0.5f, 0f, 0f), 1f)];
         foreach (var (rest, z) in expected)
         {
             var v = f.Vertex(f.IndexOf(rest));
-            Assert.True(Vector3.Distance(v, rest with { Z = z }) < 1e-4f, $"the vertex at {rest} is at {v}");
+            Assert.True(Vector3.Distance(v, rest with { Z = z }) < 1e-5f, $"the vertex at {rest} is at {v}");
         }
         Assert.Same(f.Panel.Mesh, f.Collider.SharedMesh);
         Assert.Equal(f.Rest, f.Hidden.Mesh!.Vertices);
@@ -149,25 +154,27 @@ public class MeshesDeformationTests
     }
 
     [Fact]
-    public void AHeadOnCrash_SinksTheRoofsFrontEdge_SoTheDentShowsFromBehind()
+    public void AHeadOnCrash_PushesTheRoofFairingBack_WithoutTearingTheTrim()
     {
         using var scene = new Hauler.Tests.Scenes.DrivingSceneFixture();
         Hauler.Tests.Scenes.TruckOnMap.Place(scene.Host, scene.Truck, new Vector2(-30f, -2.5f), 90f);
-        var cab = GameObject.Find("Cab")!.GetComponent<MeshFilter>()!;
-        var rest = cab.Mesh!.Vertices.ToArray();
+        var trim = GameObject.Find("Trim")!.GetComponent<MeshFilter>()!;
+        var rest = trim.Mesh!.Vertices.ToArray();
         HeadOnCrash.Into(scene.Truck, 18f, () => scene.Host.Step());
 
-        var now = cab.Mesh!.Vertices;
-        float sunk = 0f;
+        var now = trim.Mesh!.Vertices;
+        // The cab's top edge meets the wall first: the fairing's front lip, which the chase camera looks down on, gives.
+        float lip = 0f;
+        for (int j = 0; j < rest.Length; j++)
+            if (rest[j].Y > 2.99f && rest[j].Y < 3.1f && rest[j].Z > 3.3f)
+                lip = MathF.Max(lip, rest[j].Z - now[j].Z);
+        Assert.True(lip > 0.1f, $"the fairing's lip went back {lip:F3}");
         for (int j = 0; j < rest.Length; j++)
         {
             Assert.True(Vector3.Distance(rest[j], now[j]) <= 0.5f + 1e-5f, $"the vertex at {rest[j]} went past the cap to {now[j]}");
-            if (rest[j].Y > 0.89f)
-                sunk = MathF.Max(sunk, rest[j].Y - now[j].Y);
             for (int k = j + 1; k < rest.Length; k++)
                 if (rest[k] == rest[j])
                     Assert.Equal(now[j], now[k]);
         }
-        Assert.True(sunk > 0.08f, $"the roof sank {sunk:F3}");
     }
 }

@@ -4,7 +4,6 @@ using Hauler.Truck;
 
 namespace Hauler.Tests.Truck;
 
-[Collection("Engine")]
 public class VehicleAudioTests
 {
     [Theory]

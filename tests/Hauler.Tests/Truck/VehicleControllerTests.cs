@@ -2,7 +2,6 @@ using Hauler.Truck;
 
 namespace Hauler.Tests.Truck;
 
-[Collection("Engine")]
 public class VehicleControllerTests
 {
     [Theory]

@@ -10,7 +10,6 @@ namespace Hauler.Tests.World;
 /// Whole deliveries on the real scene, driven with the arrow keys from the start in town (on a fresh store by
 /// way of the back shop, where the keys buy the fixed back), the reward taken with Enter.
 /// </summary>
-[Collection("Engine")]
 public class DeliveryTests
 {
     public static TheoryData<string> Runs => new(DeliveryRun.All.Select(r => r.Name));

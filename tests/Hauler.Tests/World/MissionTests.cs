@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Outfit;
 using Hauler.Platform;
+using Hauler.Scenes;
 using Hauler.Scenes.Map;
 using Hauler.Screens;
 using Hauler.State;
@@ -10,7 +11,6 @@ using Hauler.World;
 namespace Hauler.Tests.World;
 
 /// <summary>The missions on the real scene: the stored one, the clock, failure, the result screen and reward, the details, the message box and the next-step line.</summary>
-[Collection("Engine")]
 public class MissionTests
 {
     static MissionManager Missions => MissionManager.Instance!;
@@ -108,7 +108,7 @@ public class MissionTests
         Assert.True(Missions.missionRunning);
         scene.Host.Step();
 
-        Assert.False(Missions.missionRunning || Missions.timerPanel.ActiveSelf || VehicleBack.Instance!.woodCargo.ActiveSelf);
+        Assert.False(Missions.missionRunning || Missions.timerPanel.ActiveSelf || VehicleBack.Instance!.Load(CargoKinds.Wood).ActiveSelf);
         Assert.Equal("", Missions.timerText.Value);
         Assert.True(Missions.noticePanel.ActiveSelf);
         Assert.Equal("MISSION FAIL!\nTIME IS OUT!", Missions.noticeText.Value);
@@ -158,6 +158,51 @@ public class MissionTests
         scene.Seconds(1.6f);
         DrivingSceneFixture.Settle(scene.Host);
         Assert.Equal("MISSION #" + (next + 1), Missions.missionNumberText.Value);
+    }
+
+    [Fact]
+    public void AMission_IsOneRow_ATableWithATwelfthComesAfterTheEleventhWithItsPlacesAndWords()
+    {
+        var twelfth = MissionTable.Run(CargoKinds.Sand, MapLayout.CementFactory, 300f, 2000);
+        using var scene = ZoneRulesTests.Stored(GameContent.Standard with { Missions = [.. MissionTable.Rows, twelfth] },
+            (PrefKeys.MissionNumbNow, 10), (PrefKeys.BackTypeNow, VehicleBack.DumpBackType));
+        Assert.Equal(12, Missions.missionCount);
+        Missions.StartMission();
+        Missions.EndMission();
+        Missions.FinishMission();
+        Press(scene, Key.Enter);
+        Assert.True(scene.Host.StepUntil(() => !Missions.missionCompletePanel.ActiveSelf, 100));
+
+        Assert.False(PlayUi.Instance!.allMissionsDonePanel.ActiveSelf);
+        Assert.Equal(11, Prefs.GetInt(PrefKeys.MissionNumbNow));
+        Assert.Equal(("MISSION #12", "DELIVER SAND"), (Missions.missionNumberText.Value, Missions.missionTitleText.Value));
+        Assert.True(Armed(11));
+        Assert.Equal("SandHutZone", Missions.missionObjectsA[11].Name);
+        Assert.Equal("LOAD SAND AT THE SAND HUT", GuideAfterAFrame(scene));
+        Assert.Equal("$2000 WITHIN 300 SECONDS", Guide.detailsTermsText.Value);
+    }
+
+    [Theory]
+    [InlineData(2, 3)]
+    [InlineData(10, 10)]
+    public void TheRewardAndTheNextMission_AreStoredInTheSameFrame_SoARestartAtOnceNeitherPaysTwiceNorLosesTheNext(int row, int next)
+    {
+        using var scene = Stored((PrefKeys.MissionNumbNow, row), (PrefKeys.Balance, 700), (PrefKeys.BackTypeNow, VehicleBack.FixedBackType));
+        int paid = 700 + Missions.missionRewards[row];
+        ZoneRulesTests.Enter(scene, row == 10 ? "ChilliHutZone" : "WoodHutZone");
+        ZoneRulesTests.DriveAway(scene);
+        ZoneRulesTests.Enter(scene, row == 10 ? "ChilliMarkZone" : "FurnitureFactoryZone");
+        Assert.True(Missions.missionCompletePanel.ActiveSelf);
+
+        Press(scene, Key.Enter);
+        Assert.Equal((paid, next), (Prefs.GetInt(PrefKeys.Balance), Prefs.GetInt(PrefKeys.MissionNumbNow)));
+        Assert.True(Missions.missionCompletePanel.ActiveSelf);
+        Press(scene, Key.Escape);
+        scene.Click("RestartButton");
+        scene.Seconds(1.6f);
+        DrivingSceneFixture.Settle(scene.Host);
+        Assert.Equal("MISSION #" + (next + 1), Missions.missionNumberText.Value);
+        Assert.Equal(paid, Balance.Instance!.currentBalance);
     }
 
     static string GuideAfterAFrame(DrivingSceneFixture scene)
@@ -220,7 +265,7 @@ public class MissionTests
         { 0, 1, [true, false], [false, false, false], "LOAD WOOD LOGS AT THE WOOD HUT" },
         { 6, 1, [true, false], [true, false, false], "LOAD CHILLI BOXES AT THE CHILLI HUT" },
         { 4, 2, [false, true], [false, true, false], "DELIVER TO THE CEMENT FACTORY" },
-        { 10, 1, [true, false], [false, false, true], "DELIVER TO THE X MARK" },
+        { 10, 1, [true, false], [false, false, true], "DELIVER TO THE X MARK 2" },
     };
 
     [Theory]
@@ -230,9 +275,9 @@ public class MissionTests
         using var scene = Stored((PrefKeys.MissionNumbNow, row), (PrefKeys.BackTypeNow, back), (PrefKeys.HasBuyFixed, bought[0] ? 1 : 0),
             (PrefKeys.HasBuyDump, bought[1] ? 1 : 0));
         var cargo = VehicleBack.Instance!;
-        cargo.woodCargo.SetActive(loads[0]);
-        cargo.sandCargo.SetActive(loads[1]);
-        cargo.chilliCargo.SetActive(loads[2]);
+        cargo.Load(CargoKinds.Wood).SetActive(loads[0]);
+        cargo.Load(CargoKinds.Sand).SetActive(loads[1]);
+        cargo.Load(CargoKinds.Chilli).SetActive(loads[2]);
         Assert.Equal(words, GuideAfterAFrame(scene));
         Assert.Equal(words, Guide.detailsNextStepText.Value);
     }
@@ -248,12 +293,12 @@ public class MissionTests
         Assert.InRange(pin.ScreenCenter.X, 0f, 0.1f * Screen.Width);
 
         // Loaded, eastbound on the east road towards the X mark at its end, the chase camera already behind.
-        VehicleBack.Instance!.chilliCargo.SetActive(true);
+        VehicleBack.Instance!.Load(CargoKinds.Chilli).SetActive(true);
         var road = MapLayout.EastRoad;
         TruckOnMap.Place(scene.Host, scene.Truck, road.Points[^110], 90f);
         Assert.True(pin.GameObject.ActiveSelf);
         Assert.InRange(pin.ScreenCenter.X, 0.3f * Screen.Width, 0.7f * Screen.Width);
-        Assert.InRange(Screen.Height - pin.ScreenCenter.Y, 180f, 260f);
+        Assert.InRange(Screen.Height - pin.ScreenCenter.Y, Hauler.Scenes.Interface.DrivingUiBuilder.TopStrip + (pin.SizeDelta.Y / 2f), 260f);
 
         TruckOnMap.Place(scene.Host, scene.Truck, road.Points[^15], 90f);
         Assert.False(pin.GameObject.ActiveSelf);

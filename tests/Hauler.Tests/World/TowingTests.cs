@@ -1,15 +1,16 @@
 using System.Numerics;
 using Hauler.Cameras;
+using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Screens;
 using Hauler.State;
 using Hauler.Tests.Scenes;
+using Hauler.Truck;
 using Hauler.World;
 
 namespace Hauler.Tests.World;
 
 /// <summary>The tow on the real map: where each destination puts the truck, the cover, and the tow button's cool-down.</summary>
-[Collection("Engine")]
 public class TowingTests
 {
     static PlayUi Ui => PlayUi.Instance!;
@@ -71,25 +72,86 @@ public class TowingTests
         Assert.Equal(zone == null, Ui.drivingUi.ActiveSelf);
     }
 
-    [Fact]
-    public void ATowToAShop_LeavesTheControlsToItsScreen_AndGivesThemBackWhenNoShopOpened()
+    /// <summary>A store past its first run with the money, fuel and back given.</summary>
+    static DrivingSceneFixture Stored(int balance, float fuel, int back = VehicleBack.NoBack) => new(prepare: _ =>
     {
-        using var scene = new DrivingSceneFixture();
-        // The gas station's zone would open its screen as the truck lands; here it is still off after a visit.
-        GameObject.Find("GasStationZone")!.SetActive(false);
-        OpenTowScreen(scene);
-        Towing.TowToLocation(1);
-        scene.Host.Step(60);
-        Assert.False(Ui.drivingUi.ActiveSelf);
-        scene.Host.Step(65);
-        Assert.True(Ui.drivingUi.ActiveSelf);
+        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+        Prefs.SetInt(PrefKeys.Balance, balance);
+        Prefs.SetFloat(PrefKeys.TruckFuel, fuel);
+        Prefs.SetInt(PrefKeys.BackTypeNow, back);
+    });
 
-        Ui.ShowTowingScreen();
-        Towing.TowToLocation(2);
-        Ui.backShopPanel.SetActive(true);
+    static void TowBy(DrivingSceneFixture scene, Key destination)
+    {
+        OpenTowScreen(scene);
+        scene.Host.Input.Tap(destination);
+        scene.Host.Step();
+    }
+
+    static GameObject Panel(string field) => (GameObject)typeof(PlayUi).GetField(field)!.GetValue(Ui)!;
+
+    [Theory]
+    [InlineData(Key.Digit2, nameof(PlayUi.gasStationPanel), false)]
+    [InlineData(Key.Digit3, nameof(PlayUi.backShopPanel), true)]
+    public void ATowToAShop_OpensIt_AlsoRightAfterLeavingItWithoutBuying(Key destination, string panelField, bool wrecked)
+    {
+        // Out of fuel (or wrecked), with money: the tow to the shop is the way out, as often as the player needs.
+        using var scene = Stored(1400, wrecked ? 1f : 0.05f);
+        if (wrecked)
+            VehicleDamage.Instance!.damageLevel = 1f;
+        var panel = Panel(panelField);
+        for (int visit = 0; visit < 3; visit++)
+        {
+            TowBy(scene, destination);
+            scene.Host.Step(125);
+            Assert.True(panel.ActiveSelf, $"visit {visit + 1}: the shop did not open");
+            Assert.False(Ui.loadingOverlay.ActiveSelf || Ui.drivingUi.ActiveSelf);
+            scene.Host.Input.Tap(Key.Escape);
+            scene.Host.Step();
+            Assert.False(panel.ActiveSelf);
+            Assert.True(Ui.drivingUi.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void ATowToAShopLeftUnderTheCover_GivesTheControlsBackAsTheCoverLifts()
+    {
+        using var scene = Stored(1400, 1f);
+        TowBy(scene, Key.Digit2);
+        Assert.True(Ui.gasStationPanel.ActiveSelf);
+        scene.Host.Input.Tap(Key.Escape);
+        scene.Host.Step();
+        Assert.True(Ui.loadingOverlay.ActiveSelf);
         scene.Host.Step(125);
-        Assert.False(Ui.loadingOverlay.ActiveSelf);
-        Assert.False(Ui.drivingUi.ActiveSelf);
+        Assert.False(Ui.loadingOverlay.ActiveSelf || Ui.ShopOpen);
+        Assert.True(Ui.drivingUi.ActiveSelf);
+    }
+
+    /// <summary>Money, fuel (0.05 is below the empty mark), the destination key, whether the tow fills the tank.</summary>
+    [Theory]
+    [InlineData(0, 0.05f, Key.Digit1, true)]
+    [InlineData(99, 0.05f, Key.Digit2, true)]
+    [InlineData(0, 0.05f, Key.Digit3, true)]
+    [InlineData(100, 0.05f, Key.Digit1, false)]   // a fill can be bought at the station
+    [InlineData(0, 0.5f, Key.Digit1, false)]      // there is fuel to drive a delivery and earn a fill
+    public void AnEmptyTankWithoutTheMoneyForAFill_IsFilledByTheTow_SoTheTruckDrivesAgain(int balance, float fuel, Key destination, bool filled)
+    {
+        using var scene = Stored(balance, fuel);
+        var missions = MissionManager.Instance!;
+        TowBy(scene, destination);
+        Assert.Equal(filled ? 1f : fuel, VehicleFuel.Instance!.fuelLevel);
+        Assert.Equal(filled ? 1f : fuel, Prefs.GetFloat(PrefKeys.TruckFuel));
+        Assert.Equal(balance, Balance.Instance!.currentBalance);
+        Assert.Equal(filled, missions.noticePanel.ActiveSelf && missions.noticeText.Value == TowingManager.FreeFillNotice);
+        if (!filled || destination != Key.Digit1)
+            return;
+
+        scene.Host.Step(125);
+        scene.Host.Input.Tap(Key.Enter);
+        scene.Host.Step();
+        Assert.False(missions.noticePanel.ActiveSelf || VehicleFuel.Instance!.TankEmptyShown);
+        scene.Hold(Key.Up, 3f);
+        Assert.True(scene.Mph > 5f, $"the truck does {scene.Mph:F1} mph");
     }
 
     [Fact]
@@ -109,17 +171,32 @@ public class TowingTests
         Assert.True(Vector3.Distance(before, truck.Position) < 0.5f);
     }
 
-    [Fact]
-    public void ATowDuringAMission_LeavesTheCountdownFrozen()
+    /// <summary>The destination key, the shop that takes over there (null: none).</summary>
+    [Theory]
+    [InlineData(Key.Digit1, null)]
+    [InlineData(Key.Digit2, nameof(PlayUi.gasStationPanel))]
+    [InlineData(Key.Digit3, nameof(PlayUi.backShopPanel))]
+    public void AfterATow_TheMissionClockRunsAgain_FromTheTowWhereNoShopTakesOver_ElseAsTheShopIsLeft(Key destination, string? shop)
     {
-        using var scene = new DrivingSceneFixture();
+        using var scene = Stored(1400, 1f, VehicleBack.FixedBackType);
         var missions = MissionManager.Instance!;
-        missions.StartMission();
-        Ui.ShowTowingScreen();
-        Assert.True(missions.timerPaused);
-        Towing.TowToLocation(0);
-        scene.Host.Step(125);
-        Assert.True(missions.timerPaused);
+        ZoneRulesTests.Enter(scene, "WoodHutZone");
+        Assert.True(missions.missionRunning);
+
+        TowBy(scene, destination);
+        float towed = missions.timeLeft;
+        scene.Seconds(5f);
+        if (shop != null)
+        {
+            Assert.True(Panel(shop).ActiveSelf);
+            Assert.Equal(towed, missions.timeLeft);
+            scene.Host.Input.Tap(Key.Escape);
+            scene.Host.Step();
+            towed = missions.timeLeft;
+            scene.Seconds(5f);
+        }
+        Assert.Equal(towed - 5f, missions.timeLeft, 0.05f);
+        Assert.Equal("TIME LEFT : " + DisplayText.WholeNumber(missions.timeLeft), missions.timerText.Value);
     }
 
     [Fact]

@@ -2,7 +2,9 @@ using System.Numerics;
 using Hauler.DriverInput;
 using Hauler.Outfit;
 using Hauler.Platform;
+using Hauler.Scenes;
 using Hauler.Screens;
+using Hauler.Shared;
 using Hauler.State;
 using Hauler.Tests.Scenes;
 using Hauler.Truck;
@@ -11,7 +13,6 @@ using Hauler.World;
 namespace Hauler.Tests.World;
 
 /// <summary>The truck driven (put down) into each kind of zone of the real scene, with each back and load, and its crash sounds.</summary>
-[Collection("Engine")]
 public class ZoneRulesTests
 {
     static MissionManager Missions => MissionManager.Instance!;
@@ -34,7 +35,9 @@ public class ZoneRulesTests
     internal static void DriveAway(DrivingSceneFixture scene) => TruckOnMap.Place(scene.Host, scene.Truck, new Vector2(-30f, -2.5f), 90f);
 
     /// <summary>A store past its first run (whose seeding would clear it) with a value or two.</summary>
-    internal static DrivingSceneFixture Stored(params (string Key, int Value)[] values) => new(prepare: _ =>
+    internal static DrivingSceneFixture Stored(params (string Key, int Value)[] values) => Stored(null, values);
+
+    internal static DrivingSceneFixture Stored(GameContent? content, params (string Key, int Value)[] values) => new(content: content, prepare: _ =>
     {
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         foreach (var (key, value) in values)
@@ -43,29 +46,29 @@ public class ZoneRulesTests
 
     static DrivingSceneFixture WithBack(int back) => Stored((PrefKeys.BackTypeNow, back));
 
-    static bool[] Loads() => [Back.woodCargo.ActiveSelf, Back.sandCargo.ActiveSelf, Back.chilliCargo.ActiveSelf];
+    static bool[] Loads() => [Back.Load(CargoKinds.Wood).ActiveSelf, Back.Load(CargoKinds.Sand).ActiveSelf, Back.Load(CargoKinds.Chilli).ActiveSelf];
 
     /// <summary>Zone, back fitted, loads before (wood, sand, chilli), loads after, notice ("" none), countdown started, delivery accepted.</summary>
     public static TheoryData<string, int, bool[], bool[], string, bool, bool> Rows => new()
     {
         { "WoodHutZone", 1, [false, false, false], [true, false, false], "", true, false },
-        { "WoodHutZone", 2, [false, false, false], [false, false, false], VehicleCollider.NoFixedBackForWood, false, false },
-        { "WoodHutZone", 0, [false, false, false], [false, false, false], VehicleCollider.NoFixedBackForWood, false, false },
+        { "WoodHutZone", 2, [false, false, false], [false, false, false], CargoKinds.Wood.NoBackNotice, false, false },
+        { "WoodHutZone", 0, [false, false, false], [false, false, false], CargoKinds.Wood.NoBackNotice, false, false },
         { "WoodHutZone", 1, [false, false, true], [true, false, true], "", true, false },
         { "SandHutZone", 2, [false, false, false], [false, true, false], "", true, false },
-        { "SandHutZone", 1, [false, false, false], [false, false, false], VehicleCollider.NoDumpBackForSand, false, false },
+        { "SandHutZone", 1, [false, false, false], [false, false, false], CargoKinds.Sand.NoBackNotice, false, false },
         { "ChilliHutZone", 1, [false, false, false], [false, false, true], "", true, false },
-        { "ChilliHutZone", 2, [false, false, false], [false, false, false], VehicleCollider.NoFixedBackForChilli, false, false },
+        { "ChilliHutZone", 2, [false, false, false], [false, false, false], CargoKinds.Chilli.NoBackNotice, false, false },
         { "FurnitureFactoryZone", 1, [true, false, false], [false, false, false], "", false, true },
-        { "FurnitureFactoryZone", 1, [false, false, false], [false, false, false], VehicleCollider.NoWood, false, false },
-        { "FurnitureFactoryZone", 1, [true, false, true], [true, false, true], VehicleCollider.NoWood, false, false },
-        { "FurnitureFactoryZone", 2, [true, false, false], [true, false, false], VehicleCollider.NoWood, false, false },
+        { "FurnitureFactoryZone", 1, [false, false, false], [false, false, false], CargoKinds.Wood.MissingNotice, false, false },
+        { "FurnitureFactoryZone", 1, [true, false, true], [true, false, true], CargoKinds.Wood.MissingNotice, false, false },
+        { "FurnitureFactoryZone", 2, [true, false, false], [true, false, false], CargoKinds.Wood.MissingNotice, false, false },
         { "WoodMarkZone", 1, [true, false, false], [false, false, false], "", false, true },
         { "CementFactoryZone", 2, [false, true, false], [false, false, false], "", false, true },
-        { "CementFactoryZone", 1, [false, true, false], [false, true, false], VehicleCollider.NoSand, false, false },
+        { "CementFactoryZone", 1, [false, true, false], [false, true, false], CargoKinds.Sand.MissingNotice, false, false },
         { "SauceFactoryZone", 1, [false, false, true], [false, false, false], "", false, true },
         { "ChilliMarkZone", 1, [false, false, true], [false, false, false], "", false, true },
-        { "SauceFactoryZone", 2, [false, false, true], [false, false, true], VehicleCollider.NoChilli, false, false },
+        { "SauceFactoryZone", 2, [false, false, true], [false, false, true], CargoKinds.Chilli.MissingNotice, false, false },
     };
 
     [Theory]
@@ -73,9 +76,9 @@ public class ZoneRulesTests
     public void EachZone_WithEachBackAndLoad_LoadsDeliversOrTurnsAway(string name, int back, bool[] before, bool[] after, string notice, bool started, bool accepted)
     {
         using var scene = WithBack(back);
-        Back.woodCargo.SetActive(before[0]);
-        Back.sandCargo.SetActive(before[1]);
-        Back.chilliCargo.SetActive(before[2]);
+        Back.Load(CargoKinds.Wood).SetActive(before[0]);
+        Back.Load(CargoKinds.Sand).SetActive(before[1]);
+        Back.Load(CargoKinds.Chilli).SetActive(before[2]);
         int calls = scene.AdService.calls.Count;
         var zone = Enter(scene, name);
         var ads = scene.AdService.calls.Skip(calls).ToList();
@@ -89,6 +92,49 @@ public class ZoneRulesTests
         Assert.Equal(accepted, Missions.missionCompletePanel.ActiveSelf);
         bool factory = name.Contains("Factory") || name.Contains("Mark");
         Assert.Equal(accepted ? ["ShowRewardedVideo"] : factory ? ["ShowInterstitial"] : [], ads);
+    }
+
+    static readonly CargoKind Gravel = new("GRAVEL", VehicleBack.DumpBackType, "GravelHutTrigger", "QuarryTrigger", "GravelLoadStatus",
+        "DELIVER GRAVEL", "USE DUMP BACK TO PICKUP GRAVEL!", "WHERE IS THE GRAVEL?", CargoShape.Heap);
+
+    /// <summary>A trigger zone of the tag on the main street, far from the others.</summary>
+    static GameObject StreetZone(string tag, float x)
+    {
+        var zone = new GameObject(tag + "Zone") { Tag = tag };
+        zone.Transform.Position = new Vector3(x, 1f, -2.5f);
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = new Vector3(9f, 4f, 9f);
+        box.IsTrigger = true;
+        return zone;
+    }
+
+    /// <summary>Tag entered, sand loaded with it, then: the gravel shows, the notice ("" none), a delivery accepted.</summary>
+    public static TheoryData<string, bool, bool, string, bool> FourthCargo => new()
+    {
+        { "GravelHutTrigger", false, true, "", false },
+        { "QuarryTrigger", false, false, "", true },
+        { "QuarryTrigger", true, true, "WHERE IS THE GRAVEL?", false },
+        { Tags.CementFactoryTrigger, true, true, CargoKinds.Sand.MissingNotice, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FourthCargo))]
+    public void AKindOfCargo_IsOneRow_AFourthLoadsAtItsHutAndIsTakenAloneAtItsFactory(string tag, bool withSand, bool gravelAfter, string notice, bool accepted)
+    {
+        using var scene = Stored(GameContent.Standard with { Cargoes = [.. CargoKinds.All, Gravel] }, (PrefKeys.BackTypeNow, VehicleBack.DumpBackType));
+        var gravel = Back.Load(Gravel);
+        Assert.Equal("GravelCargo", gravel.Name);
+        Assert.Same(scene.Truck.Transform.Find("DumpBack"), gravel.Transform.Parent);
+        gravel.SetActive(tag != "GravelHutTrigger");
+        Back.Load(CargoKinds.Sand).SetActive(withSand);
+        var zone = StreetZone(tag, 0f);
+        TruckOnMap.Place(scene.Host, scene.Truck, new Vector2(0f, -2.5f), 90f);
+
+        Assert.False(zone.ActiveSelf);
+        Assert.Equal(gravelAfter, gravel.ActiveSelf);
+        Assert.Equal(notice, Missions.noticePanel.ActiveSelf ? Missions.noticeText.Value : "");
+        Assert.Equal(accepted, Missions.missionCompletePanel.ActiveSelf);
+        Assert.Equal(tag == "GravelHutTrigger", Missions.missionRunning);
     }
 
     [Fact]
@@ -141,6 +187,34 @@ public class ZoneRulesTests
     }
 
     [Fact]
+    public void AFactory_DoesNotTurnAwayTheTruckThatHasJustDeliveredThere_ButDoesATruckThatComesLaterWithoutTheCargo()
+    {
+        using var scene = WithBack(VehicleBack.FixedBackType);
+        VehicleFuel.Instance!.fuelLevel = 1f;
+        Enter(scene, "WoodHutZone");
+        DriveAway(scene);
+        var factory = Enter(scene, "FurnitureFactoryZone");
+        scene.Host.Input.Tap(Key.Enter);
+        scene.Seconds(2f);
+        Assert.Equal(1, Missions.currentMission);
+        int calls = scene.AdService.calls.Count;
+
+        // Out of the forecourt as a player would: back up towards the factory, then drive out across the zone.
+        scene.Hold(Key.Down, 4f);
+        scene.Seconds(1f);
+        var backedTo = scene.Truck.Transform.Position;
+        scene.Hold(Key.Up, 9f);
+        Assert.True(Vector3.Distance(backedTo, scene.Truck.Transform.Position) > 25f, "the truck did not drive out");
+        Assert.False(Missions.noticePanel.ActiveSelf, Missions.noticeText.Value);
+        Assert.DoesNotContain("ShowInterstitial", scene.AdService.calls.Skip(calls));
+
+        DriveAway(scene);
+        Assert.True(scene.Host.StepUntil(() => factory.ActiveSelf, 30));
+        Enter(scene, "FurnitureFactoryZone");
+        Assert.Equal(CargoKinds.Wood.MissingNotice, Missions.noticePanel.ActiveSelf ? Missions.noticeText.Value : "");
+    }
+
+    [Fact]
     public void AHutThatTurnedTheTruckAway_IsBackOnceTheTruckHasLeft_SoTheRightBackLoadsThere_AndASecondLoadRestartsTheClock()
     {
         using var scene = WithBack(2);
@@ -154,7 +228,7 @@ public class ZoneRulesTests
         Prefs.SetInt(PrefKeys.BackTypeNow, VehicleBack.FixedBackType);
         Back.TruckBack();
         Enter(scene, "WoodHutZone");
-        Assert.True(Back.woodCargo.ActiveSelf && Missions.missionRunning);
+        Assert.True(Back.Load(CargoKinds.Wood).ActiveSelf && Missions.missionRunning);
         DriveAway(scene);
         float left = Missions.timeLeft;
         Assert.True(hut.ActiveSelf);

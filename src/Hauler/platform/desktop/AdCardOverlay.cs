@@ -11,6 +11,7 @@ internal sealed class AdCardOverlay : IOverlay
 {
     static readonly RColor Track = new(220, 214, 200, 255);
     static readonly string[] CloseIn = ["", "CLOSE IN 1", "CLOSE IN 2"];
+    const string KeysClose = "ESC, ENTER OR THE PAD'S B CLOSES IT NOW.";
     static readonly string[] RewardIn = ["", "REWARD IN 1 S", "REWARD IN 2 S", "REWARD IN 3 S", "REWARD IN 4 S", "REWARD IN 5 S"];
 
     readonly LocalAdService ads;
@@ -84,6 +85,8 @@ internal sealed class AdCardOverlay : IOverlay
             Raylib.DrawTextEx(f, lines[i], new Vector2(panel.X + 48 * s, y), size, 1, draw.Ink);
 
         float age = ads.CardAge;
+        if (card.Kind == AdCardKind.Interstitial)
+            Raylib.DrawTextEx(f, KeysClose, new Vector2(panel.X + 48 * s, panel.Y + panel.Height - 56 * s), 24 * s, 1, draw.Muted);
         if (card.Kind == AdCardKind.RewardedVideo)
         {
             var bar = new RRectangle(panel.X + 48 * s, panel.Y + panel.Height - 70 * s, panel.Width - 96 * s, 16 * s);

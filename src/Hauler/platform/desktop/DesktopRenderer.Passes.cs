@@ -324,8 +324,55 @@ internal sealed unsafe partial class DesktopRenderer
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        if (!cam.Orthographic)
+            DrawSun(x, top, w, h, forward, upward, tanY, cam.Aspect);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// The sun where the light comes from: a soft glow and a bright disc, drawn like the sky behind everything, so
+    /// only open sky shows it.
+    /// </summary>
+    void DrawSun(int x, int top, int w, int h, Vector3 forward, Vector3 upward, float tanY, float aspect)
+    {
+        const int Segments = 24;
+        const float Disc = 0.03f, Glow = 0.2f;
+        var towards = -sunDirection;
+        float ahead = Vector3.Dot(towards, forward);
+        if (ahead <= 0.05f)
+            return;
+        var right = Vector3.Cross(upward, forward);
+        float ndcX = Vector3.Dot(towards, right) / (ahead * tanY * aspect);
+        float ndcY = Vector3.Dot(towards, upward) / (ahead * tanY);
+        float cx = x + ((0.5f + (0.5f * ndcX)) * w), cy = top + ((0.5f - (0.5f * ndcY)) * h);
+        float perRadian = h * 0.5f / (tanY * ahead);
+        if (cx < x - (Glow * perRadian) || cx > x + w + (Glow * perRadian) || cy < top - (Glow * perRadian) || cy > top + h + (Glow * perRadian))
+            return;
+        Rlgl.EnableColorBlend();
+        Rlgl.Begin((int)DrawMode.Triangles);
+        SunFan(cx, cy, Glow * perRadian, new Raylib_cs.Color(255, 246, 214, 120), new Raylib_cs.Color(255, 246, 214, 0), Segments);
+        SunFan(cx, cy, Disc * perRadian, new Raylib_cs.Color(255, 253, 240, 255), new Raylib_cs.Color(255, 250, 226, 255), Segments);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+    }
+
+    static void SunFan(float cx, float cy, float radius, Raylib_cs.Color inner, Raylib_cs.Color outer, int segments)
+    {
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = MathF.Tau * i / segments, a1 = MathF.Tau * (i + 1) / segments;
+            SunVertex(inner, cx, cy);
+            SunVertex(outer, cx + (MathF.Cos(a1) * radius), cy + (MathF.Sin(a1) * radius));
+            SunVertex(outer, cx + (MathF.Cos(a0) * radius), cy + (MathF.Sin(a0) * radius));
+        }
+    }
+
+    static void SunVertex(Raylib_cs.Color c, float x, float y)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex3f(x, y, -0.999999f);
     }
 
     static void SkyVertex(Raylib_cs.Color c, float x, float y)

@@ -13,7 +13,7 @@ namespace Hauler.Platform.Desktop;
 /// </summary>
 internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, IDisposable
 {
-    const int ShadowSize = 2048;
+    const int ShadowSize = 1024;
     const float ShadowHalfSize = 45f;
     const float ShadowNear = 1f;
     const float ShadowFar = 450f;
@@ -33,8 +33,8 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
     readonly LitProgram[] programs = [new(false, false), new(false, true), new(true, false), new(true, true)];
     readonly Shader depth;
     readonly Shader smooth;
-    readonly int smoothTexel;
     RenderTexture2D sceneTarget;
+    RenderTexture2D smoothTarget;
     LitProgram narrow;
     LitProgram wide;
     RMaterial litMaterial;
@@ -55,7 +55,6 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
         this.window = window;
         depth = Raylib.LoadShaderFromMemory(Shaders.DepthVertex, Shaders.DepthFragment);
         smooth = Raylib.LoadShaderFromMemory(null, Shaders.SmoothFragment);
-        smoothTexel = Raylib.GetShaderLocation(smooth, "texel");
         uint fallback = Rlgl.GetShaderIdDefault();
         if (Array.Exists(programs, p => !p.Compiled) || depth.Id == fallback || smooth.Id == fallback)
             throw new InvalidOperationException("The scene shaders did not compile (see the log above).");
@@ -99,6 +98,9 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
 
     /// <summary>Whether the last screenshot was written.</summary>
     public bool ScreenshotWritten { get; private set; }
+
+    /// <summary>Why the last screenshot asked for was not written, or null.</summary>
+    public string? ScreenshotFailure { get; private set; }
 
     /// <summary>The texture a camera draws into, for interface images (a minimap); null before its first frame.</summary>
     public Texture2D? TextureOf(RenderTexture texture) => targets.TryGetValue(texture, out var t) ? t.Texture : null;
@@ -164,9 +166,19 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
         if (offscreen)
         {
             Raylib.EndTextureMode();
+            var shown = sceneTarget.Texture;
+            bool scaled = drawnWidth != width || drawnHeight != height;
+            if (smoothing && scaled)
+            {
+                // Edges smoothed at the drawn size (a fraction of the pixels), then stretched like any scaled scene.
+                Raylib.BeginTextureMode(SmoothTarget(drawnWidth, drawnHeight));
+                Copy(shown, drawnWidth, drawnHeight, smoothing: true);
+                Raylib.EndTextureMode();
+                shown = smoothTarget.Texture;
+            }
             if (window.Scaled)
                 Raylib.BeginTextureMode(window.FrameTarget);
-            CopyScene(smoothing, width, height);
+            Copy(shown, width, height, smoothing && !scaled);
         }
         var overlays = engine.Overlays;
         for (int i = 0; i < overlays.Count; i++)
@@ -179,7 +191,8 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
         if (ScreenshotPath is { } path)
         {
             ScreenshotPath = null;
-            ScreenshotWritten = Capture(path);
+            ScreenshotFailure = Capture(path);
+            ScreenshotWritten = ScreenshotFailure == null;
         }
         if (window.Scaled)
         {
@@ -216,29 +229,30 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
     };
 
     /// <summary>What the screen's cameras draw into when the scene is scaled or its edges are smoothed afterwards.</summary>
-    RenderTexture2D SceneTarget(int width, int height)
+    RenderTexture2D SceneTarget(int width, int height) => Sized(ref sceneTarget, width, height);
+
+    /// <summary>The scaled scene with its edges smoothed, before it is stretched.</summary>
+    RenderTexture2D SmoothTarget(int width, int height) => Sized(ref smoothTarget, width, height);
+
+    static RenderTexture2D Sized(ref RenderTexture2D target, int width, int height)
     {
-        if (sceneTarget.Id == 0 || sceneTarget.Texture.Width != width || sceneTarget.Texture.Height != height)
+        if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
         {
-            if (sceneTarget.Id != 0)
-                Raylib.UnloadRenderTexture(sceneTarget);
-            sceneTarget = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(sceneTarget.Texture, TextureFilter.Bilinear);
+            if (target.Id != 0)
+                Raylib.UnloadRenderTexture(target);
+            target = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         }
-        return sceneTarget;
+        return target;
     }
 
-    /// <summary>Stretches the drawn scene over the screen, its edges smoothed at high quality (the texture is stored upside down).</summary>
-    void CopyScene(bool smoothing, int width, int height)
+    /// <summary>Draws a target over width × height pixels, its edges smoothed when asked (the texture is stored upside down).</summary>
+    void Copy(Texture2D texture, int width, int height, bool smoothing)
     {
-        var texture = sceneTarget.Texture;
-        // The copy covers the frame: its alpha is only what blending left in the texture.
+        // The copy covers what it is drawn on: its alpha is only what blending left in the texture.
         Rlgl.DisableColorBlend();
         if (smoothing)
-        {
-            Raylib.SetShaderValue(smooth, smoothTexel, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
             Raylib.BeginShaderMode(smooth);
-        }
         var source = new Rectangle(0, 0, texture.Width, -texture.Height);
         Raylib.DrawTexturePro(texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
         if (smoothing)
@@ -333,14 +347,23 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
         return true;
     }
 
-    bool Capture(string path)
+    /// <summary>Encoded here and written whole, so that a full disk is a failure and not an empty picture; returns
+    /// why it failed, or null.</summary>
+    string? Capture(string path)
     {
         var image = LoadFrame();
-        bool ok = Raylib.ExportImage(image, path);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        byte[] png = PngEncoder.Encode(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 3), image.Width, image.Height);
         Raylib.UnloadImage(image);
-        if (!ok)
-            engine.Log($"Screenshot could not be written to '{path}'.");
-        return ok;
+        try
+        {
+            AtomicFile.Write(path, png);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Printable.Of(e.Message, Printable.PathLength);
+        }
     }
 
     // The frame drawn so far, at the render size, rows from the top.
@@ -372,5 +395,7 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
         Raylib.UnloadShader(smooth);
         if (sceneTarget.Id != 0)
             Raylib.UnloadRenderTexture(sceneTarget);
+        if (smoothTarget.Id != 0)
+            Raylib.UnloadRenderTexture(smoothTarget);
     }
 }

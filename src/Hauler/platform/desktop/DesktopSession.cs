@@ -13,12 +13,14 @@ internal sealed class DesktopSession : IDisposable
     readonly bool capFrameRate;
     const double FrameTime = 1.0 / 60.0;
 
-    DesktopSession(DesktopWindow window, Engine engine, DesktopRenderer renderer, DesktopAudio audio, UiFonts fonts, DesktopInput devices, InputRecorder? recorder, bool capFrameRate)
+    DesktopSession(DesktopWindow window, Engine engine, DesktopRenderer renderer, DesktopAudio audio, UiFonts fonts, DesktopInput devices, InputRecorder? recorder, bool capFrameRate,
+        ScriptedInput? script)
     {
         this.capFrameRate = capFrameRate;
         this.fonts = fonts;
         this.devices = devices;
         this.recorder = recorder;
+        Script = script;
         Window = window;
         Engine = engine;
         Renderer = renderer;
@@ -29,6 +31,9 @@ internal sealed class DesktopSession : IDisposable
     public Engine Engine { get; }
     public DesktopRenderer Renderer { get; }
     public DesktopAudio Audio { get; }
+
+    /// <summary>The input played in place of the devices' when the host gave a script; more can be added as the run goes.</summary>
+    public ScriptedInput? Script { get; }
 
     public bool QuitRequested => Engine.Input.QuitRequested || Engine.QuitRequested;
 
@@ -44,17 +49,21 @@ internal sealed class DesktopSession : IDisposable
             host.Record?.Dispose();
             return null;
         }
+        DisplayLoss.Watch(store);
         var opener = new SystemOpener();
-        var cache = new UserCacheFolder();
+        var cache = host.CacheFolder ?? new UserCacheFolder();
         var sheet = new InGameShareSheet(Raylib.SetClipboardText, opener.OpenFolder, cache);
         Engine engine = null!;
-        var ads = new LocalAdService(() => engine.GameTime, !host.NoAds, new AdPreferences(store), host.AdTips) { Log = line => engine.Log(line) };
+        var player = new AdContext();
+        var ads = new LocalAdService(() => engine.GameTime, !host.NoAds, new AdPreferences(store), host.AdTips, player) { Log = line => engine.Log(line) };
         var services = new EngineServices
         {
             Prefs = store,
             Ads = ads,
+            AdContext = player,
             ShareSheet = sheet,
             Opener = opener,
+            Clipboard = Raylib.SetClipboardText,
             Network = new SystemNetworkState(),
             CacheFolder = cache,
             Physics = new JitterPhysics(),
@@ -71,9 +80,10 @@ internal sealed class DesktopSession : IDisposable
 
         var keys = new DesktopInput();
         IInputSource devices = keys;
+        ScriptedInput? scripted = null;
         if (host.Script.Count > 0)
         {
-            var scripted = new ScriptedInput();
+            scripted = new ScriptedInput();
             scripted.Schedule(host.Script);
             devices = new PlaybackInput(devices, scripted);
         }
@@ -103,7 +113,7 @@ internal sealed class DesktopSession : IDisposable
         engine.InputLayers.Add(sheet);
         engine.Overlays.Add(new ShareSheetOverlay(sheet, fonts, host.Theme, engine.Services));
         _ = new AdDriver(engine, ads, new AdCardOverlay(ads, () => fonts.Shared, host.Theme));
-        return new DesktopSession(opened, engine, renderer, audio, fonts, keys, recorder, window.CapFrameRate);
+        return new DesktopSession(opened, engine, renderer, audio, fonts, keys, recorder, window.CapFrameRate, scripted);
     }
 
     /// <summary>One frame: the full-screen keys read last frame, window changes, then the engine's frame.</summary>

@@ -59,6 +59,8 @@ internal sealed class DesktopWindow : IDisposable
                 : "no X display (DISPLAY is not set, and this Wayland session has no XWayland); enable XWayland, or run the game under xvfb-run or with --headless";
             return null;
         }
+        if (ShaderCache.Prepare() is { } cacheOff)
+            Console.Error.WriteLine($"hauler: {cacheOff}");
         // Held until the window is up: it keeps a virtual X server from resetting between the two windows below.
         using var display = DisplayHold.Open();
         if ((display.Problem ?? (display.Held ? DisplayCheck.Problem(display.Display, Environment.GetEnvironmentVariable("DISPLAY")!) : null)) is { } problem)

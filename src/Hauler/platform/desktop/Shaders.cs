@@ -58,10 +58,12 @@ internal static class Shaders
                 if (dot(n, toView) < 0.0)
                     n = -n;
                 facing = max(dot(n, -sunDirection), 0.0);
-                lit = base.rgb * ambient * (0.8 + 0.2 * n.y) + emission;
+                // Sky light from above, a dimmer bounce from the ground below: eaves and the truck's underside go dark.
+                lit = base.rgb * ambient * (0.72 + 0.28 * n.y) + emission;
                 sun = base.rgb * sunColor * facing;
             }
-            float fogged = (flags & 9) == 8 ? 1.0 : 0.0;
+            // High ground keeps some of its colour through the haze: the mountains round the map show from afar.
+            float fogged = (flags & 9) == 8 ? 1.0 - 0.6 * clamp((world.y - 12.0) / 50.0, 0.0, 1.0) : 0.0;
         #ifdef PIXEL_FOG
             fragFog = vec4(toView, fogged);
         #else
@@ -100,9 +102,15 @@ internal static class Shaders
         {
             vec3 rgb = fragColor.rgb;
         #ifdef SHADOWED
+            // The map is read only where it can change the pixel: sunlit, and inside the sun's box.
             vec3 p = fragShadow;
-            float light = p.x > 0.0 && p.x < 1.0 && p.y > 0.0 && p.y < 1.0 && p.z < 1.0 ? texture(shadowMap, p) : 1.0;
-            rgb += fragSun * light;
+            if (fragSun.r + fragSun.g + fragSun.b > 0.0)
+            {
+                if (p.x > 0.0 && p.x < 1.0 && p.y > 0.0 && p.y < 1.0 && p.z < 1.0)
+                    rgb += fragSun * texture(shadowMap, p);
+                else
+                    rgb += fragSun;
+            }
         #endif
         #ifdef PIXEL_FOG
             float f = clamp((length(fragFog.xyz) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
@@ -116,28 +124,39 @@ internal static class Shaders
         "#version 330\n" + (shadowed ? "#define SHADOWED\n" : "") + (pixelFog ? "#define PIXEL_FOG\n" : "");
 
     /// <summary>
-    /// Edge smoothing after drawing (a light form of fast approximate anti-aliasing): the luma of four diagonal
-    /// neighbours gives the edge's direction, and two taps along it blend the pixel; flat areas pass through.
+    /// Edge smoothing after drawing, read one texel to one pixel: a pixel whose four neighbours barely differ from
+    /// it passes through (most of the frame, so it costs five plain reads); on an edge it is blended with the two
+    /// neighbours across the edge, the more the further it stands out from its surroundings. Plain reads, not
+    /// filtered ones, because a software renderer pays for every filtered tap.
     /// </summary>
     public const string SmoothFragment = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
-        uniform vec2 texel;
         out vec4 finalColor;
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
         void main()
         {
-            vec2 uv = fragTexCoord;
-            float nw = luma(texture(texture0, uv + vec2(-0.5, -0.5) * texel).rgb);
-            float ne = luma(texture(texture0, uv + vec2(0.5, -0.5) * texel).rgb);
-            float sw = luma(texture(texture0, uv + vec2(-0.5, 0.5) * texel).rgb);
-            float se = luma(texture(texture0, uv + vec2(0.5, 0.5) * texel).rgb);
-            vec2 dir = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
-            float reduce = max((nw + ne + sw + se) * (0.25 / 8.0), 1.0 / 128.0);
-            dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), -8.0, 8.0) * texel;
-            vec3 a = 0.5 * (texture(texture0, uv - dir / 6.0).rgb + texture(texture0, uv + dir / 6.0).rgb);
-            finalColor = vec4(a, 1.0);
+            ivec2 size = textureSize(texture0, 0);
+            ivec2 t = clamp(ivec2(fragTexCoord * vec2(size)), ivec2(0), size - 1);
+            vec3 c = texelFetch(texture0, t, 0).rgb;
+            vec3 n = texelFetch(texture0, min(t + ivec2(0, 1), size - 1), 0).rgb;
+            vec3 s = texelFetch(texture0, max(t - ivec2(0, 1), ivec2(0)), 0).rgb;
+            vec3 e = texelFetch(texture0, min(t + ivec2(1, 0), size - 1), 0).rgb;
+            vec3 w = texelFetch(texture0, max(t - ivec2(1, 0), ivec2(0)), 0).rgb;
+            float lc = luma(c), ln = luma(n), ls = luma(s), le = luma(e), lw = luma(w);
+            float lo = min(lc, min(min(ln, ls), min(le, lw)));
+            float hi = max(lc, max(max(ln, ls), max(le, lw)));
+            float range = hi - lo;
+            if (range < max(0.0312, hi * 0.125))
+            {
+                finalColor = vec4(c, 1.0);
+                return;
+            }
+            bool acrossRows = abs(ln + ls - 2.0 * lc) >= abs(le + lw - 2.0 * lc);
+            vec3 across = acrossRows ? 0.5 * (n + s) : 0.5 * (e + w);
+            float stands = clamp(abs(0.25 * (ln + ls + le + lw) - lc) / range, 0.0, 1.0);
+            finalColor = vec4(mix(c, across, 0.75 * stands * stands + 0.25), 1.0);
         }
         """;
 

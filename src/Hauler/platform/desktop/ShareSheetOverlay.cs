@@ -66,17 +66,21 @@ internal sealed class ShareSheetOverlay : IOverlay
         var frame = TopLeft(ShareSheetLayout.Picture(w, h));
         DrawPicture(frame, s, t);
         var small = fonts.Get(false, (int)(17 * t), out float smallSize);
+        // The message runs down to the buttons (to the folder's line above them), so a large text's link is whole.
+        float bottom = TopLeft(ShareSheetLayout.Button(ShareChoice.CopyMessage, w, h)).Y - 12 * s;
         if (sheet.Folder is { } folder)
         {
             FitSavedIn(folder, small, smallSize, panel.X + panel.Width - 40 * s - frame.X, t);
-            Raylib.DrawTextEx(small, savedIn, new Vector2(frame.X, frame.Y + frame.Height + 10 * s), smallSize, 1, Faint);
+            bottom -= smallSize;
+            Raylib.DrawTextEx(small, savedIn, new Vector2(frame.X, bottom), smallSize, 1, Faint);
+            bottom -= 8 * s;
         }
 
         float x = frame.X + frame.Width + 28 * s, width = panel.X + panel.Width - 40 * s - x;
         var regular = fonts.Get(false, (int)(20 * t), out float size);
         var heading = fonts.Get(true, (int)(26 * t), out float headingSize);
         Wrap(request, regular, size, width, t);
-        float y = frame.Y, bottom = frame.Y + frame.Height + 10 * s;
+        float y = frame.Y;
         if (request.Subject.Length > 0)
         {
             Raylib.DrawTextEx(heading, request.Subject, new Vector2(x, y), headingSize, 1, Text);

@@ -21,9 +21,10 @@ internal sealed class HeadlessHost : IDisposable
             source = recorder = new InputRecorder(Input, options.Record);
         Engine engine = null!;
         LocalAdService? local = null;
+        var player = new AdContext();
         if (ads == null)
-            ads = local = new LocalAdService(() => engine.GameTime, !options.NoAds, new AdPreferences(Store), options.AdTips) { Log = line => engine.Log(line) };
-        Engine = engine = new Engine(registry, Services(options, ads), source) { Strict = true };
+            ads = local = new LocalAdService(() => engine.GameTime, !options.NoAds, new AdPreferences(Store), options.AdTips, player) { Log = line => engine.Log(line) };
+        Engine = engine = new Engine(registry, Services(options, ads, player), source) { Strict = true };
         if (local != null)
             _ = new AdDriver(engine, local, null);
     }
@@ -36,12 +37,14 @@ internal sealed class HeadlessHost : IDisposable
         return new HeadlessHost(registry, fixedDt, options, ads);
     }
 
-    EngineServices Services(HostOptions options, IAdService ads) => new()
+    EngineServices Services(HostOptions options, IAdService ads, AdContext player) => new()
     {
         Prefs = Store,
         Ads = ads,
+        AdContext = player,
         ShareSheet = ShareSheet,
         Opener = Opener,
+        Clipboard = Copied.Add,
         Network = Network,
         CacheFolder = CacheFolder,
         Physics = new JitterPhysics(),
@@ -54,6 +57,9 @@ internal sealed class HeadlessHost : IDisposable
     public PreferenceStore Store { get; }
     public RecordingShareSheet ShareSheet { get; } = new();
     public RecordingAddressOpener Opener { get; } = new();
+
+    /// <summary>What the game put on the clipboard, in order.</summary>
+    public List<string> Copied { get; } = new();
     public FixedNetworkState Network { get; } = new();
     public TempCacheFolder CacheFolder { get; } = new();
     public ScriptedInput Input { get; } = new();
@@ -110,11 +116,12 @@ internal sealed class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Writes pending preferences and the recording, and stops the store's writer.</summary>
+    /// <summary>Writes pending preferences and the recording, stops the store's writer and removes the cache folder.</summary>
     public void Dispose()
     {
         recorder?.Dispose();
         Store.Dispose();
+        CacheFolder.Delete();
     }
 
     public static GameObject? Find(string name) => GameObject.Find(name);

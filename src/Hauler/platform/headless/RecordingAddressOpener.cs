@@ -10,14 +10,22 @@ internal sealed class RecordingAddressOpener : IAddressOpener
 
     public List<string> Refused { get; } = new();
 
-    public void Open(string address)
+    /// <summary>Every address fails to open, as on a system with no browser.</summary>
+    public bool NoBrowser { get; set; }
+
+    public OpenAttempt Open(string address)
     {
+        var attempt = new OpenAttempt(address);
         if (AddressPolicy.Resolve(address, out string reason) is { } url)
         {
             Opened.Add(url);
-            return;
+            if (NoBrowser)
+                attempt.Fail();
+            return attempt;
         }
         Refused.Add(address);
         Debug.Log($"Refused to open an address: {reason}.");
+        attempt.Fail();
+        return attempt;
     }
 }

@@ -1,6 +1,6 @@
 namespace Hauler.Platform.Headless;
 
-/// <summary>A cache folder of its own under the system's temp folder, made on first use.</summary>
+/// <summary>A cache folder of its own under the system's temp folder, made on first use and removed by its host.</summary>
 internal sealed class TempCacheFolder : ICacheFolder
 {
     readonly string path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hauler-cache-" + Guid.NewGuid().ToString("N"));
@@ -12,5 +12,11 @@ internal sealed class TempCacheFolder : ICacheFolder
             Directory.CreateDirectory(path);
             return path;
         }
+    }
+
+    public void Delete()
+    {
+        if (Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
     }
 }

@@ -10,18 +10,42 @@ namespace Hauler.Platform;
 /// </summary>
 public static class InputScript
 {
+    /// <summary>Far more than an hour of recorded play; a file beyond it is not a script.</summary>
+    public const int MaxFileBytes = 32 << 20;
+
+    /// <summary>Reads the script in a regular file of at most <see cref="MaxFileBytes"/>: a FIFO would wait for a
+    /// writer and a device can be read without end.</summary>
     public static IReadOnlyList<ScriptedInput.Event> Parse(string path)
     {
-        string[] lines;
+        string name = Printable.Of(path, Printable.PathLength);
+        if (!FileKind.IsRegular(path))
+            throw new InputScriptException($"{name}: cannot read: not a regular file");
+        string tooLarge = $"{name}: cannot read: larger than {MaxFileBytes >> 20} MB";
+        var lines = new List<string>();
         try
         {
-            lines = File.ReadAllLines(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (stream.Length > MaxFileBytes)
+                throw new InputScriptException(tooLarge);
+            // Read up to the cap whatever the length said: a file can grow while it is read.
+            var read = new MemoryStream((int)stream.Length);
+            var chunk = new byte[64 * 1024];
+            for (int n; (n = stream.Read(chunk)) > 0;)
+            {
+                read.Write(chunk, 0, n);
+                if (read.Length > MaxFileBytes)
+                    throw new InputScriptException(tooLarge);
+            }
+            read.Position = 0;
+            using var reader = new StreamReader(read);
+            for (string? line; (line = reader.ReadLine()) != null;)
+                lines.Add(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new InputScriptException($"{path}: cannot read: {e.Message}");
+            throw new InputScriptException($"{name}: cannot read: {Printable.Of(e.Message, Printable.PathLength)}");
         }
-        return Parse(lines, path);
+        return Parse(lines, name);
     }
 
     public static IReadOnlyList<ScriptedInput.Event> Parse(IReadOnlyList<string> lines, string name)

@@ -50,6 +50,25 @@ internal sealed class BodyState : SimulatedBody
     public override Vector3 WorldCenterOfMass => Body.Position.ToV();
     public override Quaternion Orientation => Body.Orientation.ToQ();
 
+    /// <summary>The component's mass has been given to the body: a body built kinematic has none of its own yet.</summary>
+    public bool MassApplied { get; set; }
+
+    public override void SetKinematic(bool kinematic)
+    {
+        if (Body.MotionType == MotionType.Static)
+            return;
+        Body.MotionType = kinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (kinematic)
+            return;
+        // A body held still may have gone to sleep; simulated again, it moves from the next step.
+        Body.SetActivationState(true);
+        if (!MassApplied && Component is { } rb)
+        {
+            Body.SetMassInertia(rb.Mass);
+            MassApplied = true;
+        }
+    }
+
     public override void SetVelocity(Vector3 v)
     {
         if (Body.MotionType == MotionType.Static)

@@ -389,8 +389,10 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
                 b.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             }
         }
-        if (b.Component is { } body && b.Body.MotionType == MotionType.Dynamic)
-            b.Body.SetMassInertia(body.Mass);
+        // A kinematic body takes its mass from these shapes when it is simulated again.
+        b.MassApplied = b.Component != null && b.Body.MotionType == MotionType.Dynamic;
+        if (b.MassApplied)
+            b.Body.SetMassInertia(b.Component!.Mass);
         // A truck waiting at a junction is at rest too, and a sleeping body would ignore its wheels' forces.
         b.Body.DeactivationTime = b.Wheels.Count > 0 ? NeverSleeps : SleepsAfter;
     }

@@ -8,8 +8,4 @@ public static class PhysicsQuery
     /// <summary>The nearest non-trigger collider along a ray, within maxDistance metres.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
         Engine.Current.Physics.Raycast(origin, direction, maxDistance, out hit);
-
-    /// <summary>Readies the running engine's physics for a large static mesh, off the game thread if wished
-    /// (a head start: a scene builds its shapes all the same).</summary>
-    public static void WarmUp(Mesh staticMesh) => Engine.Current.Physics.WarmUp(staticMesh);
 }

@@ -55,7 +55,12 @@ public sealed class Rigidbody : PhysicsComponent
             if (isKinematic == value)
                 return;
             isKinematic = value;
-            Changed();
+            // A body the backend has built only changes how it moves: rebuilding its shapes would cost a
+            // dented truck's hulls for every pause.
+            if (state != null)
+                state.SetKinematic(value);
+            else
+                Changed();
         }
     }
 

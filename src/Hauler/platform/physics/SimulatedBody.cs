@@ -19,6 +19,9 @@ internal abstract class SimulatedBody
     /// <summary>Where the object's origin is, from the centre of mass and the orientation.</summary>
     public Vector3 ObjectPosition => WorldCenterOfMass - Vector3.Transform(CenterOfMass, Orientation);
 
+    /// <summary>Moved only by code from now on, or simulated again; its shapes stay as they are.</summary>
+    public abstract void SetKinematic(bool kinematic);
+
     public abstract void SetVelocity(Vector3 v);
     public abstract void SetAngularVelocity(Vector3 w);
     public abstract void AddForce(Vector3 f, ForceMode mode);

@@ -12,7 +12,7 @@ public sealed partial class PreferenceStore
         KeyValuePair<string, JsonElement>[] others)
     {
         var buffer = new System.Buffers.ArrayBufferWriter<byte>(256);
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var json = new Utf8JsonWriter(buffer, WriteOptions))
             WriteValues(json, ints, floats, strings, others);
         return buffer.WrittenSpan.ToArray();
     }
@@ -53,14 +53,23 @@ public sealed partial class PreferenceStore
         json.WriteEndObject();
     }
 
+    /// <summary>Deeper than the game ever writes, so that a newer game's nested members are kept.</summary>
+    const int MaxDepth = 256;
+
+    static readonly JsonDocumentOptions ReadOptions = new() { MaxDepth = MaxDepth };
+    static readonly JsonWriterOptions WriteOptions = new() { Indented = true, MaxDepth = MaxDepth + 8 };
+
     /// <summary>Reads every entry that reads cleanly, naming the others in <paramref name="dropped"/>; returns why
-    /// the file as a whole cannot be read, or null.</summary>
+    /// the file as a whole cannot be read, or null. A key met a second time (in any section) is named, and the
+    /// first value kept.</summary>
     string? Parse(byte[] bytes, List<string> dropped)
     {
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            // A byte-order mark, which some editors put at the start of a UTF-8 file, is not part of the JSON.
+            int start = bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
+            document = JsonDocument.Parse(bytes.AsMemory(start), ReadOptions);
         }
         catch (JsonException e)
         {
@@ -72,24 +81,84 @@ public sealed partial class PreferenceStore
             if (root.ValueKind != JsonValueKind.Object)
                 return "the file is not a JSON object";
             var kept = new List<KeyValuePair<string, JsonElement>>();
+            var sections = new HashSet<string>(StringComparer.Ordinal);
+            var keys = new HashSet<string>(StringComparer.Ordinal);
             foreach (var section in root.EnumerateObject())
             {
-                if (section.Name is not ("int" or "float" or "string"))
-                    kept.Add(new(section.Name, section.Value.Clone()));
-                else if (section.Value.ValueKind != JsonValueKind.Object)
-                    dropped.Add($"the {section.Name} section");
-                else
+                if (NameOf(section) is not { } name)
+                    dropped.Add("a member whose name is not valid text");
+                else if (name is not ("int" or "float" or "string"))
                 {
-                    foreach (var entry in section.Value.EnumerateObject())
-                    {
-                        if (!TryLoad(section.Name, entry.Name, entry.Value))
-                            dropped.Add($"{section.Name} \"{Printable.Of(entry.Name)}\"");
-                    }
+                    if (!sections.Add(name))
+                        dropped.Add($"\"{Printable.Of(name)}\" twice");
+                    else if (IsWritable(section.Value))
+                        kept.Add(new(name, section.Value.Clone()));
+                    else
+                        dropped.Add($"\"{Printable.Of(name)}\"");
                 }
+                else if (section.Value.ValueKind != JsonValueKind.Object)
+                    dropped.Add($"the {name} section");
+                else
+                    LoadSection(name, section.Value, keys, dropped);
             }
             others = kept.ToArray();
         }
         return null;
+    }
+
+    void LoadSection(string section, JsonElement entries, HashSet<string> keys, List<string> dropped)
+    {
+        foreach (var entry in entries.EnumerateObject())
+        {
+            if (NameOf(entry) is not { } key)
+                dropped.Add($"a {section} entry whose name is not valid text");
+            else if (!keys.Add(key))
+                dropped.Add($"{section} \"{Printable.Of(key)}\" twice");
+            else if (!TryLoad(section, key, entry.Value))
+                dropped.Add($"{section} \"{Printable.Of(key)}\"");
+        }
+    }
+
+    /// <summary>The member's name, or null when it is not valid text (a byte that is not UTF-8, half of a
+    /// surrogate pair): the reader throws for those rather than failing the parse.</summary>
+    static string? NameOf(JsonProperty member)
+    {
+        try
+        {
+            return member.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    static string? TextOf(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether a member the game does not know can be written back as it was: one holding text that is
+    /// not valid would stop every later write.</summary>
+    static bool IsWritable(JsonElement value)
+    {
+        try
+        {
+            using var json = new Utf8JsonWriter(System.IO.Stream.Null, WriteOptions);
+            value.WriteTo(json);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     bool TryLoad(string section, string key, JsonElement value)
@@ -102,8 +171,8 @@ public sealed partial class PreferenceStore
             case "float" when TryReadFloat(value, out float f):
                 SetFloat(key, f);
                 return true;
-            case "string" when value.ValueKind == JsonValueKind.String:
-                SetString(key, value.GetString()!);
+            case "string" when value.ValueKind == JsonValueKind.String && TextOf(value) is { } text:
+                SetString(key, text);
                 return true;
             default:
                 return false;
@@ -131,7 +200,7 @@ public sealed partial class PreferenceStore
             return value.TryGetSingle(out result) && float.IsFinite(result);
         if (value.ValueKind != JsonValueKind.String)
             return false;
-        switch (value.GetString())
+        switch (TextOf(value))
         {
             case "NaN":
                 result = float.NaN;

@@ -7,8 +7,10 @@ namespace Hauler.Platform;
 /// Persistent int, float and string values by case-sensitive key; one type per key, so setting a key with
 /// another type replaces it. A set only changes memory; a background writer rewrites the file at most ten
 /// times a second, always through a temporary file that is flushed to disk and renamed over the old one,
-/// so a crash leaves the old file or the new one; a write that fails is tried again every few seconds. Without
-/// a folder, or with a file that could be neither read nor set aside, the store lives in memory only.
+/// so a crash leaves the old file or the new one; a write that fails is tried again every few seconds. While
+/// an engine runs frames, the writer only sees the store as it was at the end of a frame, so what one frame
+/// changes (a price and what it bought) is on disk together or not at all. Without a folder, or with a file
+/// that could be neither read nor set aside, the store lives in memory only.
 /// </summary>
 public sealed partial class PreferenceStore : IDisposable
 {
@@ -19,17 +21,26 @@ public sealed partial class PreferenceStore : IDisposable
     readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    readonly Dictionary<string, int> committedInts = new(StringComparer.Ordinal);
+    readonly Dictionary<string, float> committedFloats = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> committedStrings = new(StringComparer.Ordinal);
     readonly Dictionary<string, int> savedInts = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> savedFloats = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> savedStrings = new(StringComparer.Ordinal);
     KeyValuePair<string, JsonElement>[] others = [];
+    KeyValuePair<string, JsonElement>[] committedOthers = [];
     KeyValuePair<string, JsonElement>[] savedOthers = [];
     readonly object gate = new();
     readonly object writeGate = new();
     readonly Action<string> log;
     readonly Thread? writer;
     readonly List<PosixSignalRegistration> signals = new();
+    /// <summary>Memory differs from the committed copy.</summary>
     bool dirty;
+
+    /// <summary>The committed copy differs from the file.</summary>
+    bool pending;
+    bool inFrame;
     bool closing;
     bool writeFailed;
 
@@ -84,6 +95,9 @@ public sealed partial class PreferenceStore : IDisposable
     /// <summary>Files written so far (for the figures).</summary>
     internal int WriteCount { get; private set; }
     internal int FailedWrites { get; private set; }
+
+    /// <summary>Whether the last write failed (and the file is behind memory).</summary>
+    internal bool WriteFailing => writeFailed;
 
     /// <summary>How long the writer waits after a failed write.</summary>
     internal TimeSpan RetryInterval { get; set; } = DefaultRetryInterval;
@@ -197,20 +211,24 @@ public sealed partial class PreferenceStore : IDisposable
         if (dirty || writer == null)
             return;
         dirty = true;
-        Monitor.Pulse(gate);
+        if (!inFrame)
+            Monitor.Pulse(gate);
     }
 
     /// <summary>Copies the values for the writer when something changed since the last write; under the lock,
-    /// which a copy holds for far less time than encoding the file would.</summary>
+    /// which a copy holds for far less time than encoding the file would. Inside a frame only what the last
+    /// frame ended with is taken.</summary>
     bool TakeSnapshot()
     {
-        if (!dirty)
+        if (dirty && !inFrame)
+            Commit();
+        if (!pending)
             return false;
-        dirty = false;
-        Copy(ints, savedInts);
-        Copy(floats, savedFloats);
-        Copy(strings, savedStrings);
-        savedOthers = others;
+        pending = false;
+        Copy(committedInts, savedInts);
+        Copy(committedFloats, savedFloats);
+        Copy(committedStrings, savedStrings);
+        savedOthers = committedOthers;
         return true;
     }
 
@@ -228,7 +246,7 @@ public sealed partial class PreferenceStore : IDisposable
         {
             lock (gate)
             {
-                while (!dirty && !closing)
+                while (!HasWork() && !closing)
                     Monitor.Wait(gate);
                 // Coalesce: wait out the rest of the interval since the last write, collecting more sets; after a
                 // failure the interval is the retry interval.
@@ -256,7 +274,7 @@ public sealed partial class PreferenceStore : IDisposable
             File.Move(temp, FilePath!, overwrite: true);
             WriteCount++;
             if (writeFailed)
-                log($"Preferences: {FilePath} is written again");
+                log($"Preferences: {Shown(FilePath)} is written again");
             writeFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -264,10 +282,10 @@ public sealed partial class PreferenceStore : IDisposable
             FailedWrites++;
             Delete(temp);
             if (!writeFailed)
-                log($"Preferences: cannot write {FilePath}: {e.Message}; trying again every {RetryInterval.TotalSeconds:0.#} s");
+                log($"Preferences: cannot write {Shown(FilePath)}: {Shown(e.Message)}; trying again every {RetryInterval.TotalSeconds:0.#} s");
             writeFailed = true;
             lock (gate)
-                dirty = true;
+                pending = true;
         }
     }
 

@@ -27,6 +27,30 @@ public static class MeshFactory
         return b.Build("Box", color != null);
     }
 
+    /// <summary>
+    /// A box whose faces are grids of cells about <paramref name="cell"/> across, so it can bend when dented without
+    /// spending vertices on its thin sides.
+    /// </summary>
+    public static Mesh CelledBox(Vector3 size, float cell, Color? color = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cell);
+        int Cells(float length) => Math.Max(1, (int)MathF.Round(length / cell));
+        int nx = Cells(size.X), ny = Cells(size.Y), nz = Cells(size.Z);
+        var b = new MeshBuilder();
+        var h = size * 0.5f;
+        var c = color ?? Color.White;
+        var x = new Vector3(h.X, 0, 0);
+        var y = new Vector3(0, h.Y, 0);
+        var z = new Vector3(0, 0, h.Z);
+        b.Grid(x, y, z, ny, nz, c);
+        b.Grid(-x, z, y, nz, ny, c);
+        b.Grid(y, z, x, nz, nx, c);
+        b.Grid(-y, x, z, nx, nz, c);
+        b.Grid(z, x, y, nx, ny, c);
+        b.Grid(-z, y, x, ny, nx, c);
+        return b.Build("Box", color != null);
+    }
+
     /// <summary>A plane in x and z facing up.</summary>
     public static Mesh Plane(float sizeX, float sizeZ, int segments = 1, Color? color = null)
     {

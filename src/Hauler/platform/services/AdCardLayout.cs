@@ -7,9 +7,8 @@ public static class AdCardLayout
 {
     public const float BannerHeight = 56f;
 
-    /// <summary>The interface's scale: laid out for 1280 × 720, matching width and height equally.</summary>
-    public static float Scale(int width, int height) =>
-        MathF.Sqrt(width / (float)Screen.ReferenceWidth * (height / (float)Screen.ReferenceHeight));
+    /// <summary>The interface's scale: laid out for 1280 × 720, which fits whole in any window.</summary>
+    public static float Scale(int width, int height) => Canvas.FitScale(width, height);
 
     public static RectangleF CloseControl(int width, int height)
     {

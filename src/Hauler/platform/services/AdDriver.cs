@@ -1,8 +1,8 @@
 namespace Hauler.Platform;
 
 /// <summary>
-/// Runs the local ad service inside an engine: a card takes every pointer and the close keys (Escape, Enter)
-/// ahead of the interface, a rewarded video ends on time, and the card is drawn above every other overlay.
+/// Runs the local ad service inside an engine: a card takes every pointer and the close keys (Escape, the pad's B,
+/// Enter, which close it at once) ahead of the interface, a rewarded video ends on time, and the card is drawn above every other overlay.
 /// </summary>
 internal sealed class AdDriver : ISubsystem, IInputLayer
 {
@@ -25,7 +25,7 @@ internal sealed class AdDriver : ISubsystem, IInputLayer
         if (ads.Card == null)
             return false;
         if (input.BackPressed || input.SubmitPressed)
-            ads.Close();
+            ads.Dismiss();
         var pointers = input.Pointers;
         var close = AdCardLayout.CloseControl(Screen.Width, Screen.Height);
         for (int i = 0; i < pointers.Count; i++)

@@ -2,38 +2,46 @@ namespace Hauler.Platform;
 
 /// <summary>
 /// Ads made on the machine: after initialising it "loads" for a few seconds; an interstitial is a card over the
-/// game that the player closes (the close control comes after <see cref="CloseDelay"/>), at most one every
-/// <see cref="InterstitialInterval"/>; a rewarded video is a <see cref="RewardedSeconds"/> card that reports
-/// watched or skipped; a banner is a strip at an edge. Cards show the tips the game gives. Nothing leaves the machine.
+/// game that the player closes (Escape or the pad's B at once, its close control after <see cref="CloseDelay"/>); a
+/// rewarded video is a <see cref="RewardedSeconds"/> card that reports watched or skipped; a banner is a strip at
+/// an edge. It caps its cards as ad networks do: one of either kind in any <see cref="CardInterval"/>, none for
+/// <see cref="DriveGrace"/> after a drive begins, none while the player moves faster than <see cref="WalkSpeed"/>,
+/// none when the player turned them off; a request it does not honour is dropped, as one for an ad not ready
+/// is. Cards show the tips the game gives. Nothing leaves the machine.
 /// </summary>
 public sealed class LocalAdService : IAdService
 {
     public const float InterstitialLoadSeconds = 3f;
     public const float RewardedLoadSeconds = 4f;
     public const float BannerLoadSeconds = 2f;
-    public const float InterstitialInterval = 45f;
-    public const float CloseDelay = 2f;
+    public const float CardInterval = 240f;
+    public const float DriveGrace = 180f;
+    public const float WalkSpeed = 1.5f;
+    public const float CloseDelay = 1f;
     public const float RewardedSeconds = 5f;
 
     readonly Func<double> clock;
     readonly AdPreferences store;
+    readonly AdContext context;
     readonly bool enabled;
     bool initialized;
     double interstitialReadyAt = double.PositiveInfinity;
     double rewardedReadyAt = double.PositiveInfinity;
     double bannerReadyAt = double.PositiveInfinity;
-    double lastInterstitialAt = double.NegativeInfinity;
+    double lastCardAt = double.NegativeInfinity;
     BannerPosition? bannerRequest;
     BannerKind bannerKind;
 
     /// <param name="clock">Seconds of game time, which never scales, so it is also real time.</param>
     /// <param name="enabled">False for <c>--no-ads</c>: every call is accepted and nothing ever shows.</param>
     /// <param name="tips">What the cards and the banner advertise, in turn; with none they show only their titles.</param>
-    public LocalAdService(Func<double> clock, bool enabled, AdPreferences store, IReadOnlyList<string> tips)
+    /// <param name="context">What the game says of the player: cards wanted, the drive and its speed.</param>
+    public LocalAdService(Func<double> clock, bool enabled, AdPreferences store, IReadOnlyList<string> tips, AdContext context)
     {
         this.clock = clock;
         this.enabled = enabled;
         this.store = store;
+        this.context = context;
         Tips = tips;
     }
 
@@ -67,20 +75,16 @@ public sealed class LocalAdService : IAdService
         bannerReadyAt = now + BannerLoadSeconds;
     }
 
-    public bool IsInterstitialAvailable()
-    {
-        double now = clock();
-        return Card == null && now >= interstitialReadyAt && now - lastInterstitialAt >= InterstitialInterval;
-    }
+    public bool IsInterstitialAvailable() => clock() >= interstitialReadyAt && CardAllowed();
 
-    public bool IsRewardedVideoAvailable() => Card == null && clock() >= rewardedReadyAt;
+    public bool IsRewardedVideoAvailable() => clock() >= rewardedReadyAt && CardAllowed();
 
     public void ShowInterstitial(Action? closed = null)
     {
         if (!IsInterstitialAvailable())
             return;
         double now = clock();
-        lastInterstitialAt = now;
+        lastCardAt = now;
         interstitialReadyAt = now + InterstitialLoadSeconds;
         Card = new AdCard(AdCardKind.Interstitial, now, NextTip(), closed, null);
     }
@@ -90,8 +94,23 @@ public sealed class LocalAdService : IAdService
         if (!IsRewardedVideoAvailable())
             return;
         double now = clock();
+        lastCardAt = now;
         rewardedReadyAt = double.PositiveInfinity;
         Card = new AdCard(AdCardKind.RewardedVideo, now, NextTip(), null, finished);
+    }
+
+    /// <summary>The cap: a card now would not be the second in its interval, nor come early in a drive, nor stop a
+    /// moving truck, nor come to a player who turned cards off.</summary>
+    bool CardAllowed()
+    {
+        if (Card != null || !context.CardsWanted)
+            return false;
+        double now = clock();
+        if (now - lastCardAt < CardInterval)
+            return false;
+        if (context.DriveStartedAt is { } began && now - began < DriveGrace)
+            return false;
+        return context.Speed <= WalkSpeed;
     }
 
     public void ShowBanner(BannerPosition position, BannerKind kind)
@@ -110,11 +129,18 @@ public sealed class LocalAdService : IAdService
     /// <summary>The close (or skip) control shows once the card has been up for <see cref="CloseDelay"/>.</summary>
     public bool CanClose => Card != null && CardAge >= CloseDelay;
 
-    /// <summary>The player closed the card; a rewarded video closed before its end counts as skipped.</summary>
+    /// <summary>A click on the close control, which takes effect once it shows.</summary>
     public void Close()
     {
         if (CanClose)
-            End(Card!.Kind == AdCardKind.RewardedVideo && CardAge >= RewardedSeconds);
+            Dismiss();
+    }
+
+    /// <summary>The player's close key: the card goes at once; a rewarded video closed before its end counts as skipped.</summary>
+    public void Dismiss()
+    {
+        if (Card != null)
+            End(Card.Kind == AdCardKind.RewardedVideo && CardAge >= RewardedSeconds);
     }
 
     /// <summary>Once a frame: a rewarded video that has played to its end closes as watched.</summary>

@@ -8,7 +8,7 @@ public static class ShareSheetLayout
     public static RectangleF Panel(int width, int height)
     {
         float s = AdCardLayout.Scale(width, height);
-        float w = 760 * s, h = 560 * s;
+        float w = 760 * s, h = 640 * s;
         return new RectangleF((width - w) / 2, (height - h) / 2, w, h);
     }
 

@@ -41,6 +41,9 @@ public sealed class Text : Graphic
     /// <summary>Shrinks the font so that the widest line fits the rectangle's width.</summary>
     public bool ShrinkToFit { get; set; } = true;
 
+    /// <summary>Texts drawn at one size with this one (a menu's labels), the smallest that fits them all.</summary>
+    public TextSizeGroup? SizeGroup { get; set; }
+
     /// <summary>Goes up each time the text changes; drawing caches its layout against it.</summary>
     public int Version { get; private set; }
 }

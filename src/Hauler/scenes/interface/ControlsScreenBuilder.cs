@@ -23,8 +23,6 @@ public static class ControlsScreenBuilder
     public static ControlsScreen Build(UiParent parent)
     {
         var (panel, card, _) = ScreenParts.Dialog(parent, "ControlsPanel", new Vector2(1200f, 700f), "CONTROLS");
-        // Solid: it opens over the settings card, whose rows would show through the glass.
-        card.Color = Theme.SolidPanel;
         var controls = panel.GameObject.AddComponent<ControlsScreen>();
         controls.controlsPanel = panel.GameObject;
         int count = (int)ControlAction.Count;

@@ -22,6 +22,9 @@ public sealed class DrivingUi
     public Text DamageWarningText { get; set; } = null!;
     public GameObject WreckedPanel { get; set; } = null!;
     public Text BalanceText { get; set; } = null!;
+
+    /// <summary>The top right panel: the money on its first line, the mission and its next step under it.</summary>
+    public Image MissionPanel { get; set; } = null!;
     public Text SpeedText { get; set; } = null!;
     public Text GearText { get; set; } = null!;
 

@@ -7,12 +7,24 @@ using Hauler.Shared;
 namespace Hauler.Scenes.Interface;
 
 /// <summary>
-/// The driving interface at 1280 × 720: gauges top left, the screens' buttons top centre, money top right,
-/// speed bottom centre, touch controls in the corners. All but the touch controls make up the HUD, which
-/// cinematic mode hides.
+/// The driving interface at 1280 × 720: gauges top left, the screens' buttons beside them, money and the mission
+/// top right, speed bottom centre, touch controls in the corners. All but the touch controls make up the HUD,
+/// which cinematic mode hides. The panels along the top share one strip of <see cref="TopStrip"/> canvas units,
+/// so the road ahead and the place being driven to stay in view.
 /// </summary>
 public static class DrivingUiBuilder
 {
+    /// <summary>From the top edge to the foot of the top panels: an eighth of the screen's height.</summary>
+    public const float TopStrip = 90f;
+
+    /// <summary>The top panels' margin from the top edge, and their height.</summary>
+    public const float TopMargin = 6f;
+    public const float TopHeight = 80f;
+
+    /// <summary>Where the mission panel's left edge and right edge stand, from the screen's left and right.</summary>
+    public const float MissionLeft = 678f;
+    public const float MissionRight = 88f;
+
     public static DrivingUi Build()
     {
         var ui = new DrivingUi { Canvas = Ui.Canvas("DrivingCanvas") };
@@ -21,11 +33,11 @@ public static class DrivingUiBuilder
         var hud = Ui.FillParent(controls, "Hud").GameObject;
         ui.Hud = hud;
 
-        var gauges = Ui.Panel(hud, "Gauges", Anchor.TopLeft, new Vector2(20f, -20f), new Vector2(360f, 104f));
-        (ui.FuelBar, ui.FuelText) = GaugeRow(gauges, "Fuel", "FUEL", -14f, Theme.Fuel);
-        (ui.DamageBar, ui.DamageText) = GaugeRow(gauges, "Damage", "DAMAGE", -56f, Theme.Danger);
-        ui.FuelWarningText = WarningText(hud, "FuelWarning", -134f);
-        ui.DamageWarningText = WarningText(hud, "DamageWarning", -200f);
+        var gauges = Ui.Panel(hud, "Gauges", Anchor.TopLeft, new Vector2(12f, -TopMargin), new Vector2(290f, TopHeight));
+        (ui.FuelBar, ui.FuelText) = GaugeRow(gauges, "Fuel", "FUEL", -7f, Theme.Fuel);
+        (ui.DamageBar, ui.DamageText) = GaugeRow(gauges, "Damage", "DAMAGE", -39f, Theme.Danger);
+        ui.FuelWarningText = WarningText(hud, "FuelWarning", -TopStrip - 6f);
+        ui.DamageWarningText = WarningText(hud, "DamageWarning", -TopStrip - 70f);
         var look = ui.Canvas.GameObject.AddComponent<ColourSafeLook>();
         look.fuelParts = [ui.FuelBar];
         look.dangerParts = [ui.DamageBar];
@@ -33,16 +45,21 @@ public static class DrivingUiBuilder
         look.warningTexts = [ui.FuelWarningText, ui.DamageWarningText];
         look.warningSigns = [WarningSign(hud, ui.FuelWarningText), WarningSign(hud, ui.DamageWarningText)];
 
-        var money = Ui.Panel(hud, "BalancePanel", Anchor.TopRight, new Vector2(-124f, -46f), new Vector2(320f, 52f));
-        ui.BalanceText = Ui.Text(money, "BalanceText", "BALANCE : $0", Anchor.Stretch, Vector2.Zero, new Vector2(-24f, -8f), 28f, Theme.Highlight, bold: true);
+        // The money on the mission panel's first line, at its right; the mission's lines are added under it.
+        var mission = Ui.Panel(hud, "MissionPanel", Anchor.TopLeft, new Vector2(MissionLeft, -TopMargin), new Vector2(1280f - MissionLeft - MissionRight, TopHeight));
+        mission.RaycastTarget = false;
+        ui.MissionPanel = mission;
+        ui.BalanceText = Ui.Text(mission, "BalanceText", "BALANCE : $0", Anchor.TopRight, new Vector2(-12f, -5f), new Vector2(200f, 26f), 20f, Theme.Highlight,
+            TextAlignment.MiddleRight, bold: true);
 
         var speed = Ui.Panel(hud, "Speedometer", Anchor.Bottom, new Vector2(0f, 20f), new Vector2(200f, 112f));
         ui.SpeedText = Ui.Text(speed, "SpeedText", "0", Anchor.Top, new Vector2(-42f, -6f), new Vector2(120f, 70f), 60f, Color.White, TextAlignment.MiddleRight, bold: true);
         Ui.Text(speed, "Unit", "MPH", Anchor.Top, new Vector2(62f, -30f), new Vector2(70f, 34f), 22f, new Color(1f, 1f, 1f, 0.75f), TextAlignment.MiddleLeft, bold: true);
         ui.GearText = Ui.Text(speed, "GearText", "GEAR 1", Anchor.Bottom, new Vector2(0f, 8f), new Vector2(180f, 30f), 22f, Theme.Fuel, bold: true);
 
-        ui.EmptyTankPanel = Notice(ui.Canvas, look, "EmptyTankPanel", "TANK EMPTY!", "TOW YOUR TRUCK TO THE GAS STATION\nAND FILL UP THE TANK.");
-        ui.WreckedPanel = Notice(ui.Canvas, look, "WreckedPanel", "TRUCK WRECKED!", "TOW YOUR TRUCK TO THE BACK SHOP\nAND HAVE IT REPAIRED.");
+        // Under the driving controls: a shop or a screen that takes over hides them with the controls.
+        ui.EmptyTankPanel = Notice(controls, look, "EmptyTankPanel", "TANK EMPTY!", "TOW YOUR TRUCK TO THE GAS STATION\nAND FILL UP THE TANK.");
+        ui.WreckedPanel = Notice(controls, look, "WreckedPanel", "TRUCK WRECKED!", "TOW YOUR TRUCK TO THE BACK SHOP\nAND HAVE IT REPAIRED.");
         return ui;
     }
 
@@ -70,9 +87,9 @@ public static class DrivingUiBuilder
 
     static (Image Bar, Text Percent) GaugeRow(UiParent panel, string name, string label, float y, Color color)
     {
-        Ui.Text(panel, name + "Label", label, Anchor.TopLeft, new Vector2(16f, y), new Vector2(102f, 34f), 22f, Color.White, TextAlignment.MiddleLeft, bold: true);
-        var bar = Ui.Gauge(panel, name + "Bar", FillMethod.Horizontal, Anchor.TopLeft, new Vector2(124f, y - 7f), new Vector2(150f, 20f), color, cornerRadius: 6f);
-        var percent = Ui.Text(panel, name + "Text", "0%", Anchor.TopLeft, new Vector2(280f, y), new Vector2(70f, 34f), 24f, Color.White, TextAlignment.MiddleRight, bold: true);
+        Ui.Text(panel, name + "Label", label, Anchor.TopLeft, new Vector2(14f, y), new Vector2(86f, 30f), 18f, Color.White, TextAlignment.MiddleLeft, bold: true);
+        var bar = Ui.Gauge(panel, name + "Bar", FillMethod.Horizontal, Anchor.TopLeft, new Vector2(100f, y - 7f), new Vector2(120f, 16f), color, cornerRadius: 5f);
+        var percent = Ui.Text(panel, name + "Text", "0%", Anchor.TopLeft, new Vector2(222f, y), new Vector2(58f, 30f), 20f, Color.White, TextAlignment.MiddleRight, bold: true);
         return (bar, percent);
     }
 

@@ -9,19 +9,18 @@ namespace Hauler.Scenes.Interface;
 /// <summary>The bar of round buttons at the top of the driving screen, between the gauges and the money, each with its key.</summary>
 public static class HudButtonsBuilder
 {
-    const float Size = 52f;
-    const float Gap = 8f;
-    const float Padding = 8f;
+    const float Size = 44f;
+    const float Gap = 6f;
+    const float Padding = 6f;
 
-    /// <summary>As tall as the gauges beside it, with room under each button for its key.</summary>
-    const float Height = 104f;
-    const float Top = 16f;
+    /// <summary>From the panel's top to a button's: its key sits under it, within the panel's height.</summary>
+    const float Top = 6f;
 
     static readonly Color Face = new(1f, 1f, 1f, 0.1f);
 
     public static HudButtons Build(UiParent hud, PlayUi ui, MissionManager missions)
     {
-        var bar = Ui.Panel(hud, "HudButtons", Anchor.TopLeft, new Vector2(392f, -20f), new Vector2((7 * Size) + (6 * Gap) + (2 * Padding), Height));
+        var bar = Ui.Panel(hud, "HudButtons", Anchor.TopLeft, new Vector2(312f, -DrivingUiBuilder.TopMargin), new Vector2((7 * Size) + (6 * Gap) + (2 * Padding), DrivingUiBuilder.TopHeight));
         int slot = 0;
         var buttons = new HudButtons
         {

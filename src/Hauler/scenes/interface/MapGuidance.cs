@@ -1,8 +1,8 @@
 using System.Numerics;
-using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Scenes.Map;
 using Hauler.Shared;
+using Hauler.World.Routing;
 
 namespace Hauler.Scenes.Interface;
 

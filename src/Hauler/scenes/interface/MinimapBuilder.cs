@@ -3,6 +3,7 @@ using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Scenes.Map;
 using Hauler.Shared;
+using Hauler.World.Routing;
 
 namespace Hauler.Scenes.Interface;
 

@@ -20,8 +20,8 @@ public static class MissionScreensBuilder
     public static (MissionGuide Guide, Button DetailsClose, Button Reward, Button NoticeOk) Build(DrivingUi driving, UiParent screens, MissionManager missions)
     {
         var hud = driving.Hud;
-        Countdown(hud, missions);
-        var guide = GuideStrip(hud);
+        var guide = GuideStrip(driving.MissionPanel);
+        Countdown(guide.strip, missions);
         guide.route = driving.Maps.Guide;
         Marker(hud, driving.Canvas, guide);
         // Over the driving screen and under the screens that take over, so the pause menu opens on top of them.
@@ -32,34 +32,37 @@ public static class MissionScreensBuilder
         return (guide, close, reward, ok);
     }
 
-    /// <summary>A pill under the screens' buttons, only there while a delivery is under way.</summary>
-    static void Countdown(UiParent hud, MissionManager missions)
+    /// <summary>A pill at the right of the mission panel's last line, only there while a delivery is under way.</summary>
+    static void Countdown(UiParent strip, MissionManager missions)
     {
-        var pill = Ui.Panel(hud, "TimerPanel", Anchor.Top, new Vector2(0f, -134f), new Vector2(300f, 58f), Theme.Panel, 29f);
-        pill.BorderWidth = 3f;
+        var pill = Ui.Panel(strip, "TimerPanel", Anchor.BottomRight, new Vector2(-8f, 3f), new Vector2(196f, 22f), Theme.Panel, 11f);
+        pill.BorderWidth = 2f;
         pill.BorderColor = Theme.Amber;
         pill.RaycastTarget = false;
-        missions.timerText = Ui.Text(pill, "TimerText", "", Anchor.Stretch, Vector2.Zero, new Vector2(-28f, -8f), 32f, Theme.Highlight, bold: true);
+        missions.timerText = Ui.Text(pill, "TimerText", "", Anchor.Stretch, Vector2.Zero, new Vector2(-16f, -2f), 16f, Theme.Highlight, bold: true);
         missions.timerPanel = pill.GameObject;
     }
 
-    /// <summary>Under the money: the mission, what to do next in plain words, and how far it is.</summary>
-    static MissionGuide GuideStrip(UiParent hud)
+    /// <summary>
+    /// In the mission panel, under and beside the money: the mission, what to do next in plain words, and how far
+    /// it is.
+    /// </summary>
+    static MissionGuide GuideStrip(Image panel)
     {
-        var strip = Ui.Panel(hud, "MissionGuide", Anchor.TopRight, new Vector2(-24f, -130f), new Vector2(440f, 108f));
-        strip.RaycastTarget = false;
+        var strip = Ui.Group(panel, "MissionGuide", Anchor.TopLeft, Vector2.Zero, panel.RectTransform.SizeDelta);
         var guide = strip.GameObject.AddComponent<MissionGuide>();
-        guide.strip = strip.RectTransform;
-        guide.missionText = Ui.Text(strip, "MissionText", "", Anchor.StretchTop, new Vector2(0f, -10f), new Vector2(-36f, 26f), 18f, Theme.Caption,
+        guide.strip = strip;
+        guide.stripHeight = guide.stripHeightWithDistance = DrivingUiBuilder.TopHeight;
+        guide.missionText = Ui.Text(strip, "MissionText", "", Anchor.TopLeft, new Vector2(14f, -5f), new Vector2(280f, 26f), 16f, Theme.Caption,
             TextAlignment.MiddleLeft, bold: true);
-        var disc = Ui.Image(strip, "DirectionDisc", Anchor.TopLeft, new Vector2(16f, -38f), new Vector2(38f, 38f), Theme.Amber);
-        disc.CornerRadius = 19f;
+        var disc = Ui.Image(strip, "DirectionDisc", Anchor.TopLeft, new Vector2(12f, -31f), new Vector2(24f, 24f), Theme.Amber);
+        disc.CornerRadius = 12f;
         disc.RaycastTarget = false;
         guide.directionDisc = disc.GameObject;
-        guide.directionArrow = Ui.Icon(disc, "DirectionArrow", UiIcon.ArrowUp, Anchor.Center, Vector2.Zero, new Vector2(28f), Theme.ButtonText).RectTransform;
-        guide.nextStepText = Ui.Text(strip, "NextStepText", "", Anchor.StretchTop, new Vector2(33f, -40f), new Vector2(-102f, 34f), 23f, Theme.Highlight,
+        guide.directionArrow = Ui.Icon(disc, "DirectionArrow", UiIcon.ArrowUp, Anchor.Center, Vector2.Zero, new Vector2(18f), Theme.ButtonText).RectTransform;
+        guide.nextStepText = Ui.Text(strip, "NextStepText", "", Anchor.StretchTop, new Vector2(22f, -29f), new Vector2(-60f, 28f), 20f, Theme.Highlight,
             TextAlignment.MiddleLeft, bold: true);
-        guide.distanceText = Ui.Text(strip, "DistanceText", "", Anchor.StretchTop, new Vector2(33f, -74f), new Vector2(-102f, 24f), 18f, Theme.Caption,
+        guide.distanceText = Ui.Text(strip, "DistanceText", "", Anchor.TopLeft, new Vector2(44f, -55f), new Vector2(250f, 18f), 15f, Theme.Caption,
             TextAlignment.MiddleLeft, bold: true);
         return guide;
     }
@@ -118,9 +121,9 @@ public static class MissionScreensBuilder
         missions.timeTakenText = Ui.Text(card, "TimeTakenText", "", Anchor.TopRight, new Vector2(-80f, -176f), new Vector2(260f, 64f), 40f, Color.White, bold: true);
 
         // Shows where the reward control was, once it is taken and gone.
-        Ui.Text(card, "PaidText", "PAID INTO YOUR BALANCE!", Anchor.Bottom, new Vector2(0f, 46f), new Vector2(320f, 64f), 26f, Theme.Highlight, bold: true);
+        Ui.Text(card, "PaidText", "PAID INTO YOUR BALANCE!", Anchor.Bottom, new Vector2(0f, 46f), new Vector2(380f, 64f), 26f, Theme.Highlight, bold: true);
         var take = ScreenParts.IconLabelButton(card, "RewardButton", UiIcon.Check, "TAKE REWARD", missions.TakeRewardAndCompleteMission, Anchor.Bottom,
-            new Vector2(0f, 40f), new Vector2(340f, 76f), main: true, key: "ENTER");
+            new Vector2(0f, 40f), new Vector2(390f, 76f), main: true, key: "ENTER");
         missions.rewardButton = take.GameObject;
         missions.missionCompletePanel = panel.GameObject;
         return take;

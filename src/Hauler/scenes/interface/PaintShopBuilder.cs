@@ -59,9 +59,12 @@ public static class PaintShopBuilder
                 Theme.ButtonText, TextAlignment.MiddleRight, bold: true);
             buttons[i] = button;
         }
+        view.backButton = buttons[0];
         var exit = ScreenParts.IconLabelButton(menu, "ExitButton", UiIcon.Close, "EXIT", shop.FinishPaintShop, Anchor.Bottom, new Vector2(0f, 18f),
             new Vector2(Inner, 56f), key: "ESC");
         ScreenParts.Keys(menu.RectTransform, back: exit, first: buttons[0]);
+        // The view, added before it, has shut the back's control by the time the focus is placed.
+        menu.GameObject.GetComponent<FocusOnOpen>()!.instead = buttons[1];
         return menu.GameObject;
     }
 
@@ -82,15 +85,16 @@ public static class PaintShopBuilder
             face.BorderColor = new Color(1f, 1f, 1f, 0.45f);
             shop.colorSwatches[i] = face;
             shop.selectedMarks[i] = SelectedMark(swatch);
-            Ui.Text(dialogue, "SwatchName " + i, PaintColors.NameOf(i), Anchor.TopLeft, at + new Vector2(-8f, -SwatchHeight - 8f), new Vector2(SwatchWidth + 16f, 20f),
+            Ui.Text(dialogue, "SwatchName " + i, PaintColors.NameOf(i), Anchor.TopLeft, at + new Vector2(-8f, -SwatchHeight - 8f), new Vector2(SwatchWidth + 16f, 17f),
                 15f, Theme.Caption, bold: true);
             swatches[i] = swatch;
         }
         shop.paintPriceText = Ui.Text(dialogue, "PaintPriceText", PaintShop.PricePrefix + shop.backPaintPrice.ToString(CultureInfo.InvariantCulture),
-            Anchor.StretchTop, new Vector2(0f, -58f - (3 * SwatchPitch)), new Vector2(-48f, 32f), 24f, Theme.Highlight, bold: true);
+            Anchor.StretchTop, new Vector2(0f, -56f - (3 * SwatchPitch)), new Vector2(-48f, 28f), 24f, Theme.Highlight, bold: true);
         const float PaintWidth = 170f;
         var paint = ScreenParts.IconLabelButton(dialogue, "PaintButton", UiIcon.Check, "PAINT", shop.PaintNow, Anchor.BottomLeft, new Vector2(24f, 18f),
             new Vector2(PaintWidth, 56f), main: true);
+        shop.paintButton = paint;
         var cancel = ScreenParts.IconLabelButton(dialogue, "CancelButton", UiIcon.None, "CANCEL", shop.ClosePaintDialogue, Anchor.BottomRight, new Vector2(-24f, 18f),
             new Vector2(Inner - PaintWidth - 16f, 56f), key: "ESC");
         var keys = Ui.Menu(dialogue, back: cancel, first: swatches[0]);

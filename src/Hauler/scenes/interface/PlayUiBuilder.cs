@@ -43,7 +43,8 @@ public static class PlayUiBuilder
         EndScreenBuilder.Build(screens, ui);
         var (guide, detailsClose, reward, noticeOk) = MissionScreensBuilder.Build(driving, screens, missions);
 
-        ui.noInternetNotice = NoInternetNoticeBuilder.Notice(Ui.Canvas("NoticeCanvas", sortingOrder: 5), Anchor.Top, new Vector2(0f, -136f));
+        // On the road, under the driving screen and everything over it: clear of the clock, and covered by a screen that takes over.
+        ui.noInternetNotice = NoInternetNoticeBuilder.Notice(Ui.Canvas("NoticeCanvas", sortingOrder: -1), Anchor.Top, new Vector2(0f, -DrivingUiBuilder.TopStrip - 6f));
         ui.loadingOverlay = LoadingOverlay(Ui.Canvas("CoverCanvas", sortingOrder: 10));
 
         var keys = ui.GameObject.AddComponent<PlayUiKeys>();
@@ -76,7 +77,7 @@ public static class PlayUiBuilder
     static Button ShowUiButton(UiParent parent, PlayUi ui)
     {
         var button = ScreenParts.IconLabelButton(parent, "ShowUiButton", UiIcon.Eye, "SHOW CONTROLS", ui.ShowHideUi, Anchor.TopRight, new Vector2(-24f, -24f),
-            new Vector2(280f, 60f), action: ControlAction.HideControls);
+            new Vector2(340f, 60f), action: ControlAction.HideControls);
         button.GameObject.SetActive(false);
         return button;
     }

@@ -13,11 +13,14 @@ public static class ScreenParts
 {
     public const float ButtonHeight = 64f;
 
-    /// <summary>A hidden full-window screen that dims the road and takes every pointer, with its card in the middle.</summary>
+    /// <summary>
+    /// A hidden full-window screen that dims the road and takes every pointer, with its card in the middle: solid,
+    /// since a screen may open over another (the truck status over the pause menu) whose rows would show through.
+    /// </summary>
     public static (RectTransform Screen, Image Card, Text Title) Dialog(UiParent parent, string name, Vector2 cardSize, string title)
     {
         var screen = Ui.Image(parent, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Theme.Backdrop).RectTransform;
-        var card = Ui.Panel(screen, "Card", Anchor.Center, Vector2.Zero, cardSize);
+        var card = Ui.Panel(screen, "Card", Anchor.Center, Vector2.Zero, cardSize, Theme.SolidPanel);
         var heading = Ui.Text(card, "Title", title, Anchor.StretchTop, new Vector2(0f, -20f), new Vector2(-80f, 56f), 40f, Color.White, bold: true);
         screen.GameObject.SetActive(false);
         return (screen, card, heading);
@@ -35,10 +38,11 @@ public static class ScreenParts
     /// A button with an icon before its label (none for <see cref="UiIcon.None"/>), and the key that presses it in a
     /// chip at its right end when given (an action's key follows the player's controls); amber for the main action,
     /// light for the others. <paramref name="room"/> keeps the label clear of something else at the right end (a
-    /// state chip), so a large text shrinks before it reaches it.
+    /// state chip), so a large text shrinks before it reaches it. Buttons given one <paramref name="sizes"/> group
+    /// draw their labels at one size.
     /// </summary>
     public static Button IconLabelButton(UiParent parent, string name, UiIcon icon, string label, Action? onClick, Anchor anchor, Vector2 position,
-        Vector2 size, bool main = false, string? key = null, ControlAction? action = null, float room = 0f)
+        Vector2 size, bool main = false, string? key = null, ControlAction? action = null, float room = 0f, TextSizeGroup? sizes = null)
     {
         var button = Ui.Button(parent, name, label, onClick, anchor, position, size, color: main ? Theme.Amber : Theme.Light);
         float left = 18f;
@@ -53,6 +57,7 @@ public static class ScreenParts
             right += KeyHint(button, key ?? "", action: action) + 8f;
         var text = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
         text.Alignment = TextAlignment.MiddleLeft;
+        text.SizeGroup = sizes;
         Ui.Place(text.RectTransform, Anchor.Stretch, new Vector2((left - right) / 2f, 0f), new Vector2(-left - right, -8f));
         return button;
     }
@@ -77,8 +82,8 @@ public static class ScreenParts
     /// <summary>The key that presses a round control, written under it; an action's key follows the player's controls.</summary>
     public static void KeyCaption(UiParent control, string key, ControlAction? action = null)
     {
-        // Taller than its letters need, so that large text has room to grow.
-        var text = Ui.Text(control, "KeyHint", key, Anchor.Bottom, new Vector2(0f, -23f), new Vector2(60f, 24f), 15f, Theme.Caption, bold: true);
+        // Taller than its letters need, so that large text has room to grow, and clear of the focus ring.
+        var text = Ui.Text(control, "KeyHint", key, Anchor.Bottom, new Vector2(0f, -29f), new Vector2(60f, 24f), 15f, Theme.Caption, bold: true);
         Follow(text, action, null);
     }
 

@@ -12,7 +12,7 @@ public static class SteeringDialogueBuilder
 
     public static RectTransform Build(UiParent parent, PlayUi ui)
     {
-        var (panel, card, _) = ScreenParts.Dialog(parent, "ControllerSettingsPanel", new Vector2(460f, 470f), "STEERING");
+        var (panel, card, _) = ScreenParts.Dialog(parent, "ControllerSettingsPanel", new Vector2(460f, 500f), "STEERING");
         for (int i = 0; i < Labels.Length; i++)
         {
             int choice = i;

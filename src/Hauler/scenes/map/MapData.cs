@@ -15,6 +15,7 @@ public sealed class MapData
     const int ChunkCells = 15;
 
     static readonly Lazy<MapData> SharedData = new(() => new MapData(), LazyThreadSafetyMode.ExecutionAndPublication);
+    static readonly object PrepareGate = new();
     static Task? preparing;
 
     MapData()
@@ -40,24 +41,30 @@ public sealed class MapData
     /// road graph), and readies the physics code for the ground, so that pressing play costs little;
     /// <see cref="WaitForPrepared"/> joins it.
     /// </summary>
-    public static void Prepare() => preparing ??= Task.Run(() =>
+    public static void Prepare()
     {
-        var ground = Shared.GroundCollider;
-        _ = MapPicture.Shared;
-        _ = MapRoutes.Graph;
-        try
-        {
-            PhysicsQuery.WarmUp(ground);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            // Only a head start (the scene builds its shapes all the same); the engine log is not for workers.
-            Console.Error.WriteLine($"hauler: physics warm-up failed: {e.Message}");
-        }
-    });
+        // The engine belongs to this thread: the worker is handed its physics rather than asking for it.
+        var physics = Engine.Current.Physics;
+        lock (PrepareGate)
+            preparing ??= Task.Run(() =>
+            {
+                var ground = Shared.GroundCollider;
+                _ = MapPicture.Shared;
+                _ = MapRoutes.Graph;
+                try
+                {
+                    physics.WarmUp(ground);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    // Only a head start (the scene builds its shapes all the same); the engine log is not for workers.
+                    Console.Error.WriteLine($"hauler: physics warm-up failed: {e.Message}");
+                }
+            });
+    }
 
     /// <summary>Blocks until a started preparation has finished (at once when none was started).</summary>
-    public static void WaitForPrepared() => preparing?.GetAwaiter().GetResult();
+    public static void WaitForPrepared() => Volatile.Read(ref preparing)?.GetAwaiter().GetResult();
 
     float GroundHeight(float x, float z) => Terrain.Heights[MapTerrain.Index(GridIndex(x), GridIndex(z))];
 

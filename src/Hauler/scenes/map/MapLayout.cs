@@ -45,8 +45,8 @@ public static class MapLayout
     public static readonly MapPlace SauceFactory = AtRoadEnd("SauceFactory", "SAUCE FACTORY", Tags.SauceFactoryTrigger, PlaceKind.Factory, SouthRoad);
 
     /// <summary>The two marked delivery places: a painted cross that takes wood logs and one that takes chilli boxes.</summary>
-    public static readonly MapPlace WoodMark = AtRoadEnd("WoodMark", "X MARK", Tags.FurnitureFactoryTrigger, PlaceKind.Mark, WestRoad);
-    public static readonly MapPlace ChilliMark = AtRoadEnd("ChilliMark", "X MARK", Tags.SauceFactoryTrigger, PlaceKind.Mark, EastRoad);
+    public static readonly MapPlace WoodMark = AtRoadEnd("WoodMark", "X MARK 1", Tags.FurnitureFactoryTrigger, PlaceKind.Mark, WestRoad);
+    public static readonly MapPlace ChilliMark = AtRoadEnd("ChilliMark", "X MARK 2", Tags.SauceFactoryTrigger, PlaceKind.Mark, EastRoad);
 
     /// <summary>
     /// Shops face the main street: the gas station on the north side, the two workshops on the south, where the

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hauler.Cameras;
+using Hauler.World.Routing;
 
 namespace Hauler.Scenes.Map;
 

@@ -18,6 +18,7 @@ public static class Palette
 
     public static readonly Color Asphalt = Color.FromBytes(78, 80, 88);
     public static readonly Color Kerb = Color.FromBytes(140, 138, 134);
+    public static readonly Color KerbStone = Color.FromBytes(206, 204, 196);
     public static readonly Color LaneMark = Color.FromBytes(245, 240, 225);
 
     public static readonly Color Trunk = Color.FromBytes(120, 84, 56);
@@ -53,7 +54,7 @@ public static class Palette
     public static readonly Color SandHeap = Color.FromBytes(222, 190, 120);
 
     public static readonly Color TruckBody = Color.White;
-    public static readonly Color Chassis = Color.FromBytes(46, 48, 54);
+    public static readonly Color Chassis = Color.FromBytes(30, 31, 36);
     public static readonly Color CabInside = Color.FromBytes(96, 100, 110);
     public static readonly Color Lining = Color.FromBytes(168, 166, 160);
     public static readonly Color Dashboard = Color.FromBytes(58, 60, 66);

@@ -30,7 +30,7 @@ public sealed partial class PlaceBuilder
         // The sign stands on the canopy's front edge, above its fascia.
         string text = "GAS STATION";
         float cell = SignCell(text, 13f);
-        SignBuilder.Add(model, signLetters, text, forecourt.P(0, CanopyHeight + 1.45f + ((BlockFont.Height + 4) * cell * 0.5f), 5.45f), forecourt.Yaw, cell);
+        SignBuilder.Add(model, signLetters, text, forecourt.P(0, CanopyHeight + 1.45f + ((StrokeFont.Height + 4) * cell * 0.5f), 5.45f), forecourt.Yaw, cell);
         foreach (float x in new[] { -4f, 4f })
             forecourt.Box(model, x, CanopyHeight + 1.4f, 5.35f, 0.25f, 0.3f, 0.25f, Palette.Post);
     }
@@ -59,7 +59,7 @@ public sealed partial class PlaceBuilder
     {
         const float Out = 6.1f;
         float cell = SignCell(text, 12f);
-        float height = (BlockFont.Height + 4) * cell;
+        float height = (StrokeFont.Height + 4) * cell;
         SignBuilder.Add(model, signLetters, text, shop.P(0, 5.2f + (height * 0.5f), Out), shop.Yaw, cell);
         float reach = SignBuilder.BoardWidth(text, cell) * 0.4f;
         foreach (float x in new[] { -reach, reach })

@@ -49,6 +49,8 @@ public sealed partial class PlaceBuilder
             case "SauceFactory": SauceFactory(model, building); break;
             default: Mark(model, new Frame(At(place.Center, ground), place.Yaw), place); break;
         }
+        if (place.Kind is PlaceKind.Hut or PlaceKind.Factory)
+            Yard(model, building, place.Kind);
         if (place.Kind == PlaceKind.Shop)
         {
             Forecourt(model, new Frame(At(place.Center, ground), place.Yaw));
@@ -173,6 +175,6 @@ public sealed partial class PlaceBuilder
 
     static Vector3 At(Vector2 p, float height) => new(p.X, height, p.Y);
 
-    /// <summary>The size of a letter block so that the text fits the width.</summary>
-    static float SignCell(string text, float width) => MathF.Min(0.28f, width / ((text.Length * (BlockFont.Width + 1)) + 3));
+    /// <summary>The width of a letter's stroke so that the text fits the width.</summary>
+    static float SignCell(string text, float width) => MathF.Min(0.28f, width / ((text.Length * (StrokeFont.Width + 1)) + 3));
 }

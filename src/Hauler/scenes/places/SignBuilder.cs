@@ -6,7 +6,7 @@ using Hauler.Scenes.Scenery;
 namespace Hauler.Scenes.Places;
 
 /// <summary>
-/// A dark board with a light outline and the place's name in raised block letters that light themselves, so they
+/// A dark board with a light outline and the place's name in smooth stroke letters that light themselves, so they
 /// read the same in sun and shade; optionally on two posts.
 /// </summary>
 public static class SignBuilder
@@ -14,7 +14,7 @@ public static class SignBuilder
     /// <summary>
     /// Adds the sign, its board centred at <paramref name="center"/> and readable from the side its heading points
     /// to: board and outline to <paramref name="model"/>, letters to <paramref name="letters"/> (drawn unlit).
-    /// <paramref name="cell"/> is the size of one block of a letter.
+    /// <paramref name="cell"/> is the width of a letter's stroke.
     /// </summary>
     public static void Add(ModelBuilder model, ModelBuilder letters, string text, Vector3 center, float yaw, float cell) =>
         Add(model, letters, text, center, yaw, cell, null);
@@ -24,7 +24,7 @@ public static class SignBuilder
         Add(model, letters, text, center, yaw, cell, (ground, colliders));
 
     /// <summary>Width of the board for the text at the cell size.</summary>
-    public static float BoardWidth(string text, float cell) => (((text.Length * (BlockFont.Width + 1)) - 1) * cell) + (cell * 4f);
+    public static float BoardWidth(string text, float cell) => (((text.Length * (StrokeFont.Width + 1)) - 1) * cell) + (cell * 4f);
 
     static void Add(ModelBuilder model, ModelBuilder letters, string text, Vector3 center, float yaw, float cell, (float Ground, SceneryColliders Colliders)? posts)
     {
@@ -32,9 +32,9 @@ public static class SignBuilder
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         var up = Vector3.UnitY;
-        float textWidth = ((text.Length * (BlockFont.Width + 1)) - 1) * cell;
+        float textWidth = ((text.Length * (StrokeFont.Width + 1)) - 1) * cell;
         float width = BoardWidth(text, cell);
-        float height = (BlockFont.Height + 4) * cell;
+        float height = (StrokeFont.Height + 4) * cell;
         model.Box(center, new Vector3(width, height, cell * 0.8f), Palette.SignBoard, rotation);
         // The outline: a light frame standing just proud of the board's face, all round it.
         float rim = cell * 0.6f;
@@ -58,29 +58,9 @@ public static class SignBuilder
             colliders.Fence(feet, yaw + 90f);
         }
         // A reader facing the board has the board's −x on the right, so letters run along −x.
-        var start = center + (right * textWidth * 0.5f) + (forward * cell * 0.5f) + new Vector3(0, (BlockFont.Height - 1) * cell * 0.5f, 0);
-        for (int k = 0; k < text.Length; k++)
-        {
-            for (int r = 0; r < BlockFont.Height; r++)
-            {
-                string row = BlockFont.Row(text[k], r);
-                int c = 0;
-                while (c < BlockFont.Width)
-                {
-                    if (row[c] != '#')
-                    {
-                        c++;
-                        continue;
-                    }
-                    int run = 1;
-                    while (c + run < BlockFont.Width && row[c + run] == '#')
-                        run++;
-                    float column = (k * (BlockFont.Width + 1)) + c + ((run - 1) * 0.5f);
-                    var p = start - (right * ((column + 0.5f) * cell)) - new Vector3(0, r * cell, 0);
-                    letters.Box(p, new Vector3(run * cell, cell, cell * 0.5f), Palette.SignLetter, rotation);
-                    c += run;
-                }
-            }
-        }
+        var start = center + (right * textWidth * 0.5f) + (forward * cell * 0.5f);
+        var strokes = new MeshBuilder();
+        StrokeFont.Add(strokes, text, start, -right, up, forward, cell, Palette.SignLetter);
+        letters.Add(strokes.Build("Letters"), Matrix4x4.Identity);
     }
 }

@@ -20,7 +20,8 @@ public static class MapEdgeBuilder
     /// <summary>The faces reach well into the ground, so no dip in the hills opens a gap under them.</summary>
     const float Buried = 8f;
 
-    static readonly Color[] Shades = [Palette.Rock, Palette.RockDark, Palette.RockLight];
+    /// <summary>Warm, dark rock that holds its colour through the haze, so the cliffs read as cliffs from afar.</summary>
+    static readonly Color[] Shades = [Color.FromBytes(128, 104, 84), Color.FromBytes(104, 86, 72), Color.FromBytes(150, 124, 98), Palette.RockDark];
 
     public static void Build(MapObjects map, SceneryTiles tiles)
     {
@@ -74,6 +75,12 @@ public static class MapEdgeBuilder
         // Leaning and turning swing the block's lower front edge and one front corner forward: push it out by as much.
         float forward = (height * 0.5f * MathF.Sin(lean * MathF.PI / 180f)) + (width * 0.5f * MathF.Abs(MathF.Sin(turn * MathF.PI / 180f)));
         float z = MapLayout.EdgeWall + setBack + (depth * 0.5f) + forward;
-        model.Box(frame.P(x, (from + to) * 0.5f, z), new Vector3(width, height, depth), Shades[random.Next(Shades.Length)], frame.Turn(lean, turn, roll));
+        var turned = frame.Turn(lean, turn, roll);
+        var middle = frame.P(x, (from + to) * 0.5f, z);
+        model.Box(middle, new Vector3(width, height, depth), Shades[random.Next(Shades.Length)], turned);
+        // Turf and scrub on most tops, so the cliffs read as the foot of green mountains.
+        if (random.NextSingle() < 0.7f)
+            model.Box(middle + Vector3.Transform(new Vector3(0f, (height * 0.5f) + 0.5f, 0f), turned), new Vector3(width * 1.04f, 1f, depth * 1.04f),
+                random.NextSingle() < 0.5f ? Palette.GrassDark : Palette.Pine, turned);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Scenes.Models;
 
@@ -11,7 +12,7 @@ public static partial class TruckBuilder
     const float BedLength = 4.2f;
 
     /// <summary>The flatbed with rails and the tipper, each hidden (no back fitted), with their cargo hidden on them.</summary>
-    static void BuildBacks(TruckParts parts)
+    static void BuildBacks(TruckParts parts, IReadOnlyList<CargoKind> cargoes)
     {
         var backMaterial = new Material(Color.White, "Back") { FlatShading = true };
         var cargoMaterial = new Material(Color.White, "Cargo") { FlatShading = true };
@@ -50,16 +51,20 @@ public static partial class TruckBuilder
         frame.Cylinder(new Vector3(0f, BedTop - 0.1f, 0.4f), 0.1f, 0.6f, Palette.Chrome, Transform.FromEuler(70f, 0f, 0f), 8);
         MeshRenderer.Attach(new GameObject("DumpFrame", dumpBack.Transform), frame.BuildOne(), cargoMaterial);
 
-        parts.WoodCargo = Cargo("WoodCargo", fixedBack, Logs(), cargoMaterial);
-        parts.ChilliCargo = Cargo("ChilliCargo", fixedBack, Crates(), cargoMaterial);
-        parts.SandCargo = Cargo("SandCargo", dumpBack, SandHeap(binCenter), cargoMaterial);
+        parts.Loads = new GameObject[cargoes.Count];
+        for (int i = 0; i < cargoes.Count; i++)
+        {
+            var kind = cargoes[i];
+            var onBack = kind.Back == VehicleBack.DumpBackType ? dumpBack : fixedBack;
+            parts.Loads[i] = Cargo(LoadName(kind), onBack, Model(kind.Shape, binCenter), cargoMaterial);
+        }
 
         fixedBack.SetActive(false);
         dumpBack.SetActive(false);
         parts.FixedBack = fixedBack;
         parts.DumpBack = dumpBack;
         parts.Backs = [fixedRenderer, dumpRenderer];
-        parts.DentableParts = [parts.Cab.GameObject.GetComponent<MeshFilter>()!, fixedBack.GetComponent<MeshFilter>()!, dumpBack.GetComponent<MeshFilter>()!];
+        parts.DentableParts = [parts.Cab.GameObject.GetComponent<MeshFilter>()!, fixedBack.GetComponent<MeshFilter>()!, dumpBack.GetComponent<MeshFilter>()!, parts.CabTrim.GameObject.GetComponent<MeshFilter>()!];
     }
 
     /// <summary>A toolbox under each side of the bed, between the cab and the rear wheels, in the back's paint.</summary>
@@ -74,6 +79,20 @@ public static partial class TruckBuilder
         }
         return model.BuildOne();
     }
+
+    /// <summary>"WoodCargo" for wood logs: the first word of the kind's name.</summary>
+    static string LoadName(CargoKind kind)
+    {
+        string word = kind.Name.Split(' ')[0];
+        return word[..1] + word[1..].ToLowerInvariant() + "Cargo";
+    }
+
+    static Mesh Model(CargoShape shape, Vector3 binCenter) => shape switch
+    {
+        CargoShape.Logs => Logs(),
+        CargoShape.Heap => SandHeap(binCenter),
+        _ => Crates(),
+    };
 
     static GameObject Cargo(string name, GameObject back, Mesh mesh, Material material)
     {

@@ -6,6 +6,9 @@ namespace Hauler.Scenes.Truck;
 
 public static partial class TruckBuilder
 {
+    /// <summary>How far apart the vertices of a panel that dents are: fine enough for a dent to read as a dent.</summary>
+    const float DentCell = 0.25f;
+
     static void BuildBody(TruckParts parts)
     {
         var root = parts.Root.Transform;
@@ -14,34 +17,39 @@ public static partial class TruckBuilder
         cab.Transform.LocalPosition = new Vector3(0f, 2.1f, 2.3f);
         var cabMesh = MeshFactory.SubdividedBox(new Vector3(2.2f, 1.8f, 2.2f), 8);
         CutWindows(cabMesh, cab.Transform.LocalPosition);
+        ShadeByHeight(cabMesh, -0.9f, 0.9f);
         parts.Cab = MeshRenderer.Attach(cab, cabMesh, new Material(Color.White, "Cab") { FlatShading = true });
 
         BuildGlass(parts);
 
         var trim = new ModelBuilder("Trim");
-        trim.Box(new Vector3(0f, 1.62f, 3.42f), new Vector3(1.3f, 0.55f, 0.06f), Palette.Chassis);
+        trim.Box(new Vector3(0f, 1.62f, 3.48f), new Vector3(1.3f, 0.55f, 0.06f), Palette.Chassis);
         for (int k = 0; k < 4; k++)
-            trim.Box(new Vector3(0f, 1.42f + (k * 0.13f), 3.45f), new Vector3(1.3f, 0.04f, 0.04f), Palette.Chrome);
+            trim.Box(new Vector3(0f, 1.42f + (k * 0.13f), 3.51f), new Vector3(1.3f, 0.04f, 0.04f), Palette.Chrome);
         foreach (float x in new[] { -0.82f, 0.82f })
         {
-            trim.Box(new Vector3(x, 1.6f, 3.43f), new Vector3(0.36f, 0.24f, 0.06f), Palette.Headlight);
+            trim.Box(new Vector3(x, 1.6f, 3.49f), new Vector3(0.36f, 0.24f, 0.06f), Palette.Headlight);
             trim.Box(new Vector3(x * 1.1f, 0.95f, -3.27f), new Vector3(0.3f, 0.16f, 0.06f), Palette.Taillight);
-            trim.Box(new Vector3(x * 1.58f, 2.45f, 3.15f), new Vector3(0.08f, 0.34f, 0.2f), Palette.Chassis);
-            trim.Box(new Vector3(x * 1.42f, 2.45f, 3.1f), new Vector3(0.3f, 0.05f, 0.05f), Palette.Chassis);
+            trim.Box(new Vector3(x * 1.6f, 2.42f, 3.15f), new Vector3(0.1f, 0.46f, 0.24f), Palette.Chassis);
+            trim.Box(new Vector3(x * 1.42f, 2.6f, 3.1f), new Vector3(0.3f, 0.05f, 0.05f), Palette.Chassis);
+            trim.Box(new Vector3(x * 1.42f, 2.24f, 3.1f), new Vector3(0.3f, 0.05f, 0.05f), Palette.Chassis);
             trim.Box(new Vector3(x * 1.16f, 1.12f, -Wheelbase * 0.5f), new Vector3(0.5f, 0.08f, 1.3f), Palette.Chassis);
             trim.Box(new Vector3(x * 0.62f, 0.86f, -0.1f), new Vector3(0.18f, 0.3f, 6.4f), Palette.Chassis);
             trim.Box(new Vector3(x * 1.0f, 1.05f, 1.7f), new Vector3(0.3f, 0.1f, 0.5f), Palette.MetalDark);
         }
-        trim.Box(new Vector3(0f, 1.0f, 3.47f), new Vector3(2.3f, 0.3f, 0.26f), Palette.Chassis);
+        // The bumper bends with the body: it is the first thing a head-on hit meets.
+        trim.Add(MeshFactory.CelledBox(new Vector3(2.3f, 0.3f, 0.26f), DentCell, Palette.Chassis), Matrix4x4.CreateTranslation(0f, 1.0f, 3.53f));
         trim.Box(new Vector3(0f, 0.85f, -3.25f), new Vector3(2.1f, 0.2f, 0.12f), Palette.Chassis);
         trim.Box(new Vector3(0f, 1.12f, 2.3f), new Vector3(2.24f, 0.12f, 2.24f), Palette.Chassis);
         trim.Cylinder(new Vector3(-1.0f, 0.85f, 0.3f), 0.26f, 1.0f, Palette.Chrome, Transform.FromEuler(90f, 0f, 0f), 10);
         trim.Cylinder(new Vector3(1.02f, 2.2f, 1.08f), 0.07f, 2.3f, Palette.Chrome, 8);
         trim.Cylinder(new Vector3(1.02f, 1.6f, 1.08f), 0.11f, 0.7f, Palette.MetalDark, 8);
-        // The roof fairing takes the cab's paint; the rest of the trim keeps its own colours.
-        var fairing = new ModelBuilder("RoofFairing");
-        fairing.Box(new Vector3(0f, 3.1f, 2.4f), new Vector3(1.8f, 0.22f, 1.6f), Color.White);
-        parts.CabTrim = MeshRenderer.Attach(new GameObject("Trim", root), TwoSlots(trim.BuildOne(), fairing.BuildOne(), "Trim"),
+        AddDetails(trim);
+        // The roof fairing and the bonnet, the panel round the grille, take the cab's paint.
+        var painted = new ModelBuilder("CabPanels");
+        painted.Add(Fairing(), Matrix4x4.CreateTranslation(0f, 3.0f, 2.3f));
+        painted.Add(MeshFactory.CelledBox(new Vector3(2.1f, 0.8f, 0.06f), DentCell, Color.White), Matrix4x4.CreateTranslation(0f, 1.65f, 3.43f));
+        parts.CabTrim = MeshRenderer.Attach(new GameObject("Trim", root), TwoSlots(trim.BuildOne(), painted.BuildOne(), "Trim"),
             new Material(Color.White, "Trim") { FlatShading = true }, new Material(Color.White, "CabPaint") { FlatShading = true });
 
         BuildCabInside(root);
@@ -81,6 +89,26 @@ public static partial class TruckBuilder
         emitter.Lifetime = 1.4f;
         emitter.StartColor = new Color(0.45f, 0.45f, 0.47f, 0.5f);
         parts.Smoke = emitter;
+    }
+
+    /// <summary>
+    /// The roof fairing: a wedge on the cab roof, low at the front and rising to 0.6 m at the back, standing on its
+    /// base. Its top slopes gently enough for the chase camera to look down on it, so a head-on dent that pushes its
+    /// front back shows from behind.
+    /// </summary>
+    static Mesh Fairing()
+    {
+        const float Length = 2.1f, Rear = 0.6f, Front = 0.06f;
+        var wedge = MeshFactory.CelledBox(new Vector3(2.0f, 1f, Length), DentCell, Color.White);
+        var v = wedge.Vertices;
+        for (int i = 0; i < v.Length; i++)
+        {
+            float toFront = (v[i].Z / Length) + 0.5f;
+            v[i].Y = (v[i].Y + 0.5f) * float.Lerp(Rear, Front, toFront);
+        }
+        wedge.SetVertices(v);
+        wedge.RecalculateNormals();
+        return wedge;
     }
 
     /// <summary>

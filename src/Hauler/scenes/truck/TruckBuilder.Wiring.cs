@@ -39,6 +39,8 @@ public static partial class TruckBuilder
         controller.gearRatios = (float[])GearRatios.Clone();
         controller.centerOfMass = parts.CenterOfMass;
         controller.exhaustSmoke = parts.Smoke;
+        // Before the anti-roll bars: a held truck takes no force from them.
+        parts.Root.AddComponent<TruckHold>();
 
         var audio = parts.Root.AddComponent<VehicleAudio>();
         audio.engineClip = sounds.Engine;

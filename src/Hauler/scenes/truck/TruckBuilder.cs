@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Scenes.Models;
 using Hauler.Scenes.Sounds;
@@ -25,7 +26,8 @@ public static partial class TruckBuilder
     /// <summary>Height of the suspension tops above the ground the truck stands on.</summary>
     static float WheelMountHeight => WheelRadius + (SuspensionDistance * 0.5f);
 
-    public static TruckParts Build(Vector3 groundPosition, float yaw, SoundBank sounds)
+    /// <param name="cargoes">The kinds of cargo it can carry, one load each; by default the game's.</param>
+    public static TruckParts Build(Vector3 groundPosition, float yaw, SoundBank sounds, IReadOnlyList<CargoKind>? cargoes = null)
     {
         var root = new GameObject("Truck") { Tag = Tags.Player };
         root.Transform.Position = groundPosition + new Vector3(0, 0.05f, 0);
@@ -44,7 +46,7 @@ public static partial class TruckBuilder
 
         BuildWheels(parts, physical: true);
         BuildBody(parts);
-        BuildBacks(parts);
+        BuildBacks(parts, cargoes ?? CargoKinds.All);
         AddDentableColliders(parts);
         BuildSounds(parts, sounds);
         BuildBehaviours(parts, sounds);
@@ -64,7 +66,7 @@ public static partial class TruckBuilder
         var parts = new TruckParts(root);
         BuildWheels(parts, physical: false);
         BuildBody(parts);
-        BuildBacks(parts);
+        BuildBacks(parts, CargoKinds.All);
         return parts;
     }
 
@@ -75,13 +77,19 @@ public static partial class TruckBuilder
         chassis.Size = new Vector3(2.0f, 0.5f, 6.4f);
     }
 
-    /// <summary>The cab and the backs collide as their own meshes, so that a dent changes how they meet the world.</summary>
+    /// <summary>
+    /// The cab and the backs collide as their own meshes, so that a dent changes how they meet the world. The trim
+    /// dents with them but does not collide: its thin rails and mirrors would catch on kerbs and posts, and the
+    /// chassis box meets the world where it sits.
+    /// </summary>
     static void AddDentableColliders(TruckParts parts)
     {
-        parts.DentableColliders = new MeshCollider[parts.DentableParts.Length];
+        parts.DentableColliders = new MeshCollider?[parts.DentableParts.Length];
         for (int i = 0; i < parts.DentableParts.Length; i++)
         {
             var filter = parts.DentableParts[i];
+            if (filter.GameObject == parts.CabTrim.GameObject)
+                continue;
             var collider = filter.GameObject.AddComponent<MeshCollider>();
             collider.SharedMesh = filter.SharedMesh;
             parts.DentableColliders[i] = collider;
@@ -101,7 +109,7 @@ public static partial class TruckBuilder
         parts.Wheels = physical ? new WheelCollider[4] : [];
         parts.WheelModels = new Transform[4];
         parts.Rims = new MeshRenderer[4];
-        var tyre = WheelMesh();
+        var tyre = TyreMesh();
         var rim = RimMesh();
         var rimMaterial = new Material(Color.White, "Rims");
         for (int i = 0; i < 4; i++)
@@ -135,15 +143,6 @@ public static partial class TruckBuilder
         wheel.ForwardFriction = new WheelFrictionCurve(0.4f, 1.1f, 0.8f, 0.75f);
         wheel.SidewaysFriction = new WheelFrictionCurve(0.2f, 1.05f, 0.5f, 0.8f);
         return wheel;
-    }
-
-    /// <summary>A tyre turning about x: a sixteen-sided drum.</summary>
-    static Mesh WheelMesh()
-    {
-        var model = new ModelBuilder("Tyre");
-        var axle = Transform.FromEuler(0f, 0f, 90f);
-        model.Cylinder(Vector3.Zero, WheelRadius, 0.36f, Palette.Tyre, axle, 16);
-        return model.BuildOne();
     }
 
     /// <summary>The rim and hub, white so that the rim paint shows true.</summary>

@@ -19,9 +19,9 @@ public sealed class TruckParts
 
     public GameObject FixedBack { get; set; } = null!;
     public GameObject DumpBack { get; set; } = null!;
-    public GameObject WoodCargo { get; set; } = null!;
-    public GameObject SandCargo { get; set; } = null!;
-    public GameObject ChilliCargo { get; set; } = null!;
+
+    /// <summary>The load of each kind of cargo the truck was built for, in that order, each on the back that carries it.</summary>
+    public GameObject[] Loads { get; set; } = [];
 
     /// <summary>
     /// The painted parts: cab, windows, the four rims, and the two back bodies; the trim's second slot (its roof
@@ -33,9 +33,9 @@ public sealed class TruckParts
     public MeshRenderer[] Rims { get; set; } = [];
     public MeshRenderer[] Backs { get; set; } = [];
 
-    /// <summary>Body meshes that dent: the cab and the two backs.</summary>
+    /// <summary>Body meshes that dent: the cab, the two backs and the trim with its roof fairing, bonnet and bumper.</summary>
     public MeshFilter[] DentableParts { get; set; } = [];
 
-    /// <summary>The collision mesh of each dentable part, in the same order.</summary>
-    public MeshCollider[] DentableColliders { get; set; } = [];
+    /// <summary>The collision mesh of each dentable part, in the same order; none for the trim.</summary>
+    public MeshCollider?[] DentableColliders { get; set; } = [];
 }

@@ -13,7 +13,8 @@ internal static class MapViewPainter
 {
     static readonly RColor Empty = new(20, 26, 34, 255);
 
-    /// <summary>A line's points on the screen, then one cut piece of it; grown to the longest line, then kept.</summary>
+    /// <summary>A line's points on the screen, then one cut piece of it; grown to the longest line, then kept (one
+    /// window, drawn on one thread, per process).</summary>
     static Vector2[] screen = new Vector2[64];
     static Vector2[] piece = new Vector2[64];
 

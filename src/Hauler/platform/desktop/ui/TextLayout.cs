@@ -14,6 +14,9 @@ internal sealed class TextLayout
     public float boxWidth;
     public float boxHeight;
     public int pixelSize;
+
+    /// <summary>The size the text fits its box at on its own; a size group may draw it smaller.</summary>
+    public int fittedSize;
     public float drawSize;
     public float spacing;
     public Font font;
@@ -22,12 +25,13 @@ internal sealed class TextLayout
 
     public float LineHeight => drawSize * LineSpacing;
 
-    public float BlockHeight => lines.Count == 0 ? 0f : (lines.Count - 1) * LineHeight + drawSize;
+    public float BlockHeight => BlockHeightOf(lines.Count, drawSize);
 
     public bool Matches(Text text, UiFonts fonts, int size, float width, float height) =>
         version == text.Version && fontGeneration == fonts.Generation && requestedSize == size && bold == text.Bold && boxWidth == width && boxHeight == height;
 
-    public void Build(Text text, UiFonts fonts, int size, float width, float height)
+    /// <param name="floor">The normal size: large text shrinks to fit its box, but never below what it would be without it.</param>
+    public void Build(Text text, UiFonts fonts, int size, int floor, float width, float height)
     {
         version = text.Version;
         requestedSize = size;
@@ -36,22 +40,43 @@ internal sealed class TextLayout
         boxHeight = height;
         Measure(text.Value, fonts, size);
         fontGeneration = fonts.Generation;
+        fittedSize = size;
         if (!text.ShrinkToFit || lines.Count == 0)
             return;
         float widest = 0f;
         foreach (var line in lines)
             widest = MathF.Max(widest, line.Width);
-        float fit = MathF.Min(widest > width ? width / widest : 1f, BlockHeight > height ? height / BlockHeight : 1f);
-        if (fit < 1f)
-        {
-            // Shrink in 10 % steps, so that a changing text touches only a few atlas sizes.
-            float shrunk = size;
-            while (shrunk > size * fit && shrunk > 1f)
-                shrunk *= 0.9f;
-            Measure(text.Value, fonts, Math.Max(1, (int)shrunk));
-            fontGeneration = fonts.Generation;
-        }
+        fittedSize = FittedSize(size, floor, widest, BlockHeight, width, height);
+        DrawAt(text, fonts, fittedSize);
     }
+
+    /// <summary>Lays the lines out again at another size, when it is not the one they have.</summary>
+    public void DrawAt(Text text, UiFonts fonts, int size)
+    {
+        if (size == pixelSize)
+            return;
+        Measure(text.Value, fonts, size);
+        fontGeneration = fonts.Generation;
+    }
+
+    /// <summary>
+    /// The pixel size a text is drawn at so that its widest line and its lines' height, measured at
+    /// <paramref name="size"/>, fit the box: shrunk in 10 % steps (a changing text then touches only a few atlas
+    /// sizes), but never below <paramref name="floor"/>.
+    /// </summary>
+    public static int FittedSize(int size, int floor, float widest, float block, float width, float height)
+    {
+        float fit = MathF.Min(widest > width ? width / widest : 1f, block > height ? height / block : 1f);
+        if (fit >= 1f)
+            return size;
+        float shrunk = size;
+        while (shrunk > size * fit && shrunk > 1f)
+            shrunk *= 0.9f;
+        return Math.Clamp((int)shrunk, Math.Max(1, Math.Min(floor, size)), size);
+    }
+
+    /// <summary>Height of a block of lines at a pixel size.</summary>
+    public static float BlockHeightOf(int lineCount, float drawSize) => lineCount == 0 ? 0f : (lineCount - 1) * drawSize * LineSpacing + drawSize;
 
     void Measure(string value, UiFonts fonts, int size)
     {

@@ -7,7 +7,7 @@ namespace Hauler.Platform.Desktop;
 /// <summary>
 /// Draws a <see cref="Text"/> glyph by glyph from its cached layout, at whole pixels when upright. The run's text
 /// scale (the large-text setting) enlarges every text here, once for all screens; the layout's shrinking to its
-/// box keeps an enlarged text from running over its neighbours.
+/// box, never below the normal size, keeps an enlarged text from running over its neighbours.
 /// </summary>
 internal static class TextPainter
 {
@@ -17,16 +17,18 @@ internal static class TextPainter
         new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
     ];
 
-    public static void Draw(Text text, in DrawFrame frame, Tint tint, UiFonts fonts, float textScale)
+    public static void Draw(Text text, in DrawFrame frame, Tint tint, UiFonts fonts, float textScale, int frameCount)
     {
         if (text.Value.Length == 0)
             return;
         var r = frame.rect;
-        int size = Math.Max(1, (int)MathF.Round(text.FontSize * frame.scale * textScale));
+        int size = PixelSize(text, frame.scale, textScale);
         if (text.DrawCache is not TextLayout layout)
             text.DrawCache = layout = new TextLayout();
         if (!layout.Matches(text, fonts, size, r.Width, r.Height))
-            layout.Build(text, fonts, size, r.Width, r.Height);
+            layout.Build(text, fonts, size, FloorSize(text, frame.scale, textScale), r.Width, r.Height);
+        if (text.SizeGroup is { } group)
+            layout.DrawAt(text, fonts, group.Offer(frameCount, layout.fittedSize));
 
         var color = tint.Apply(text.Color);
         if (color.A == 0)
@@ -44,6 +46,13 @@ internal static class TextPainter
         }
         Lines(text, layout, frame, Vector2.Zero, color);
     }
+
+    /// <summary>How far a text may shrink to fit its box: enlarged, never below its normal size (the layouts are
+    /// made to hold that); at its normal size, as far as it must, so that nothing is drawn out of its box.</summary>
+    public static int FloorSize(Text text, float scale, float textScale) => textScale > 1f ? PixelSize(text, scale, 1f) : 1;
+
+    /// <summary>The size a text asks for, in pixels, before it fits itself to its box.</summary>
+    public static int PixelSize(Text text, float scale, float textScale) => Math.Max(1, (int)MathF.Round(text.FontSize * scale * textScale));
 
     static void Lines(Text text, TextLayout layout, in DrawFrame frame, Vector2 offset, RColor color)
     {

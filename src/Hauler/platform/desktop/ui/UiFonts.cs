@@ -10,7 +10,7 @@ namespace Hauler.Platform.Desktop;
 internal sealed class UiFonts : IDisposable
 {
     /// <summary>Printable ASCII plus the few symbols the game's texts use.</summary>
-    static readonly int[] Codepoints = BuildCodepoints();
+    internal static readonly int[] Codepoints = BuildCodepoints();
 
     /// <summary>Bigger sizes are drawn from this one, scaled down smoothly.</summary>
     const int MaxAtlasSize = 160;
@@ -43,7 +43,7 @@ internal sealed class UiFonts : IDisposable
         string? path = bold ? boldPath : regularPath;
         if (path == null || disposed)
             return Raylib.GetFontDefault();
-        int size = Math.Clamp(pixelSize, MinAtlasSize, MaxAtlasSize);
+        int size = AtlasSize(pixelSize);
         int key = size * 2 + (bold ? 1 : 0);
         if (!loaded.TryGetValue(key, out var font))
         {
@@ -58,6 +58,9 @@ internal sealed class UiFonts : IDisposable
         }
         return font;
     }
+
+    /// <summary>The atlas a pixel size is drawn from.</summary>
+    public static int AtlasSize(int pixelSize) => Math.Clamp(pixelSize, MinAtlasSize, MaxAtlasSize);
 
     /// <summary>One large smooth font for overlays that scale their own text (ad cards).</summary>
     public Font Shared => Get(false, 64, out _);

@@ -64,7 +64,7 @@ internal sealed class UiOverlay : IOverlay
             switch (components[i])
             {
                 case Image { IsActiveAndEnabled: true } image: ImagePainter.Draw(image, frame, tint, Textures); break;
-                case Text { IsActiveAndEnabled: true } text: TextPainter.Draw(text, frame, tint, fonts, engine.Services.TextScale); break;
+                case Text { IsActiveAndEnabled: true } text: TextPainter.Draw(text, frame, tint, fonts, engine.Services.TextScale, engine.FrameCount); break;
                 case MapView { IsActiveAndEnabled: true } map: MapViewPainter.Draw(map, frame, tint, Textures); break;
             }
         }

@@ -9,11 +9,11 @@ using Hauler.Shared;
 using Hauler.State;
 using Hauler.Tests.Scenes;
 using Hauler.World;
+using Hauler.World.Routing;
 
-namespace Hauler.Tests.Cameras;
+namespace Hauler.Tests.World.Routing;
 
 /// <summary>The route guide and the minimap in the real driving scene.</summary>
-[Collection("Engine")]
 public class RouteGuideTests
 {
     static Vector2 Ground(GameObject o) => new(o.Transform.Position.X, o.Transform.Position.Z);
@@ -35,7 +35,7 @@ public class RouteGuideTests
         (string Zone, MapPlace Place, Func<Vector2, float> RoadDistance, Action Next)[] steps =
         [
             ("BackShopZone", MapLayout.BackShop, ToBackShop, () => VehicleBack.Instance!.fixedBack.SetActive(true)),
-            ("WoodHutZone", MapLayout.WoodHut, t => ToRoadEnd(t, MapLayout.NorthWestRoad), () => VehicleBack.Instance!.woodCargo.SetActive(true)),
+            ("WoodHutZone", MapLayout.WoodHut, t => ToRoadEnd(t, MapLayout.NorthWestRoad), () => VehicleBack.Instance!.Load(CargoKinds.Wood).SetActive(true)),
             ("FurnitureFactoryZone", MapLayout.FurnitureFactory, t => ToRoadEnd(t, MapLayout.SouthEastRoad), () => { }),
         ];
         foreach (var (zone, place, roadDistance, next) in steps)

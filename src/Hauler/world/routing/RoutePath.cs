@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hauler.Cameras;
+namespace Hauler.World.Routing;
 
 /// <summary>A route on the ground as points in order, in a buffer sized once, and its length.</summary>
 public sealed class RoutePath

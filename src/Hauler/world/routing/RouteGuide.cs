@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hauler.Platform;
 
-namespace Hauler.Cameras;
+namespace Hauler.World.Routing;
 
 /// <summary>
 /// The way to the place the player should go next: the shortest route along the roads from the truck (joining the
@@ -14,7 +14,7 @@ public sealed class RouteGuide : Behaviour
     /// <summary>A target that moves further than this is searched for again.</summary>
     const float TargetMoved = 2f;
 
-    public static RouteGuide? Instance;
+    public static RouteGuide? Instance { get => InstanceOf<RouteGuide>(); private set => SetInstance(value); }
 
     public Transform? player;
     public RoadGraph graph = null!;

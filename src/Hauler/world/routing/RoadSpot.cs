@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hauler.Cameras;
+namespace Hauler.World.Routing;
 
 /// <summary>The nearest point of the road network to somewhere: which road, which piece of it, and how far off.</summary>
 /// <param name="Road">Index of the road's centreline.</param>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hauler.Cameras;
+namespace Hauler.World.Routing;
 
 /// <summary>
 /// The roads as a graph for finding the way: a node at each road's ends and wherever another road's end meets
@@ -44,6 +44,8 @@ public sealed class RoadGraph
     readonly int[] cellFirst;
     readonly int[] cellPieces;
 
+    // The search's own arrays: the map's graph is one for the whole process, so one search runs at a time.
+    readonly object searching = new();
     readonly float[] distance;
     readonly int[] previous;
     readonly bool[] settled;
@@ -120,6 +122,12 @@ public sealed class RoadGraph
 
     /// <summary>As <see cref="Find(Vector2, Vector2, RoutePath)"/>, from a road spot already found for <paramref name="from"/>.</summary>
     public float Find(RoadSpot start, Vector2 from, Vector2 to, RoutePath into)
+    {
+        lock (searching)
+            return FindLocked(start, from, to, into);
+    }
+
+    float FindLocked(RoadSpot start, Vector2 from, Vector2 to, RoutePath into)
     {
         var goal = Nearest(to);
         float startAt = At(start);

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Hauler.Cameras;
 using Hauler.Scenes.Map;
+using Hauler.World.Routing;
 
-namespace Hauler.Tests.Cameras;
+namespace Hauler.Tests.World.Routing;
 
 /// <summary>Routes on the game's own roads: from the truck's start to every place, from a field, and on a small fixture.</summary>
 public class RoadGraphTests
