@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Raylib_cs;
@@ -119,6 +120,44 @@ public class DrawingTests
                     Assert.True(red == seen[i].G < 60, $"load {load}, box {i}: red {red}, saw green {seen[i].G}");
             }
             Assert.Equal((builds, reuses), (session.Renderer.StaticBuilds, session.Renderer.StaticReuses));
+        }
+    }
+
+    [WindowFact]
+    public void APictureKeptFromTheLastLoad_IsNotDrawnAgain()
+    {
+        // A picture camera draws its subject into a texture in its scene's second frame: red in the first load; the
+        // next load shares the texture and has a green subject, which must not be drawn over the kept picture.
+        var picture = new RenderTexture(32, 32);
+        Camera painter = null!;
+        int load = 0;
+        using var session = Open(() =>
+        {
+            load++;
+            BlackCamera(new Vector3(0, 0, -10), Vector3.Zero);
+            var subject = TestScenes.Box("Subject", Vector3.Zero, new Vector3(20, 20, 1), new Material(load == 1 ? new Color(1f, 0f, 0f) : new Color(0f, 1f, 0f)) { Unlit = true });
+            subject.Layer = 8;
+            painter = TestScenes.AddCamera(new Vector3(0, 0, -10), Vector3.Zero);
+            painter.TargetTexture = picture;
+            painter.CullingMask = 1 << 8;
+            var once = painter.GameObject.AddComponent<PictureCamera>();
+            once.pictureCamera = painter;
+            once.subject = subject.GameObject;
+        });
+        for (int reload = 0; reload < 2; reload++)
+        {
+            if (reload > 0)
+                session.Engine.LoadScene(Sessions.SceneIndex);
+            bool drew = false;
+            for (int frame = 0; frame < 4; frame++)
+            {
+                session.Frame(1f / 60f);
+                drew |= painter.Enabled;
+            }
+            Assert.Equal(reload == 0, drew);
+            Assert.True(picture.IsCreated);
+            var middle = With(Raylib.LoadImageFromTexture(session.Renderer.TextureOf(picture)!.Value), image => Raylib.GetImageColor(image, 16, 16));
+            Assert.True(middle.R > 200 && middle.G < 60, $"load {reload + 1}: the picture should still be the first load's red, saw {middle.R},{middle.G},{middle.B}");
         }
     }
 
