@@ -54,8 +54,8 @@ public class MeshColliderTests
     [Fact]
     public void AReloadedScene_KeepsItsUnchangedGround_AndNothingOfOneItNoLongerHas()
     {
-        // One terrain mesh shared by every load, as the map's is: as built, the same again (kept, a crate falls on
-        // it), raised by 2 m (built anew), and gone.
+        // One terrain mesh shared by every load, as the map's is: as built, the same again (kept, asleep as a built
+        // static is, and a crate falls on it), raised by 2 m (built anew), and gone.
         var mesh = MeshFactory.Terrain(60f, 60f, 30, 30, static (x, z) => 0f);
         var loads = new (float? Height, int Kept)[] { (0f, 0), (0f, 1), (2f, 1), (null, 1) };
         int load = 0;
@@ -78,7 +78,11 @@ public class MeshColliderTests
         for (load = 0; load < loads.Length; load++)
         {
             if (load > 0)
+            {
+                // Leaving with the crate awake on the ground, as the truck always is.
+                crate.AngularVelocity = new Vector3(0f, 1f, 0f);
                 host.Load(0);
+            }
             bool hit = PhysicsQuery.Raycast(new Vector3(1f, 10f, 3.3f), -Vector3.UnitY, out var found);
             Assert.Equal(loads[load].Kept, physics.KeptStatics);
             if (loads[load].Height is not { } height)
@@ -91,6 +95,7 @@ public class MeshColliderTests
             Assert.Same(ground, found.Collider);
             host.Seconds(2f);
             Assert.InRange(crate.Transform.Position.Y, height + 0.45f, height + 0.55f);
+            Assert.Equal(0, physics.AwakeStaticCount);
         }
     }
 
