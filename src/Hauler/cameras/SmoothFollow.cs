@@ -30,7 +30,28 @@ public sealed class SmoothFollow : Behaviour
     public Vector3 targetOffset;
     public Rigidbody? targetBody;
 
+    /// <summary>The heading's stiffness at speed, per second: the view keeps the truck's heading within a fraction of a second.</summary>
+    public float fullTurnDamping = 8f;
+
+    /// <summary>The speed (m/s) from which the heading follows at full stiffness; it grows from none at a standstill.</summary>
+    public float fullTurnSpeed = 5f;
+
+    /// <summary>A move of the truck longer than this in one frame is a placement (a tow, a shop, a restart), not driving.</summary>
+    const float PlacementJump = 4f;
+
+    /// <summary>A turn of the truck sharper than this in one frame is a placement too.</summary>
+    const float PlacementTurn = 45f;
+
+    float cameraHeight;
+    Vector3 lastTarget;
+    float lastYaw;
+    bool following;
+    bool putBehind;
+
     protected override void Start() => StartCoroutine(StartUp());
+
+    /// <summary>Back on (after a shop or cinematic mode): the truck may stand anywhere now, so the view is put behind it.</summary>
+    protected override void OnEnable() => putBehind = following;
 
     IEnumerator StartUp()
     {
@@ -77,14 +98,30 @@ public sealed class SmoothFollow : Behaviour
         var focus = target.Position + offset;
         float wantedHeight = focus.Y + followHeight;
 
-        float currentYaw = Transform.EulerAngles.Y;
-        float currentHeight = Transform.Position.Y;
+        var at = target.Position;
+        if (!following)
+        {
+            following = true;
+            cameraHeight = Transform.Position.Y;
+        }
+        else if (putBehind || Vector3.Distance(at, lastTarget) > PlacementJump || MathF.Abs(YawDifference(lastYaw, wantedYaw)) > PlacementTurn)
+        {
+            // The truck was put down somewhere (or the view came back on): behind it at once, not swung round from where the view was.
+            putBehind = false;
+            Transform.EulerAngles = new Vector3(0f, wantedYaw, 0f);
+            cameraHeight = wantedHeight;
+        }
+        lastTarget = at;
+        lastYaw = wantedYaw;
 
+        float currentYaw = Transform.EulerAngles.Y;
         float speed = targetBody.Velocity.Length();
-        turnDamping = 3f * Math.Clamp(speed * 3f / 40f, 0f, 1f);
+        turnDamping = fullTurnDamping * Math.Clamp(speed / fullTurnSpeed, 0f, 1f);
         float dt = Time.DeltaTime;
         float yaw = currentYaw + YawDifference(currentYaw, wantedYaw) * Math.Clamp(turnDamping * dt, 0f, 1f);
-        float height = currentHeight + (wantedHeight - currentHeight) * Math.Clamp(heightDamping * dt, 0f, 1f);
+        // Its own height, not the transform's: something in the way may have pulled the view in and down.
+        cameraHeight += (wantedHeight - cameraHeight) * Math.Clamp(heightDamping * dt, 0f, 1f);
+        float height = cameraHeight;
 
         float radians = float.DegreesToRadians(yaw);
         Transform.Position = new Vector3(focus.X - MathF.Sin(radians) * followDistance, height, focus.Z - MathF.Cos(radians) * followDistance);

@@ -150,6 +150,16 @@ public sealed class InputSystem : Behaviour
             horn.HornOff();
         if (Controls.Pressed(ControlAction.Camera))
             GameObject.FindObjectOfType<ICameraCycler>()?.NextCamera();
+        if (Controls.Pressed(ControlAction.ResetCamera))
+            ResetCamera();
+    }
+
+    /// <summary>Back to the chase view from any view, the cinematic one too.</summary>
+    static void ResetCamera()
+    {
+        if (PlayUi.Instance is { cinematicPanel.ActiveSelf: true } ui)
+            ui.CloseCinemating();
+        GameObject.FindObjectOfType<ICameraCycler>()?.ResetToMainCamera();
     }
 
     void ReadOnScreen()

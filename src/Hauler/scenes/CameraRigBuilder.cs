@@ -33,6 +33,9 @@ public static class CameraRigBuilder
         var look = chase.AddComponent<OrbitLook>();
         look.target = truck.Root.Transform;
         look.pivotHeight = follow.targetOffset.Y;
+        var clear = chase.AddComponent<ViewClearance>();
+        clear.target = truck.Root.Transform;
+        clear.pivotHeight = follow.targetOffset.Y;
         new GameObject("TouchField").AddComponent<TouchField>();
         return chase;
     }

@@ -26,6 +26,7 @@ public static class DrivingCameras
         wide.Transform.LocalPosition = new Vector3(0f, 22f, -24f);
         wide.Transform.LocalEulerAngles = new Vector3(40f, 0f, 0f);
         wide.AddComponent<Camera>().FieldOfView = 55f;
+        wide.AddComponent<ViewClearance>().target = truck;
         wide.SetActive(false);
 
         var cinematic = new GameObject("Cinematic Camera");

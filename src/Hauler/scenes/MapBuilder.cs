@@ -23,7 +23,7 @@ public static class MapBuilder
         var solid = new SceneryTiles();
         var glow = new SceneryTiles();
         var colliders = new SceneryColliders(new GameObject("SceneryColliders", map.Root.Transform).Transform);
-        var lamps = new LampBuilder(solid, glow, colliders, materials, map);
+        var lamps = new LampBuilder(materials, map);
         var places = new PlaceBuilder(map, materials, lamps, colliders);
         foreach (var place in MapLayout.Places)
             places.Build(place);

@@ -18,5 +18,6 @@ public enum ControlAction
     Cinematic,
     Repair,
     Minimap,
+    ResetCamera,
     Count,
 }

@@ -27,12 +27,13 @@ public static class Controls
         new(Key.V, Key.None, PadButton.RightStick),
         new(Key.R, Key.None, PadButton.LeftShoulder),
         new(Key.N, Key.None, PadButton.RightShoulder),
+        new(Key.B, Key.None, PadButton.A),
     ];
 
     static readonly string[] Labels =
     [
         "ACCELERATE", "BRAKE / REVERSE", "STEER LEFT", "STEER RIGHT", "HORN", "CAMERA", "PAUSE", "MAP",
-        "MISSION DETAILS", "TRUCK STATUS", "TOW", "HIDE CONTROLS", "CINEMATIC", "REPAIR", "MINIMAP",
+        "MISSION DETAILS", "TRUCK STATUS", "TOW", "HIDE CONTROLS", "CINEMATIC", "REPAIR", "MINIMAP", "RESET CAMERA",
     ];
 
     public static bool Held(ControlAction action) => Input.GetAction(BindingOf(action));

@@ -24,6 +24,8 @@ public sealed class MeshesDeformation : Behaviour
     readonly float repairTolerance = 0.002f;
     readonly float repairSpeed = 2f;
 
+    /// <summary>What a hit with light street furniture dents and damages, as a share of a hit with a wall.</summary>
+    const float LightShare = 0.25f;
     Vector3[][] restVertices = [];
     float nextDeformTime;
     public bool repairRequested;
@@ -72,17 +74,22 @@ public sealed class MeshesDeformation : Behaviour
             return;
         if (!(collision.RelativeVelocity.Length() > minVelocity) || collision.ContactPoints.Count == 0)
             return;
+        // A lamp post or a sign knocked over dents a little as it goes, and not again as it falls about.
+        bool light = collision.Collider is { GivesWay: true };
+        if (light && collision.Rigidbody != null)
+            return;
+        float share = light ? LightShare : 1f;
         isRestored = false;
         var p = collision.ContactPoints[0];
         // The engine reports this side's velocity minus the other's: the body gives way the other way, inwards.
-        var f = -collision.RelativeVelocity * 0.02f;
+        var f = -collision.RelativeVelocity * (0.02f * share);
         // A back that is not fitted is not there to be hit: it would show the dent once fitted.
         for (int i = 0; i < meshFilters.Length; i++)
             if (meshFilters[i] is { GameObject.ActiveInHierarchy: true } filter)
                 DeformMesh(filter.Mesh!, filter.Transform, p, f, i);
         nextDeformTime = Time.GameTime + deformCooldown;
         var damage = VehicleDamage.Instance!;
-        damage.SetLevel(damage.damageLevel + (impactDamage / 30f));
+        damage.SetLevel(damage.damageLevel + (impactDamage / 30f * share));
     }
 
     void DeformMesh(Mesh mesh, Transform transform, Vector3 p, Vector3 f, int i)

@@ -112,7 +112,8 @@ public sealed class VehicleCollider : Behaviour
     protected override void OnCollisionEnter(Collision collision)
     {
         float speed = collision.RelativeVelocity.Length();
-        var source = speed > hardHitSpeed ? vehicleAudio.hardCrashSource : vehicleAudio.softCrashSource;
+        // Light street furniture gives way: a knock, however fast.
+        var source = speed > hardHitSpeed && collision.Collider is not { GivesWay: true } ? vehicleAudio.hardCrashSource : vehicleAudio.softCrashSource;
         if (!source.IsPlaying)
             source.Play();
     }

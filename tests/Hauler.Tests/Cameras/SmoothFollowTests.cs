@@ -91,11 +91,11 @@ public class SmoothFollowTests
     [Fact]
     public void TheHeading_TurnsTheShortWayRound_AndNeverOvershoots()
     {
-        // At 20 m/s the turn damping is 3: a frame of 1/6 s covers half the difference, a frame of 1 s all of it.
-        using var rig = Build(1f / 6f, truckYaw: 350f, cameraYaw: 10f);
+        // At 20 m/s the turn damping is 8: a frame of 1/16 s covers half the difference, a frame of 1 s all of it.
+        using var rig = Build(1f / 16f, truckYaw: 350f, cameraYaw: 10f);
         rig.Body!.Velocity = new Vector3(0f, 0f, 20f);
         rig.Host.Step();
-        Assert.Equal(3f, rig.Follow.turnDamping);
+        Assert.Equal(8f, rig.Follow.turnDamping);
         Assert.InRange(MathF.Min(Heading(rig.Follow.Transform), 360f - Heading(rig.Follow.Transform)), 0f, 0.01f);
 
         rig.Host.FixedDt = 1f;
@@ -115,6 +115,36 @@ public class SmoothFollowTests
         var p = rig.Follow.Transform.Position;
         Assert.Equal(0f, p.X, 3);
         Assert.Equal(-10f, p.Z, 3);
+    }
+
+    /// <summary>A tow, a shop or a restart puts the truck down elsewhere or turned: the view is behind it at once, even at a standstill.</summary>
+    [Theory]
+    [InlineData(180f, 0f)]
+    [InlineData(0f, 60f)]
+    [InlineData(90f, 0f)]
+    public void ATruckPutDownElsewhere_HasTheCameraBehindItAtOnce(float turn, float move)
+    {
+        using var rig = Build(1f / 60f);
+        rig.Host.Step(5);
+        rig.Truck.SetPositionAndRotation(new Vector3(move, 0f, 0f), Transform.FromEuler(0f, turn, 0f));
+        rig.Host.Step();
+        Assert.Equal(turn, Heading(rig.Follow.Transform), 1);
+        var behind = rig.Truck.Position - (rig.Truck.Forward * rig.Follow.followDistance);
+        Assert.Equal(behind.X, rig.Follow.Transform.Position.X, 2);
+        Assert.Equal(behind.Z, rig.Follow.Transform.Position.Z, 2);
+    }
+
+    [Fact]
+    public void TheCameraComingBackOn_IsPutBehindTheTruck_AsAShopLeavesIt()
+    {
+        using var rig = Build(1f / 60f);
+        rig.Host.Step(5);
+        rig.Follow.GameObject.SetActive(false);
+        rig.Truck.Rotation = Transform.FromEuler(0f, 30f, 0f);
+        rig.Host.Step(3);
+        rig.Follow.GameObject.SetActive(true);
+        rig.Host.Step();
+        Assert.Equal(30f, Heading(rig.Follow.Transform), 1);
     }
 
     [Fact]

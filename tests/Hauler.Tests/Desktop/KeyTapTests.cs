@@ -51,6 +51,60 @@ public class KeyTapTests
         Assert.Equal((before + 3) % cameras.cameras.Length, cameras.currentCamera);
     }
 
+    /// <summary>A click sent by a tool and a burst of toggle keys 12 ms apart (as a key-sending tool types them), each press once.</summary>
+    [WindowFact]
+    public void AQuickClickAndABurstOfToggleKeys_EachReachTheGameOnce()
+    {
+        using var keyboard = XTestKeyboard.Open(out string? missing);
+        Assert.True(keyboard != null, $"cannot type on the test screen: {missing}");
+        using var session = DrivingSession();
+        var cameras = GameObject.FindObjectOfType<CameraSwitch>()!;
+        var ui = PlayUi.Instance!;
+        var window = Raylib_cs.Raylib.GetWindowPosition();
+        var button = GameObject.Find("MapButton")!.GetComponent<RectTransform>()!.ScreenCenter;
+        keyboard.PointAt((int)(window.X + button.X), (int)(window.Y + Screen.Height - button.Y));
+        Frames(session, 3);
+
+        Assert.True(WindowEvents.Hearing, "the window's button events are not heard");
+        keyboard.Click();
+        Frames(session, 4);
+        Assert.True(ui.fullMapPanel.ActiveSelf, "a quick click on the map button did not open the map");
+        keyboard.Tap(XTestKeyboard.Escape);
+        Frames(session, 4);
+        Assert.False(ui.fullMapPanel.ActiveSelf);
+
+        keyboard.PointAt((int)window.X + (Screen.Width / 2), (int)window.Y + (Screen.Height / 2));
+        Frames(session, 2);
+        foreach (ulong key in new[] { XTestKeyboard.C, XTestKeyboard.C, XTestKeyboard.C, XTestKeyboard.V, XTestKeyboard.V, XTestKeyboard.U, XTestKeyboard.U })
+        {
+            keyboard.Tap(key);
+            Thread.Sleep(12);
+            Frames(session, 1);
+        }
+        Frames(session, 6);
+        Assert.Equal(3 % cameras.cameras.Length, cameras.currentCamera);
+        Assert.False(ui.cinematicPanel.ActiveSelf, "cinematic mode was left on: a V was lost");
+        Assert.True(ui.hudPanel.ActiveSelf, "the controls were left hidden: a U was lost");
+
+        keyboard.Tap(XTestKeyboard.B);
+        Frames(session, 3);
+        Assert.Equal(0, cameras.currentCamera);
+        Assert.True(cameras.cameras[0].ActiveSelf);
+    }
+
+    static DesktopSession DrivingSession()
+    {
+        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
+        var window = new WindowOptions { Windowed = true, Quality = Quality.Low, CapFrameRate = false };
+        var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error)
+            ?? throw new InvalidOperationException(error);
+        session.Engine.LoadScene(SceneIds.Driving);
+        Frames(session, 10);
+        for (int i = 0; i < 300 && PlayUi.Instance!.loadingOverlay.ActiveSelf; i++)
+            Frames(session, 1);
+        return session;
+    }
+
     static void Frames(DesktopSession session, int count)
     {
         for (int i = 0; i < count; i++)

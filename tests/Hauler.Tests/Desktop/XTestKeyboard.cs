@@ -8,7 +8,7 @@ namespace Hauler.Tests.Desktop;
 /// </summary>
 internal sealed class XTestKeyboard : IDisposable
 {
-    public const ulong AltLeft = 0xFFE9, Return = 0xFF0D, F11 = 0xFFC8, C = 0x63, Up = 0xFF52, Left = 0xFF51;
+    public const ulong AltLeft = 0xFFE9, Return = 0xFF0D, F11 = 0xFFC8, C = 0x63, U = 0x75, V = 0x76, B = 0x62, Escape = 0xFF1B, Up = 0xFF52, Left = 0xFF51;
 
     const string X11 = "libX11.so.6";
     const string Xtst = "libXtst.so.6";
@@ -56,6 +56,14 @@ internal sealed class XTestKeyboard : IDisposable
         XFlush(display);
     }
 
+    /// <summary>Presses and releases the mouse's left button at once, as a click sent by a tool does.</summary>
+    public void Click()
+    {
+        XTestFakeButtonEvent(display, 1, 1, 0);
+        XTestFakeButtonEvent(display, 1, 0, 0);
+        XFlush(display);
+    }
+
     /// <summary>Holds a key down until <see cref="Release"/>.</summary>
     public void Press(ulong keysym)
     {
@@ -85,6 +93,9 @@ internal sealed class XTestKeyboard : IDisposable
 
     [DllImport(Xtst)]
     static extern int XTestFakeKeyEvent(nint display, uint keycode, int isPress, ulong delay);
+
+    [DllImport(Xtst)]
+    static extern int XTestFakeButtonEvent(nint display, uint button, int isPress, ulong delay);
 
     [DllImport(Xtst)]
     static extern int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);

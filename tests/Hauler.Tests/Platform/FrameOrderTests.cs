@@ -100,6 +100,8 @@ public class FrameOrderTests
             hit = default;
             return false;
         }
+
+        public bool RaycastStatic(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit) => Raycast(origin, direction, maxDistance, out hit);
     }
 
     sealed class LoggedRenderer(List<string> log) : IRenderer

@@ -39,7 +39,7 @@ internal sealed class RoadDriver
         body = truck.GetComponent<Rigidbody>()!;
     }
 
-    /// <summary>The fastest the driver goes, m/s: <see cref="TopSpeed"/> unless told otherwise.</summary>
+    /// <summary>The fastest the driver goes, m/s: <see cref="TopSpeed"/> unless told otherwise (lower to creep round a forecourt).</summary>
     public float SpeedLimit { get; set; } = TopSpeed;
 
     public Vector2 Ground => new(truck.Position.X, truck.Position.Z);
@@ -65,7 +65,7 @@ internal sealed class RoadDriver
         float now = Input.GetAxis("Horizontal");
         Hold(ref steering, wanted > now + 0.06f ? Key.Right : wanted < now - 0.06f ? Key.Left : Key.None);
 
-        float target = MathF.Min(SpeedForBends(), 2f + (DistanceToEnd * 0.35f));
+        float target = MathF.Min(MathF.Min(SpeedForBends(), SpeedLimit), 2f + (DistanceToEnd * 0.35f));
         float speed = ForwardSpeed;
         Hold(ref pedal, speed < target - 0.5f ? Key.Up : speed > target + 1.5f && speed > 1f ? Key.Down : Key.None);
         host.Step();

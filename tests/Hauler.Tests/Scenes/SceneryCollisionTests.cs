@@ -5,7 +5,7 @@ using Hauler.Scenes.Map;
 
 namespace Hauler.Tests.Scenes;
 
-/// <summary>Trunks, posts, towers and fences on the real map stop the truck where they stand.</summary>
+/// <summary>Trunks, posts, towers and fences on the real map stop the truck where they stand (lamp posts give way: <see cref="StreetFurnitureTests"/>).</summary>
 public class SceneryCollisionTests
 {
     const float RunUp = 60f;
@@ -14,11 +14,9 @@ public class SceneryCollisionTests
     /// <summary>Each kind by the radius and height of its capsule (which reaches half a metre into the ground).</summary>
     public static TheoryData<string, float, float, float, float> Obstacles => new()
     {
-        { "lamp post", 0.18f, 0.18f, 7.5f, 7.5f },
         { "tree", 0.25f, 0.5f, 2.5f, 5.2f },
         { "windmill", 1.6f, 1.6f, 18.5f, 18.5f },
         { "cement silo", 2.8f, 2.8f, 18.5f, 18.5f },
-        { "canopy post", 0.3f, 0.3f, 6.3f, 6.3f },
     };
 
     [Theory]
@@ -50,7 +48,7 @@ public class SceneryCollisionTests
         var at = new Vector2(scene.Truck.Transform.Position.X, scene.Truck.Transform.Position.Z);
         float ahead = Vector2.Dot(target - at, direction);
         Assert.True(fastest > 28f, $"the {kind} was hit at only {fastest:F0} mph");
-        Assert.True(closest > radius + FrontOverhang - 0.5f, $"the truck's middle got to {closest:F1} m short of the {kind}: into it");
+        Assert.True(closest > radius + FrontOverhang - 0.5f, $"the truck's middle got to {closest:F2} m short of the {kind} at {target} from {direction}: into it");
         Assert.True(ahead < radius + FrontOverhang + 3f, $"the truck stopped {ahead:F1} m short of the {kind}");
         Assert.True(scene.Truck.Transform.Up.Y > 0.9f, $"the truck is tipped over (up {scene.Truck.Transform.Up})");
         Assert.True(highest < 1f, $"the truck was thrown {highest:F1} m up");
@@ -62,8 +60,11 @@ public class SceneryCollisionTests
     public static TheoryData<string, Vector2, float, float> Walls()
     {
         var mark = MapLayout.WoodMark;
+        var pillar = MapLayout.GasStation.Center + new Vector2(1.6f, -3.1f);
         return new()
         {
+            // The gas station's east pillar on its street-side island, along the island from the east.
+            { "canopy pillar", pillar + new Vector2(0.25f + FrontOverhang + RunUp, 0f), -90f, 0.25f + FrontOverhang + RunUp },
             // The paddock east of the north road spans x 60..140, z 230..300: at its west side from outside.
             { "paddock fence", new Vector2(60f - FrontOverhang - RunUp, 265f), 90f, RunUp + FrontOverhang },
             // From the middle of the cross, away from the road, at the sign 10 m behind it.

@@ -6,7 +6,7 @@ namespace Hauler.Platform.Desktop;
 /// Keyboard, mouse (its left button is pointer 0) and the first gamepad's buttons, left stick and triggers; the device
 /// tilt of touch mode is played from the keys and stick by the input model. Presses come from the window
 /// library's queue, so a key pressed and released between two frames still reads pressed for a frame, and a key
-/// pressed twice reads pressed in two frames. F11 and Alt+Enter are taken here as full-screen requests.
+/// pressed twice reads pressed in two frames; mouse buttons the same way. F11 and Alt+Enter are taken here as full-screen requests.
 /// </summary>
 internal sealed class DesktopInput : IInputSource
 {
@@ -30,6 +30,10 @@ internal sealed class DesktopInput : IInputSource
     readonly bool[] tappedNow = new bool[(int)Key.Count];
     readonly bool[] pressSeen = new bool[(int)Key.Count];
     readonly List<Key> waiting = new(16);
+    readonly int[] repeatTaps = new int[16];
+    readonly MouseButtonReading left = new();
+    readonly MouseButtonReading right = new();
+    bool pressesChecked;
     bool enterTaken;
     bool fullScreenRequested;
 
@@ -43,6 +47,11 @@ internal sealed class DesktopInput : IInputSource
 
     public void Poll(InputFrame frame, int frameIndex)
     {
+        if (!pressesChecked)
+        {
+            pressesChecked = true;
+            WindowEvents.Install();
+        }
         for (int k = 1; k < Map.Length; k++)
             frame.held[k] = Map[k] != KeyboardKey.Null && Raylib.IsKeyDown(Map[k]);
         ReadPresses(frame);
@@ -54,8 +63,8 @@ internal sealed class DesktopInput : IInputSource
         var mouse = Raylib.GetMousePosition();
         frame.mouseTopLeft = mouse;
         frame.mouseDelta = Raylib.GetMouseDelta();
-        frame.rightButton = Raylib.IsMouseButtonDown(MouseButton.Right);
-        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        frame.rightButton = right.Read(MouseButton.Right);
+        if (left.Read(MouseButton.Left))
             frame.pointers.Add((0, mouse));
         ReadPad(frame);
         frame.quit = Raylib.WindowShouldClose();
@@ -64,7 +73,7 @@ internal sealed class DesktopInput : IInputSource
     /// <summary>
     /// Drains the queue of presses since the last poll. A press that the held keys already show (down now, up at
     /// the last poll) needs nothing more; any other is a tap, at most one per key a frame, the rest waiting for the
-    /// next frames. The Enter of Alt+Enter only toggles full screen: it never presses a button or closes a card.
+    /// next frames; so are the quick second taps that the window layer took for the key's repeat. The Enter of Alt+Enter only toggles full screen: it never presses a button or closes a card.
     /// </summary>
     void ReadPresses(InputFrame frame)
     {
@@ -86,6 +95,13 @@ internal sealed class DesktopInput : IInputSource
             if (frame.held[k] && !heldBefore[k] && !pressSeen[k])
                 pressSeen[k] = true;
             else if (waiting.Count < waiting.Capacity)
+                waiting.Add(key);
+        }
+        int repeated = WindowEvents.TakeRepeatTaps(repeatTaps);
+        for (int i = 0; i < repeated; i++)
+        {
+            var key = repeatTaps[i] < Reverse.Length ? Reverse[repeatTaps[i]] : Key.None;
+            if (key != Key.None && waiting.Count < waiting.Capacity)
                 waiting.Add(key);
         }
         Array.Clear(tappedNow);

@@ -25,6 +25,10 @@ internal sealed partial class JitterPhysics
     readonly List<TriggerPair> pendingEntries = new();
     readonly List<PendingCollision> pendingCollisions = new();
 
+    /// <summary>Standing things that give way and the moving collider passing through each, this step and the last.</summary>
+    List<PendingCollision> yielding = new();
+    List<PendingCollision> yieldingBefore = new();
+
     /// <summary>
     /// Collider pairs that were touching when a body's shapes were rebuilt (a dented mesh given to its collider):
     /// their contacts come back in the next step on new shapes, but nothing hit anything, so no collision begins.
@@ -51,7 +55,15 @@ internal sealed partial class JitterPhysics
             var triggers = owner.triggerShapes;
             bool a = triggers.Contains(shapeA.ShapeId), b = triggers.Contains(shapeB.ShapeId);
             if (!a && !b)
-                return meshes.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
+            {
+                var gives = owner.yieldingShapes;
+                bool ya = gives.Contains(shapeA.ShapeId), yb = gives.Contains(shapeB.ShapeId);
+                if (ya == yb || (ya ? shapeB : shapeA).RigidBody.MotionType != MotionType.Dynamic)
+                    return meshes.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
+                if (penetration >= 0f)
+                    owner.NoteYield(ya ? shapeA : shapeB, ya ? shapeB : shapeA, (pointA + pointB) * 0.5f);
+                return false;
+            }
             if (a != b && penetration >= 0f)
                 owner.NoteTouch(a ? shapeA : shapeB, a ? shapeB : shapeA);
             return false;
@@ -67,6 +79,34 @@ internal sealed partial class JitterPhysics
             if (touching[i].Trigger == trigger && touching[i].Entrant == entrant)
                 return;
         touching.Add(new TriggerPair(trigger, entrant, other));
+    }
+
+    void NoteYield(RigidBodyShape standing, RigidBodyShape moving, JVector point)
+    {
+        if (!shapeIds.TryGetValue(standing.ShapeId, out var still) || !shapeIds.TryGetValue(moving.ShapeId, out var other))
+            return;
+        for (int i = 0; i < yielding.Count; i++)
+            if (yielding[i].B == still && yielding[i].A.AttachedRigidbody == other.AttachedRigidbody)
+                return;
+        var p = point.ToV();
+        // The moving side is told first: the standing side's behaviour may make it a body of its own at once.
+        yielding.Add(new PendingCollision { A = other, B = still, Count = 1, P0 = p, RelativeVelocity = PointVelocity(moving.RigidBody.Tag as BodyState, p) });
+    }
+
+    /// <summary>A thing that gives way reports a collision when a body first passes into it, as a wall would.</summary>
+    void CollectYields()
+    {
+        for (int i = 0; i < yielding.Count; i++)
+        {
+            var pair = yielding[i];
+            bool before = false;
+            for (int j = 0; j < yieldingBefore.Count && !before; j++)
+                before = yieldingBefore[j].B == pair.B && yieldingBefore[j].A.AttachedRigidbody == pair.A.AttachedRigidbody;
+            if (!before)
+                pendingCollisions.Add(pair);
+        }
+        (yieldingBefore, yielding) = (yielding, yieldingBefore);
+        yielding.Clear();
     }
 
     void CollectTriggerEntries()

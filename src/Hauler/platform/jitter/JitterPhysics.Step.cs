@@ -10,6 +10,7 @@ internal sealed partial class JitterPhysics
 {
     readonly Jitter2.Collision.DynamicTree.RayCastFilterPre skipTriggers;
     readonly Jitter2.Collision.DynamicTree.RayCastFilterPre skipOwnBody;
+    readonly Jitter2.Collision.DynamicTree.RayCastFilterPre onlyStatics;
     RigidBody? castingBody;
 
     public void BeginStep()
@@ -108,6 +109,7 @@ internal sealed partial class JitterPhysics
             CarryGroundHits(b);
         }
         CollectTriggerEntries();
+        CollectYields();
         Dispatch();
     }
 
@@ -152,7 +154,13 @@ internal sealed partial class JitterPhysics
 
     public void WarmUp(Mesh staticMesh) => StaticShapeWarmUp.Run(staticMesh);
 
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit) =>
+        Cast(origin, direction, maxDistance, skipTriggers, out hit);
+
+    public bool RaycastStatic(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit) =>
+        Cast(origin, direction, maxDistance, onlyStatics, out hit);
+
+    bool Cast(Vector3 origin, Vector3 direction, float maxDistance, Jitter2.Collision.DynamicTree.RayCastFilterPre filter, out RaycastHit hit)
     {
         Rebuild();
         hit = default;
@@ -160,7 +168,7 @@ internal sealed partial class JitterPhysics
             return false;
         var d = Vector3.Normalize(direction);
         float max = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
-        if (!world.DynamicTree.RayCast(origin.ToJ(), d.ToJ(), max, skipTriggers, null, out var proxy, out var normal, out float lambda))
+        if (!world.DynamicTree.RayCast(origin.ToJ(), d.ToJ(), max, filter, null, out var proxy, out var normal, out float lambda))
             return false;
         hit = new RaycastHit
         {
@@ -173,6 +181,8 @@ internal sealed partial class JitterPhysics
     }
 
     bool SkipTriggers(IDynamicTreeProxy proxy) => proxy is RigidBodyShape shape && !triggerShapes.Contains(shape.ShapeId) && shapeIds.ContainsKey(shape.ShapeId);
+
+    bool OnlyStatics(IDynamicTreeProxy proxy) => SkipTriggers(proxy) && ((RigidBodyShape)proxy).RigidBody.MotionType == MotionType.Static;
 
     bool SkipOwnBodyAndTriggers(IDynamicTreeProxy proxy) => proxy is RigidBodyShape shape && shape.RigidBody != castingBody && !triggerShapes.Contains(shape.ShapeId) && shapeIds.ContainsKey(shape.ShapeId);
 

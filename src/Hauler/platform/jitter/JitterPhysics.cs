@@ -25,6 +25,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
     // tens of milliseconds.
     readonly Dictionary<ulong, Collider> shapeIds = new();
     readonly HashSet<ulong> triggerShapes = new();
+    readonly HashSet<ulong> yieldingShapes = new();
     bool structureDirty;
 
     /// <summary>
@@ -49,6 +50,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
         };
         skipTriggers = SkipTriggers;
         skipOwnBody = SkipOwnBodyAndTriggers;
+        onlyStatics = OnlyStatics;
     }
 
     public int BodyCount => bodies.Count;
@@ -174,6 +176,9 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
         colliders.Clear();
         shapeIds.Clear();
         triggerShapes.Clear();
+        yieldingShapes.Clear();
+        yielding.Clear();
+        yieldingBefore.Clear();
         touching.Clear();
         touchingBefore.Clear();
         pendingEntries.Clear();
@@ -198,7 +203,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
 
     /// <summary>The mesh of a collider whose static body can outlive its scene: a plain triangle mesh.</summary>
     static Mesh? Parkable(ColliderState cs) =>
-        cs.Collider is MeshCollider { Convex: false, IsTrigger: false, SharedMesh: { } mesh } ? mesh : null;
+        cs.Collider is MeshCollider { Convex: false, IsTrigger: false, GivesWay: false, SharedMesh: { } mesh } ? mesh : null;
 
     /// <summary>The last scene's static body for the same mesh at the same pose, with its shapes, now this collider's.</summary>
     BodyState? Unpark(ColliderState cs)
@@ -333,6 +338,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
             var shape = cs.Shapes[i];
             shapeIds.Remove(shape.ShapeId);
             triggerShapes.Remove(shape.ShapeId);
+            yieldingShapes.Remove(shape.ShapeId);
             if (body != null && shape.RigidBody == body)
                 body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         }
@@ -386,6 +392,8 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
                 shapeIds[shape.ShapeId] = cs.Collider;
                 if (cs.Collider.IsTrigger)
                     triggerShapes.Add(shape.ShapeId);
+                else if (cs.Collider.GivesWay && b.Component == null)
+                    yieldingShapes.Add(shape.ShapeId);
                 b.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             }
         }

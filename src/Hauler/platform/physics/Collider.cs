@@ -21,6 +21,25 @@ public abstract class Collider : PhysicsComponent
     }
 
     /// <summary>
+    /// Light street furniture (a lamp post, a sign): standing static, it lets a moving body through and tells both
+    /// of the hit, so that a behaviour can knock it over; once it is a body of its own it is pushed as any other.
+    /// A hit with it always counts as a light one.
+    /// </summary>
+    public bool GivesWay
+    {
+        get => givesWay;
+        set
+        {
+            if (givesWay == value)
+                return;
+            givesWay = value;
+            Changed();
+        }
+    }
+
+    bool givesWay;
+
+    /// <summary>
     /// How soft ground holds a tyre sliding across it, in the wheel's load per m/s of slide; 0 (hard ground) by
     /// default. Grass digs in against the part of the slide that comes from the body turning, so a truck that
     /// slides on it stops spinning instead of turning on for seconds.

@@ -27,6 +27,9 @@ public interface IPhysicsBackend
 
     bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit);
 
+    /// <summary>The same ray against the static world only: what never moves (buildings, posts, the ground).</summary>
+    bool RaycastStatic(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit);
+
     /// <summary>
     /// Runs what a large static mesh goes through when a scene first steps, on a world of its own, so that the
     /// first real step does not also pay for the code's first run. Safe on a worker thread.

@@ -67,13 +67,14 @@ public static class MapLayout
 
     /// <summary>
     /// Tow anchors (x, z, yaw). Destination 0 turns the truck by 180°, 1 by 90° (2 m to the anchor's left), 2 by
-    /// 60°: the truck lands in the main street's eastbound lane, and in the middle of the gas station's and of
-    /// the back shop's zones facing the street, so that a tow there opens that shop.
+    /// 60°: the truck lands in the main street's eastbound lane, in the middle of the gas station's zone heading
+    /// east along its lane, and in the middle of the back shop's zone facing the street, so that a tow there
+    /// opens that shop and the truck drives on out of it.
     /// </summary>
     public static readonly Vector3[] TowPoints =
     {
         new(-40, -2.5f, -90f),
-        FacingOut(GasStation, 90f, 2f),
+        FacingOut(GasStation, 180f, 2f),
         FacingOut(BackShop, 60f, 0f),
     };
 
@@ -86,7 +87,7 @@ public static class MapLayout
         _ => 0f,
     };
 
-    /// <summary>The anchor that puts a towed truck, turned by <paramref name="turn"/> and that far to the anchor's left, in the middle of a shop's zone facing the street.</summary>
+    /// <summary>The anchor that puts a towed truck, turned by <paramref name="turn"/> and that far to the anchor's left, in the middle of a shop's zone.</summary>
     static Vector3 FacingOut(MapPlace shop, float turn, float aside)
     {
         float yaw = shop.Yaw - turn;

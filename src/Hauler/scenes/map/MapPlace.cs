@@ -13,14 +13,14 @@ public sealed record MapPlace(string Name, string Sign, string ZoneTag, PlaceKin
     /// <summary>Forward on the ground for <see cref="Yaw"/>: (sin yaw, cos yaw) as (x, z).</summary>
     public Vector2 Facing => new(MathF.Sin(float.DegreesToRadians(Yaw)), MathF.Cos(float.DegreesToRadians(Yaw)));
 
-    /// <summary>Where the building stands: behind the zone, away from the road.</summary>
+    /// <summary>Where the building stands: behind the zone, away from the road; a shop's far enough back that a truck turns round on its forecourt.</summary>
     public Vector2 BuildingCenter => Center - Facing * BuildingSetback;
 
     public float BuildingSetback => Kind switch
     {
         PlaceKind.Factory => 30f,
         PlaceKind.Hut => 17f,
-        PlaceKind.Shop => 16f,
+        PlaceKind.Shop => 26f,
         _ => 0f,
     };
 }

@@ -12,12 +12,15 @@ public sealed partial class PlaceBuilder
         switch (place.Name)
         {
             case "GasStation":
-                foreach (float x in new[] { -6f, 6f })
+                foreach (float z in IslandRows)
                 {
-                    foreach (float z in new[] { -4.5f, 4.5f })
-                        colliders.Upright(zone.P(x, 0, z), 0.3f, 5.8f);
-                    zone.Solid(parent, x * 0.95f, 0.9f, 0, 1.2f, 1.8f, 1f);
+                    // Square, as drawn: a truck run into one stops against a face, never half through a thin post.
+                    foreach (float x in new[] { -PillarAlong, PillarAlong })
+                        zone.Solid(parent, x, CanopyHeight * 0.5f, z, 0.5f, CanopyHeight, 0.5f);
+                    zone.Solid(parent, 0, 0.9f, z, 1.2f, 1.8f, 1f);
                 }
+                // Far over the truck, but solid to the views, which come down under it rather than into it.
+                zone.Solid(parent, 0, CanopyHeight + 0.2f, 0, 14f, 0.6f, 11f);
                 break;
             case "WoodHut":
                 foreach (float side in new[] { -10f, 10f })

@@ -9,16 +9,22 @@ namespace Hauler.Scenes.Places;
 
 public sealed partial class PlaceBuilder
 {
-    /// <summary>How far the spray stands stand from the turntable's middle: clear of the turning truck's corners.</summary>
-    const float StandRadius = 6.4f;
+    /// <summary>
+    /// How far the spray stands stand from the turntable's middle: clear of the corners of a truck turning on the
+    /// platform, and of one turning round off it, nose to the shop, to drive back out to the street.
+    /// </summary>
+    const float StandRadius = 8.5f;
 
     const float StandHeight = 5f;
 
     /// <summary>Height above the ground of a spray arm parked up; it comes down by the props' travel to paint.</summary>
     const float ArmParkedHeight = 3.3f;
 
-    /// <summary>The stands behind and beside the truck, as seen from the shop's view (degrees from the front).</summary>
-    static readonly float[] StandAngles = [125f, 180f, 235f];
+    /// <summary>
+    /// The stands behind the platform, as seen from the shop's view (degrees from the front): its front half and
+    /// sides stay open, so a truck drives onto it straight from the street and round off it again.
+    /// </summary>
+    static readonly float[] StandAngles = [165f, 180f, 195f];
 
     /// <summary>
     /// A workshop with a wide open front and a turning platform in front of it; the zone turns with the platform.
@@ -120,10 +126,12 @@ public sealed partial class PlaceBuilder
         float y = ground + ArmParkedHeight - Hauler.Shops.PaintShop.PropsUpHeight;
         var parts = new ModelBuilder("BoothProp");
         parts.Box(new Vector3(0f, y, 0f), new Vector3(0.46f, 0.5f, 0.46f), Palette.Roof);
-        parts.Box(new Vector3(0f, y, 0.75f), new Vector3(0.14f, 0.14f, 1.1f), Palette.Metal);
-        parts.Box(new Vector3(0f, y - 0.05f, 1.35f), new Vector3(0.7f, 0.26f, 0.18f), Palette.MetalDark);
+        // The arm reaches in to where a truck's side stands on the platform.
+        const float Reach = StandRadius - 5.05f;
+        parts.Box(new Vector3(0f, y, Reach * 0.5f), new Vector3(0.14f, 0.14f, Reach - 0.2f), Palette.Metal);
+        parts.Box(new Vector3(0f, y - 0.05f, Reach), new Vector3(0.7f, 0.26f, 0.18f), Palette.MetalDark);
         for (int k = -1; k <= 1; k++)
-            parts.Cylinder(new Vector3(k * 0.22f, y - 0.12f, 1.46f), 0.05f, 0.1f, Palette.Chrome, Transform.FromEuler(90f, 0f, 0f), 6);
+            parts.Cylinder(new Vector3(k * 0.22f, y - 0.12f, Reach + 0.11f), 0.05f, 0.1f, Palette.Chrome, Transform.FromEuler(90f, 0f, 0f), 6);
         MeshRenderer.Attach(arm, parts.BuildOne(), materials.Scenery);
         return arm.Transform;
     }

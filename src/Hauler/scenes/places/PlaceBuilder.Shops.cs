@@ -9,20 +9,31 @@ public sealed partial class PlaceBuilder
     /// <summary>The canopy's underside: high enough that the chase camera, 5 m over the truck, stays under it.</summary>
     const float CanopyHeight = 7.3f;
 
-    /// <summary>A kiosk with a canopy over the forecourt (the zone) and a pump on each side of it.</summary>
+    /// <summary>
+    /// The lane through the station runs along the street, between two pump islands: a truck comes in off the
+    /// street at one end, stops at the pumps and drives on out of the other end, with over a metre each side.
+    /// </summary>
+    static readonly float[] IslandRows = [-3.1f, 3.1f];
+
+    const float IslandLength = 4f;
+    const float IslandWidth = 1.2f;
+    const float PillarAlong = 1.6f;
+
+    /// <summary>A kiosk with a canopy over the forecourt (the zone) and a pump on each side of its lane.</summary>
     void GasStation(ModelBuilder model, ModelBuilder glow, Frame forecourt, Frame kiosk)
     {
         kiosk.Box(model, 0, 2f, -2f, 12f, 4.4f, 7f, Palette.Wall);
         kiosk.Box(model, 0, 4.35f, -2f, 12.6f, 0.5f, 7.6f, Palette.Roof);
         kiosk.Box(model, -2.5f, 1.6f, 1.55f, 4f, 2.2f, 0.12f, Palette.Window);
         kiosk.Box(model, 2.5f, 1.3f, 1.55f, 1.6f, 2.6f, 0.12f, Palette.Door);
-        foreach (float x in new[] { -6f, 6f })
+        foreach (float z in IslandRows)
         {
-            foreach (float z in new[] { -4.5f, 4.5f })
+            // The canopy's pillars stand on the pump islands, out of the lane and of every way in and out.
+            foreach (float x in new[] { -PillarAlong, PillarAlong })
                 forecourt.Box(model, x, CanopyHeight * 0.5f, z, 0.5f, CanopyHeight, 0.5f, Palette.Metal);
-            forecourt.Box(model, x * 0.95f, 0.9f, 0, 1f, 1.8f, 0.7f, Palette.Roof);
-            forecourt.Box(model, x * 0.95f, 1.9f, 0, 1.1f, 0.25f, 0.8f, Palette.Wall);
-            forecourt.Box(model, x * 0.95f, 0.1f, 0, 2f, 0.2f, 3.5f, Palette.Kerb);
+            forecourt.Box(model, 0, 0.9f, z, 1f, 1.8f, 0.7f, Palette.Roof);
+            forecourt.Box(model, 0, 1.9f, z, 1.1f, 0.25f, 0.8f, Palette.Wall);
+            forecourt.Box(model, 0, 0.1f, z, IslandLength, 0.2f, IslandWidth, Palette.Kerb);
         }
         forecourt.Box(model, 0, CanopyHeight + 0.2f, 0, 14f, 0.6f, 11f, Palette.Wall);
         forecourt.Box(model, 0, CanopyHeight + 0.65f, 5.55f, 14f, 1.3f, 0.2f, Palette.Roof);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Scenes.Map;
 using Hauler.Scenes.Models;
@@ -54,7 +55,7 @@ public sealed partial class PlaceBuilder
         if (place.Kind == PlaceKind.Shop)
         {
             Forecourt(model, new Frame(At(place.Center, ground), place.Yaw));
-            RoadsideSign(model, new Frame(At(place.Center, ground), place.Yaw), place.Sign);
+            RoadsideSign(root.Transform, new Frame(At(place.Center, ground), place.Yaw), place.Sign, place.Name == "GasStation" ? new Vector2(0f, -9f) : new Vector2(17f, 7f));
         }
         Emit(root, model, materials.Scenery);
         Emit(root, glow, materials.Glow);
@@ -103,21 +104,59 @@ public sealed partial class PlaceBuilder
             case PlaceKind.Hut: building.Solid(parent, 0, 2.5f, 0, 12f, 5f, 8f); break;
             case PlaceKind.Factory: building.Solid(parent, 0, 5.5f, 0, 34f, 11f, 20f); break;
             case PlaceKind.Shop when place.Name == "GasStation": building.Solid(parent, 0, 2.2f, -2f, 12f, 4.4f, 7f); break;
-            case PlaceKind.Shop: building.Solid(parent, 0, 3f, -1f, 16f, 6f, 8f); break;
+            case PlaceKind.Shop: WorkshopWalls(building, parent); break;
         }
     }
 
     /// <summary>
-    /// The shop's name on a board beside the street, facing up and down it: the sign over the door faces the
-    /// street square on, so a driver passing along it sees that one edge on.
+    /// A workshop's walls and roof as they are drawn, its doorway open: a truck turning round on the forecourt
+    /// may put its nose in under the roof.
     /// </summary>
-    void RoadsideSign(ModelBuilder model, Frame zone, string text)
+    static void WorkshopWalls(Frame shop, Transform parent)
+    {
+        shop.Solid(parent, 0, 3f, -4.8f, 16f, 6f, 0.4f);
+        shop.Solid(parent, -7.8f, 3f, 0, 0.4f, 6f, 10f);
+        shop.Solid(parent, 7.8f, 3f, 0, 0.4f, 6f, 10f);
+        shop.Solid(parent, -6.5f, 3f, 4.8f, 3f, 6f, 0.4f);
+        shop.Solid(parent, 6.5f, 3f, 4.8f, 3f, 6f, 0.4f);
+        shop.Solid(parent, 0, 5.25f, 4.8f, 10f, 1.5f, 0.4f);
+        shop.Solid(parent, 0, 7.2f, 0, 17f, 2.4f, 11f);
+    }
+
+    /// <summary>
+    /// The shop's name on a board beside the street, facing up and down it: the sign over the door faces the
+    /// street square on, so a driver passing along it sees that one edge on. It stands off to the side, clear of
+    /// the ways in and out of the forecourt (the gas station's run along the street, so its sign stands behind its lane).
+    /// </summary>
+    void RoadsideSign(Transform parent, Frame zone, string text, Vector2 at)
     {
         const float cell = 0.14f;
-        var middle = zone.P(11f, 3.4f, 7f);
+        var middle = zone.P(at.X, 3.4f, at.Y);
+        var foot = new Vector3(middle.X, zone.Origin.Y, middle.Z);
+        var board = new ModelBuilder(text + " Sign", foot);
+        var letters = new ModelBuilder(text + " Sign Letters", foot);
         var across = Vector3.Transform(Vector3.UnitX, zone.Rotation) * (cell * 0.9f);
-        SignBuilder.AddOnPosts(model, signLetters, text, middle + across, zone.Yaw + 90f, cell, zone.Origin.Y, colliders);
-        SignBuilder.Add(model, signLetters, text, middle - across, zone.Yaw - 90f, cell);
+        SignBuilder.AddStanding(board, letters, text, middle + across, zone.Yaw + 90f, cell, zone.Origin.Y);
+        SignBuilder.Add(board, letters, text, middle - across, zone.Yaw - 90f, cell);
+
+        // Light street furniture: it stands with the static scenery and falls when a truck drives into it.
+        var sign = new GameObject("RoadsideSign", parent);
+        sign.Transform.Position = foot;
+        var boardMesh = board.BuildOne();
+        var boardRenderer = MeshRenderer.Attach(sign, boardMesh, materials.Scenery);
+        boardRenderer.IsStatic = true;
+        var lettersObject = new GameObject("Letters", sign.Transform);
+        var lettersRenderer = MeshRenderer.Attach(lettersObject, letters.BuildOne(), materials.Glow);
+        lettersRenderer.IsStatic = true;
+        // The shops face the street square on, so the board lies along a map axis and its bounds fit it.
+        var box = sign.AddComponent<BoxCollider>();
+        box.Center = boardMesh.Bounds.center;
+        box.Size = boardMesh.Bounds.Size;
+        box.GivesWay = true;
+        var knock = sign.AddComponent<KnockOver>();
+        knock.renderers = [boardRenderer, lettersRenderer];
+        knock.mass = 250f;
+        knock.middleHeight = 2.5f;
     }
 
     /// <summary>
@@ -139,7 +178,7 @@ public sealed partial class PlaceBuilder
     void Forecourt(ModelBuilder model, Frame zone)
     {
         Paving(model, zone, 16f, -6.5f, 10.5f);
-        Paving(model, zone, 10f, -11.5f, -6.5f);
+        Paving(model, zone, 10f, -22.5f, -6.5f);
     }
 
     void Paving(ModelBuilder model, Frame zone, float width, float from, float to)

@@ -11,22 +11,39 @@ namespace Hauler.Scenes.Places;
 /// </summary>
 public static class SignBuilder
 {
+    /// <summary>The same sign on two posts down to the ground at the given height, posts and board solid.</summary>
+    public static void AddOnPosts(ModelBuilder model, ModelBuilder letters, string text, Vector3 center, float yaw, float cell, float ground, SceneryColliders colliders) =>
+        // The board hangs lower than the truck is tall: posts and board stop it as one wall.
+        colliders.Fence(AddStanding(model, letters, text, center, yaw, cell, ground), yaw + 90f);
+
+    /// <summary>The sign on two posts down to the ground, drawn only; gives the posts' feet.</summary>
+    public static Vector3[] AddStanding(ModelBuilder model, ModelBuilder letters, string text, Vector3 center, float yaw, float cell, float ground)
+    {
+        Add(model, letters, text, center, yaw, cell);
+        var rotation = Transform.FromEuler(0f, yaw, 0f);
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        float width = BoardWidth(text, cell);
+        float postHeight = center.Y - ground;
+        var feet = new Vector3[2];
+        for (int i = 0; i < feet.Length; i++)
+        {
+            var foot = new Vector3(center.X, ground, center.Z) + (right * width * (i == 0 ? -0.4f : 0.4f)) - (forward * cell);
+            model.Box(foot + new Vector3(0, postHeight * 0.5f, 0), new Vector3(cell * 1.2f, postHeight + 0.5f, cell * 1.2f), Palette.Post, rotation);
+            feet[i] = foot;
+        }
+        return feet;
+    }
+
+    /// <summary>Width of the board for the text at the cell size.</summary>
+    public static float BoardWidth(string text, float cell) => (((text.Length * (StrokeFont.Width + 1)) - 1) * cell) + (cell * 4f);
+
     /// <summary>
     /// Adds the sign, its board centred at <paramref name="center"/> and readable from the side its heading points
     /// to: board and outline to <paramref name="model"/>, letters to <paramref name="letters"/> (drawn unlit).
     /// <paramref name="cell"/> is the width of a letter's stroke.
     /// </summary>
-    public static void Add(ModelBuilder model, ModelBuilder letters, string text, Vector3 center, float yaw, float cell) =>
-        Add(model, letters, text, center, yaw, cell, null);
-
-    /// <summary>The same sign on two posts down to the ground at the given height, posts and board solid.</summary>
-    public static void AddOnPosts(ModelBuilder model, ModelBuilder letters, string text, Vector3 center, float yaw, float cell, float ground, SceneryColliders colliders) =>
-        Add(model, letters, text, center, yaw, cell, (ground, colliders));
-
-    /// <summary>Width of the board for the text at the cell size.</summary>
-    public static float BoardWidth(string text, float cell) => (((text.Length * (StrokeFont.Width + 1)) - 1) * cell) + (cell * 4f);
-
-    static void Add(ModelBuilder model, ModelBuilder letters, string text, Vector3 center, float yaw, float cell, (float Ground, SceneryColliders Colliders)? posts)
+    public static void Add(ModelBuilder model, ModelBuilder letters, string text, Vector3 center, float yaw, float cell)
     {
         var rotation = Transform.FromEuler(0f, yaw, 0f);
         var right = Vector3.Transform(Vector3.UnitX, rotation);
@@ -43,19 +60,6 @@ public static class SignBuilder
         {
             model.Box(face + (up * side * (height - rim) * 0.5f), new Vector3(width, rim, cell * 0.3f), Palette.SignEdge, rotation);
             model.Box(face + (right * side * (width - rim) * 0.5f), new Vector3(rim, height, cell * 0.3f), Palette.SignEdge, rotation);
-        }
-        if (posts is var (ground, colliders))
-        {
-            float postHeight = center.Y - ground;
-            var feet = new Vector3[2];
-            for (int i = 0; i < feet.Length; i++)
-            {
-                var foot = new Vector3(center.X, ground, center.Z) + (right * width * (i == 0 ? -0.4f : 0.4f)) - (forward * cell);
-                model.Box(foot + new Vector3(0, postHeight * 0.5f, 0), new Vector3(cell * 1.2f, postHeight + 0.5f, cell * 1.2f), Palette.Post, rotation);
-                feet[i] = foot;
-            }
-            // The board hangs lower than the truck is tall: posts and board stop it as one wall.
-            colliders.Fence(feet, yaw + 90f);
         }
         // A reader facing the board has the board's −x on the right, so letters run along −x.
         var start = center + (right * textWidth * 0.5f) + (forward * cell * 0.5f);

@@ -6,26 +6,35 @@ using Hauler.Shared;
 
 namespace Hauler.Scenes.Scenery;
 
-/// <summary>Street lamps: a post and arm in the static scenery, a glowing head, and a flare billboard over it.</summary>
+/// <summary>
+/// Street lamps: a post and arm, a glowing head and a flare billboard over it, each lamp an object of its own
+/// that stands with the static scenery and gives way when a truck drives into it.
+/// </summary>
 public sealed class LampBuilder
 {
     const float Height = 7f;
     const float Reach = 1.6f;
 
-    readonly SceneryTiles solid;
-    readonly SceneryTiles glow;
-    readonly SceneryColliders colliders;
     readonly SceneMaterials materials;
     readonly MapObjects map;
     readonly Mesh flareMesh = FlareMesh();
+    readonly Mesh postMesh;
+    readonly Mesh headMesh;
 
-    public LampBuilder(SceneryTiles solid, SceneryTiles glow, SceneryColliders colliders, SceneMaterials materials, MapObjects map)
+    public LampBuilder(SceneMaterials materials, MapObjects map)
     {
-        this.colliders = colliders;
-        this.solid = solid;
-        this.glow = glow;
         this.materials = materials;
         this.map = map;
+        var frame = new Frame(Vector3.Zero, 0f);
+        var post = new ModelBuilder("LampPost");
+        frame.Box(post, 0, -0.3f, 0, 0.6f, 0.6f, 0.6f, Palette.Kerb);
+        frame.Cylinder(post, 0, Height * 0.5f, 0, 0.12f, Height, Palette.Post, 6);
+        frame.Box(post, 0, Height, Reach * 0.5f, 0.14f, 0.14f, Reach, Palette.Post);
+        frame.Box(post, 0, Height - 0.05f, Reach, 0.5f, 0.2f, 0.7f, Palette.Post);
+        postMesh = post.BuildOne();
+        var head = new ModelBuilder("LampHead");
+        frame.Box(head, 0, Height - 0.2f, Reach, 0.4f, 0.1f, 0.55f, Palette.LampGlow);
+        headMesh = head.BuildOne();
     }
 
     /// <summary>A lamp standing at the foot point whose arm reaches along the heading.</summary>
@@ -35,13 +44,18 @@ public sealed class LampBuilder
         if (map.Terrain.Roads.Nearest(new Vector2(foot.X, foot.Z), out float d, out _) && d < MapLayout.RoadHalfWidth + 1f)
             return;
         var frame = new Frame(foot, yaw);
-        var model = solid.At(foot);
-        frame.Box(model, 0, -0.3f, 0, 0.6f, 0.6f, 0.6f, Palette.Kerb);
-        frame.Cylinder(model, 0, Height * 0.5f, 0, 0.12f, Height, Palette.Post, 6);
-        frame.Box(model, 0, Height, Reach * 0.5f, 0.14f, 0.14f, Reach, Palette.Post);
-        frame.Box(model, 0, Height - 0.05f, Reach, 0.5f, 0.2f, 0.7f, Palette.Post);
-        frame.Box(glow.At(foot), 0, Height - 0.2f, Reach, 0.4f, 0.1f, 0.55f, Palette.LampGlow);
-        colliders.Upright(foot, 0.18f, Height);
+        var lamp = new GameObject("LampPost", map.Root.Transform);
+        lamp.Transform.SetPositionAndRotation(foot, frame.Rotation);
+        var post = MeshRenderer.Attach(lamp, postMesh, materials.Scenery);
+        post.IsStatic = true;
+        var headObject = new GameObject("LampHead", lamp.Transform);
+        var head = MeshRenderer.Attach(headObject, headMesh, materials.Glow);
+        head.IsStatic = true;
+        var capsule = lamp.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.18f;
+        capsule.Height = Height + SceneryColliders.Buried;
+        capsule.Center = new Vector3(0f, (Height - SceneryColliders.Buried) * 0.5f, 0f);
+        capsule.GivesWay = true;
 
         var flare = new GameObject("Flare", map.Root.Transform) { Tag = Tags.Flare };
         flare.Transform.Position = frame.P(0, Height - 0.45f, Reach);
@@ -50,6 +64,11 @@ public sealed class LampBuilder
         var renderer = MeshRenderer.Attach(flare, flareMesh, materials.Flare);
         renderer.CastShadows = false;
         map.Flares.Add(flare);
+
+        var knock = lamp.AddComponent<Hauler.Cameras.KnockOver>();
+        knock.renderers = [post, head];
+        knock.lamp = flare;
+        knock.middleHeight = Height * 0.45f;
     }
 
     /// <summary>A soft disc facing +z: bright in the middle, clear at the rim.</summary>

@@ -41,13 +41,15 @@ public sealed partial class SceneryBuilder
 
     void StreetLamps()
     {
+        // None where a truck turns in and out of a shop's forecourt.
+        const float ShopWays = 20f;
         for (float x = -210f; x <= 210f; x += 42f)
         {
             if (MathF.Abs(x) > 12f)
             {
-                if (MathF.Abs(x - MapLayout.GasStation.Center.X) > 12f)
+                if (MathF.Abs(x - MapLayout.GasStation.Center.X) > ShopWays)
                     lamps.Add(Ground(x, 8.5f), 180f);
-                if (MathF.Abs(x - MapLayout.PaintShop.Center.X) > 12f && MathF.Abs(x - MapLayout.BackShop.Center.X) > 12f)
+                if (MathF.Abs(x - MapLayout.PaintShop.Center.X) > ShopWays && MathF.Abs(x - MapLayout.BackShop.Center.X) > ShopWays)
                     lamps.Add(Ground(x, -8.5f), 0f);
             }
         }
@@ -78,7 +80,8 @@ public sealed partial class SceneryBuilder
         float width = 9f + (float)random.NextDouble() * 4f;
         float height = 3.2f + (float)random.NextDouble() * 2.5f;
         f.Box(model, 0, height * 0.5f - 0.2f, 0, width, height + 0.4f, 8f, wall);
-        f.Solid(map.Root.Transform, 0, height * 0.5f, 0, width, height, 8f);
+        // Up to the ridge: the chase view backed up to a house comes in short of its roof, not into it.
+        f.Solid(map.Root.Transform, 0, (height + 2.4f) * 0.5f, 0, width, height + 2.4f, 8f);
         f.Roof(model, 0, height, 0, width + 1f, 9f, 2.4f, roof, wall);
         f.Box(model, 0, 1.05f, 4.02f, 1.2f, 2.1f, 0.1f, Palette.Door);
         f.Box(model, -width * 0.28f, height * 0.6f, 4.02f, 1.4f, 1.1f, 0.1f, Palette.Window);

@@ -12,7 +12,7 @@ public sealed class SceneryColliders
     const float TileSize = 200f;
 
     /// <summary>Shapes reach this far into the ground, so a slope never opens a gap under them.</summary>
-    const float Buried = 0.5f;
+    public const float Buried = 0.5f;
 
     /// <summary>
     /// Fences stop the truck well above their rails: a low wall hit by the cab's front edge would push the

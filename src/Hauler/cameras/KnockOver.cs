@@ -1,0 +1,47 @@
+using System.Numerics;
+using Hauler.Platform;
+
+namespace Hauler.Cameras;
+
+/// <summary>
+/// Light street furniture (a lamp post, a sign) that a truck knocks over: it stands as part of the static scenery
+/// until something drives into it, then becomes a light body of its own, pushed over and along by the hit, its
+/// lamp out. The truck loses a little of its speed; the thing stands again the next time the scene loads.
+/// </summary>
+public sealed class KnockOver : Behaviour
+{
+    public float mass = 120f;
+
+    /// <summary>Height of its middle over its foot, where the hit turns it about.</summary>
+    public float middleHeight = 3f;
+
+    /// <summary>The share of its speed that the truck keeps through the hit.</summary>
+    public float keptSpeed = 0.9f;
+
+    /// <summary>What it draws: drawn on their own once it moves (the static scenery is merged once).</summary>
+    public MeshRenderer[] renderers = [];
+
+    /// <summary>Its light, put out when it falls; none for a sign.</summary>
+    public GameObject? lamp;
+
+    public bool Knocked { get; private set; }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (Knocked || collision.Rigidbody is not { IsKinematic: false } hitter)
+            return;
+        Knocked = true;
+        foreach (var renderer in renderers)
+            renderer.IsStatic = false;
+        lamp?.SetActive(false);
+        // The other side's velocity at the contact, along the ground: it carries the thing along and tips it over.
+        var push = -collision.RelativeVelocity;
+        push.Y = 0f;
+        var body = GameObject.AddComponent<Rigidbody>();
+        body.Mass = mass;
+        body.CenterOfMass = new Vector3(0f, middleHeight, 0f);
+        body.Velocity = (push * 1.1f) + new Vector3(0f, 0.5f, 0f);
+        body.AngularVelocity = Vector3.Cross(Vector3.UnitY, push) / middleHeight;
+        hitter.Velocity *= keptSpeed;
+    }
+}
