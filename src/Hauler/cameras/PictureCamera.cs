@@ -5,7 +5,8 @@ namespace Hauler.Cameras;
 /// <summary>
 /// Draws a picture once, in its scene's second frame, then puts it and the objects it drew away, so the picture
 /// (a map) costs nothing afterwards. Not in the first frame: the driving scene's first load lives for one frame
-/// only before it reloads, and drawing a picture for it would be thrown away.
+/// only before it reloads, and drawing a picture for it would be thrown away. A picture still kept from an earlier
+/// load (the same map, entered again) is not drawn again.
 /// </summary>
 public sealed class PictureCamera : Behaviour
 {
@@ -20,7 +21,7 @@ public sealed class PictureCamera : Behaviour
     protected override void LateUpdate()
     {
         frames++;
-        if (frames == 2)
+        if (frames == 2 && pictureCamera.TargetTexture is not { IsCreated: true })
         {
             pictureCamera.Enabled = true;
             return;

@@ -202,6 +202,9 @@ public sealed class Engine
     void Unload()
     {
         var old = Scene;
+        // The physics world first: objects leaving one by one would each take their shapes out of the broad
+        // phase (quadratic in the map's tens of thousands of triangles), where clearing it drops them at once.
+        Physics.Clear();
         old.DestroyAll();
         Array.Clear(instances);
         LookAxes = null;
@@ -212,7 +215,6 @@ public sealed class Engine
         pendingStarts.Clear();
         Sequences.Clear();
         DelayedCalls.Clear();
-        Physics.Clear();
         Services.Render.Reset();
         Services.AdContext.EndDrive();
         for (int i = 0; i < Subsystems.Count; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Raylib_cs;
@@ -80,6 +81,84 @@ public class DrawingTests
             Assert.True(shown.SequenceEqual(seen), $"{change}: expected {string.Join(",", shown)}, saw {string.Join(",", seen)}");
         }
         Assert.Equal(1, session.Renderer.StaticBuilds);
+    }
+
+    [WindowFact]
+    public void AReloadWithTheSameStatics_TakesOverTheBatches_WithItsOwnSwitchesAndMaterials()
+    {
+        // Three static boxes, loaded four times: as built; the same in red with the middle one off (taken over);
+        // white again (taken over, all shown); the last one moved out of view (merged anew).
+        float[] xs = [-4.5f, -1.5f, 1.5f];
+        var loads = new (bool Red, bool MiddleOff, bool Moved, int Builds, int Reuses)[]
+        {
+            (false, false, false, 1, 0), (true, true, false, 1, 1), (false, false, false, 1, 2), (false, false, true, 2, 2),
+        };
+        int load = 0;
+        using var session = Open(() =>
+        {
+            BlackCamera(new Vector3(0, 0, -10), Vector3.Zero);
+            var paint = new Material(loads[load].Red ? new Color(1f, 0f, 0f) : Color.White) { Unlit = true };
+            for (int i = 0; i < 3; i++)
+            {
+                float x = loads[load].Moved && i == 2 ? 40f : xs[i];
+                var box = TestScenes.Box("Static " + i, new Vector3(x, 0, 0), Vector3.One * 2f, paint, isStatic: true);
+                box.Enabled = i != 1 || !loads[load].MiddleOff;
+            }
+        });
+        for (load = 0; load < loads.Length; load++)
+        {
+            if (load > 0)
+                session.Engine.LoadScene(Sessions.SceneIndex);
+            session.Frame(1f / 60f);
+            var (red, middleOff, moved, builds, reuses) = loads[load];
+            var seen = With(Shoot(session, "statics-reload"), image => xs.Select(x => Pixel(image, 0.5f + x / 20.5f, 0.5f)).ToArray());
+            for (int i = 0; i < 3; i++)
+            {
+                bool shown = !(i == 1 && middleOff) && !(i == 2 && moved);
+                Assert.True(shown == seen[i].R > 200, $"load {load}, box {i}: shown {shown}, saw {seen[i].R}");
+                if (shown)
+                    Assert.True(red == seen[i].G < 60, $"load {load}, box {i}: red {red}, saw green {seen[i].G}");
+            }
+            Assert.Equal((builds, reuses), (session.Renderer.StaticBuilds, session.Renderer.StaticReuses));
+        }
+    }
+
+    [WindowFact]
+    public void APictureKeptFromTheLastLoad_IsNotDrawnAgain()
+    {
+        // A picture camera draws its subject into a texture in its scene's second frame: red in the first load; the
+        // next load shares the texture and has a green subject, which must not be drawn over the kept picture.
+        var picture = new RenderTexture(32, 32);
+        Camera painter = null!;
+        int load = 0;
+        using var session = Open(() =>
+        {
+            load++;
+            BlackCamera(new Vector3(0, 0, -10), Vector3.Zero);
+            var subject = TestScenes.Box("Subject", Vector3.Zero, new Vector3(20, 20, 1), new Material(load == 1 ? new Color(1f, 0f, 0f) : new Color(0f, 1f, 0f)) { Unlit = true });
+            subject.Layer = 8;
+            painter = TestScenes.AddCamera(new Vector3(0, 0, -10), Vector3.Zero);
+            painter.TargetTexture = picture;
+            painter.CullingMask = 1 << 8;
+            var once = painter.GameObject.AddComponent<PictureCamera>();
+            once.pictureCamera = painter;
+            once.subject = subject.GameObject;
+        });
+        for (int reload = 0; reload < 2; reload++)
+        {
+            if (reload > 0)
+                session.Engine.LoadScene(Sessions.SceneIndex);
+            bool drew = false;
+            for (int frame = 0; frame < 4; frame++)
+            {
+                session.Frame(1f / 60f);
+                drew |= painter.Enabled;
+            }
+            Assert.Equal(reload == 0, drew);
+            Assert.True(picture.IsCreated);
+            var middle = With(Raylib.LoadImageFromTexture(session.Renderer.TextureOf(picture)!.Value), image => Raylib.GetImageColor(image, 16, 16));
+            Assert.True(middle.R > 200 && middle.G < 60, $"load {reload + 1}: the picture should still be the first load's red, saw {middle.R},{middle.G},{middle.B}");
+        }
     }
 
     [WindowFact]

@@ -8,7 +8,7 @@ namespace Hauler.Tests.Desktop;
 /// uncapped; shared pictures kept in the test's own folder.</summary>
 internal static class Sessions
 {
-    const int SceneIndex = 100;
+    internal const int SceneIndex = 100;
 
     public static DesktopSession Open(Action build, Quality quality = Quality.Low, bool windowed = true)
     {

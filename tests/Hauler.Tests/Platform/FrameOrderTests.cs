@@ -47,7 +47,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void BodiesJoinThePhysicsWhileActive_AndAnUnloadTakesThemOutThenClearsIt()
+    public void BodiesJoinThePhysicsWhileActive_AndAnUnloadClearsThePhysicsBeforeItsObjectsGo()
     {
         GameObject box = null!;
         var engine = Run(() => box = new GameObject("Box"));
@@ -61,7 +61,8 @@ public class FrameOrderTests
         engine.LoadScene(1);
         engine.Frame(0.01f);
 
-        Assert.Equal(["Untrack BoxCollider", "Clear", "Sync 0.5", "Draw", "Present"], log);
+        // Cleared at once: objects leaving one by one would each take their shapes out of the broad phase.
+        Assert.Equal(["Clear", "Untrack BoxCollider", "Sync 0.5", "Draw", "Present"], log);
     }
 
     sealed class FrameLogger : Behaviour

@@ -105,12 +105,16 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
     /// <summary>The texture a camera draws into, for interface images (a minimap); null before its first frame.</summary>
     public Texture2D? TextureOf(RenderTexture texture) => targets.TryGetValue(texture, out var t) ? t.Texture : null;
 
+    public bool Holds(RenderTexture texture) => targets.ContainsKey(texture);
+
     /// <summary>The uploaded form of a mesh, for tests: how often it was refreshed.</summary>
     internal GpuMesh? Uploaded(Mesh mesh) => meshes.GetValueOrDefault((mesh, false)) ?? meshes.GetValueOrDefault((mesh, true));
 
     internal int StaticBatchCount => statics.Surfaces.Count;
 
     internal int StaticBuilds => statics.Builds;
+
+    internal int StaticReuses => statics.Reuses;
 
     /// <summary>When set, told of every lit surface drawn (the bench redraws them with the default shader).</summary>
     internal Action<RMesh, Matrix4x4>? SurfaceDrawn { get; set; }

@@ -11,7 +11,8 @@ namespace Hauler.Platform.Desktop;
 /// each lies: lit batches per material, layer and 200 m cell, so a camera skips far cells (the few triangles too
 /// wide for fog per vertex kept apart), and depth-only batches of the shadow casters per 64 m cell, so the shadow
 /// pass draws only what lies in the sun's box. A batched renderer switched off or on later only has its own
-/// vertices collapsed or restored; one that appears after the build is drawn on its own.
+/// vertices collapsed or restored; one that appears after the build is drawn on its own. A scene whose statics are
+/// the same meshes, placed and painted alike, as the last one's (the driving scene's reload) takes over its batches.
 /// </summary>
 internal sealed unsafe class StaticBatches : IDisposable
 {
@@ -34,7 +35,7 @@ internal sealed unsafe class StaticBatches : IDisposable
     /// <summary>Where one renderer's vertices lie in the batches, and whether they are drawn.</summary>
     sealed class Member(MeshRenderer renderer)
     {
-        public readonly MeshRenderer renderer = renderer;
+        public MeshRenderer renderer = renderer;
         public readonly List<(Batch Batch, int Start, int Count)> ranges = new();
         public bool shown;
     }
@@ -45,6 +46,13 @@ internal sealed unsafe class StaticBatches : IDisposable
     bool built;
     int checkedVersion;
     Vector3[] collapsed = [];
+    ulong signature;
+    int nextCount;
+
+    // The batches' materials in the order the statics first use them, and the next scene's, to hand them over.
+    readonly List<Material> materials = new();
+    readonly List<Material> nextMaterials = new();
+    readonly Dictionary<Material, int> materialIds = new(ReferenceEqualityComparer.Instance);
 
     // Kept from scene to scene: lists this long live on the large object heap, and a full collection while a
     // scene's first frame is drawn is a visible hitch.
@@ -58,20 +66,24 @@ internal sealed unsafe class StaticBatches : IDisposable
     /// <summary>How often batches were merged (for tests: once per scene, whatever is switched).</summary>
     public int Builds { get; private set; }
 
-    /// <summary>After a scene change: the next refresh merges the new scene's statics.</summary>
-    public void Reset()
-    {
-        Dispose();
-        built = false;
-    }
+    /// <summary>How often a new scene took over the last one's batches (for tests).</summary>
+    public int Reuses { get; private set; }
+
+    /// <summary>After a scene change: the next refresh merges the new scene's statics, or takes over these.</summary>
+    public void Reset() => built = false;
 
     public void Refresh(RenderWorld world)
     {
         if (!built)
         {
             built = true;
+            ulong next = Signature(world);
+            if (next == signature && members.Count > 0 && members.Count == nextCount && materials.Count == nextMaterials.Count)
+                TakeOver(world);
+            else
+                Build(world);
+            signature = next;
             checkedVersion = world.StaticVersion;
-            Build(world);
             return;
         }
         if (checkedVersion == world.StaticVersion)
@@ -89,6 +101,73 @@ internal sealed unsafe class StaticBatches : IDisposable
     }
 
     static bool Shown(MeshRenderer r) => r.Enabled && r.IsStatic && r.InWorld;
+
+    /// <summary>
+    /// Everything a build reads of the statics, in the order it reads them: meshes, placement, layer, shadows,
+    /// and which material each part has (by first use, so that shared materials are shared alike) and its shading.
+    /// Also lists the scene's materials in that order.
+    /// </summary>
+    ulong Signature(RenderWorld world)
+    {
+        var print = Fingerprint.Start();
+        nextMaterials.Clear();
+        materialIds.Clear();
+        nextCount = 0;
+        foreach (var r in world.renderers)
+        {
+            if (!r.IsStatic || r.Mesh is not { } mesh)
+                continue;
+            nextCount++;
+            var m = r.Transform.LocalToWorld;
+            print.Add(new ReadOnlySpan<Matrix4x4>(in m));
+            print.Add(r.Layer * 2 + (r.CastShadows ? 1 : 0));
+            print.Add(mesh.VertexSpan);
+            print.Add(mesh.NormalSpan);
+            print.Add(mesh.HasColors ? mesh.VertexCount : -1);
+            print.Add(mesh.ColorSpan);
+            print.Add(mesh.SubMeshCount);
+            for (int s = 0; s < mesh.SubMeshCount; s++)
+            {
+                var material = r.SlotMaterial(s);
+                if (material != null && !materialIds.ContainsKey(material))
+                {
+                    materialIds[material] = nextMaterials.Count;
+                    nextMaterials.Add(material);
+                }
+                print.Add(material == null ? -1 : materialIds[material] * 2 + (material.FlatShading ? 1 : 0));
+                print.Add(mesh.SubMeshIndices(s));
+            }
+        }
+        return print.Value;
+    }
+
+    /// <summary>The new scene's statics are the last one's again: its renderers and materials take over the batches.</summary>
+    void TakeOver(RenderWorld world)
+    {
+        Reuses++;
+        materialIds.Clear();
+        for (int i = 0; i < materials.Count; i++)
+            materialIds[materials[i]] = i;
+        foreach (var b in surfaces)
+            b.material = nextMaterials[materialIds[b.material!]];
+        materials.Clear();
+        materials.AddRange(nextMaterials);
+        int next = 0;
+        foreach (var r in world.renderers)
+        {
+            if (!r.IsStatic || r.Mesh == null)
+                continue;
+            var member = members[next++];
+            member.renderer = r;
+            r.batched = true;
+            bool show = Shown(r);
+            if (show != member.shown)
+            {
+                member.shown = show;
+                Write(member);
+            }
+        }
+    }
 
     /// <summary>Sends a member's real positions, or one point for all of them (triangles of no area draw nothing).</summary>
     void Write(Member member)
@@ -172,6 +251,8 @@ internal sealed unsafe class StaticBatches : IDisposable
 
         var surfaceBatches = Allocate(surfaceGroups.sizes, true);
         var casterBatches = Allocate(casterGroups.sizes, false);
+        materials.Clear();
+        materials.AddRange(nextMaterials);
         foreach (var ((material, layer, _, _, wide), id) in surfaceGroups.ids)
         {
             surfaceBatches[id].material = material;

@@ -53,11 +53,11 @@ internal sealed partial class JitterPhysics
         public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
         {
             var triggers = owner.triggerShapes;
-            bool a = triggers.Contains(shapeA), b = triggers.Contains(shapeB);
+            bool a = triggers.Contains(shapeA.ShapeId), b = triggers.Contains(shapeB.ShapeId);
             if (!a && !b)
             {
                 var gives = owner.yieldingShapes;
-                bool ya = gives.Contains(shapeA), yb = gives.Contains(shapeB);
+                bool ya = gives.Contains(shapeA.ShapeId), yb = gives.Contains(shapeB.ShapeId);
                 if (ya == yb || (ya ? shapeB : shapeA).RigidBody.MotionType != MotionType.Dynamic)
                     return meshes.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
                 if (penetration >= 0f)
@@ -72,7 +72,7 @@ internal sealed partial class JitterPhysics
 
     void NoteTouch(RigidBodyShape triggerShape, RigidBodyShape otherShape)
     {
-        if (!shapeColliders.TryGetValue(triggerShape, out var trigger) || !shapeColliders.TryGetValue(otherShape, out var other))
+        if (!shapeIds.TryGetValue(triggerShape.ShapeId, out var trigger) || !shapeIds.TryGetValue(otherShape.ShapeId, out var other))
             return;
         Component entrant = other.AttachedRigidbody ?? (Component)other;
         for (int i = 0; i < touching.Count; i++)
@@ -83,7 +83,7 @@ internal sealed partial class JitterPhysics
 
     void NoteYield(RigidBodyShape standing, RigidBodyShape moving, JVector point)
     {
-        if (!shapeColliders.TryGetValue(standing, out var still) || !shapeColliders.TryGetValue(moving, out var other))
+        if (!shapeIds.TryGetValue(standing.ShapeId, out var still) || !shapeIds.TryGetValue(moving.ShapeId, out var other))
             return;
         for (int i = 0; i < yielding.Count; i++)
             if (yielding[i].B == still && yielding[i].A.AttachedRigidbody == other.AttachedRigidbody)

@@ -180,11 +180,11 @@ internal sealed partial class JitterPhysics
         return true;
     }
 
-    bool SkipTriggers(IDynamicTreeProxy proxy) => proxy is RigidBodyShape shape && !triggerShapes.Contains(shape) && shapeColliders.ContainsKey(shape);
+    bool SkipTriggers(IDynamicTreeProxy proxy) => proxy is RigidBodyShape shape && !triggerShapes.Contains(shape.ShapeId) && shapeIds.ContainsKey(shape.ShapeId);
 
     bool OnlyStatics(IDynamicTreeProxy proxy) => SkipTriggers(proxy) && ((RigidBodyShape)proxy).RigidBody.MotionType == MotionType.Static;
 
-    bool SkipOwnBodyAndTriggers(IDynamicTreeProxy proxy) => proxy is RigidBodyShape shape && shape.RigidBody != castingBody && !triggerShapes.Contains(shape) && shapeColliders.ContainsKey(shape);
+    bool SkipOwnBodyAndTriggers(IDynamicTreeProxy proxy) => proxy is RigidBodyShape shape && shape.RigidBody != castingBody && !triggerShapes.Contains(shape.ShapeId) && shapeIds.ContainsKey(shape.ShapeId);
 
     /// <summary>A ray from the wheel's body, ignoring that body and triggers. lambda is in lengths of direction.</summary>
     bool CastFromBody(RigidBody body, Vector3 origin, Vector3 direction, out RigidBodyShape? shape, out Vector3 normal, out float lambda)

@@ -21,11 +21,23 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
     readonly List<BodyState> bodies = new();
     readonly List<BodyState> statics = new();
     readonly List<ColliderState> colliders = new();
-    readonly Dictionary<RigidBodyShape, Collider> shapeColliders = new(ReferenceEqualityComparer.Instance);
+    // Keyed by the shapes' ids: hashing tens of thousands of the map's new shapes by identity cost a scene load
+    // tens of milliseconds.
     readonly Dictionary<ulong, Collider> shapeIds = new();
-    readonly HashSet<RigidBodyShape> triggerShapes = new(ReferenceEqualityComparer.Instance);
-    readonly HashSet<RigidBodyShape> yieldingShapes = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<ulong> triggerShapes = new();
+    readonly HashSet<ulong> yieldingShapes = new();
     bool structureDirty;
+
+    /// <summary>
+    /// Large static triangle meshes of the last scene, kept in the world with their shapes: a scene loaded again
+    /// (the driving scene's reload) finds its ground already there rather than inserting tens of thousands of
+    /// triangles into the broad phase a second time. Whatever the next scene does not claim goes at its first rebuild.
+    /// </summary>
+    readonly List<ParkedStatic> parked = new();
+    readonly List<RigidBody> removing = new();
+    const int ParkedShapes = 256;
+
+    sealed record ParkedStatic(Mesh Mesh, int Version, Vector3 Position, Quaternion Rotation, Vector3 Scale, RigidBody Body, RigidBodyShape[] Shapes);
 
     public JitterPhysics()
     {
@@ -42,6 +54,9 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
     }
 
     public int BodyCount => bodies.Count;
+
+    /// <summary>How many static bodies a scene took over from the one before (for tests).</summary>
+    internal int KeptStatics { get; private set; }
     public int StaticCount => statics.Count;
 
     internal int AwakeBodyCount
@@ -149,10 +164,16 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
                 b.Component.state = null;
         foreach (var cs in colliders)
             cs.Collider.shapeState = null;
+        DropParked();
+        foreach (var s in statics)
+            if (s.Colliders.Count == 1 && Parkable(s.Colliders[0]) is { } mesh && s.Colliders[0].Shapes.Count >= ParkedShapes)
+            {
+                var t = s.Transform;
+                parked.Add(new ParkedStatic(mesh, mesh.Version, t.Position, t.Rotation, t.LossyScale, s.Body, s.Colliders[0].Shapes.ToArray()));
+            }
         bodies.Clear();
         statics.Clear();
         colliders.Clear();
-        shapeColliders.Clear();
         shapeIds.Clear();
         triggerShapes.Clear();
         yieldingShapes.Clear();
@@ -164,8 +185,52 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
         pendingCollisions.Clear();
         continuing.Clear();
         continuingBefore.Clear();
-        world.Clear();
-        structureDirty = false;
+        if (parked.Count == 0)
+        {
+            world.Clear();
+            structureDirty = false;
+            return;
+        }
+        foreach (var body in world.RigidBodies)
+            if (body != world.NullBody && !parked.Exists(p => p.Body == body))
+                removing.Add(body);
+        foreach (var body in removing)
+            world.Remove(body);
+        removing.Clear();
+        // The next rebuild drops what the next scene does not claim.
+        structureDirty = true;
+    }
+
+    /// <summary>The mesh of a collider whose static body can outlive its scene: a plain triangle mesh.</summary>
+    static Mesh? Parkable(ColliderState cs) =>
+        cs.Collider is MeshCollider { Convex: false, IsTrigger: false, GivesWay: false, SharedMesh: { } mesh } ? mesh : null;
+
+    /// <summary>The last scene's static body for the same mesh at the same pose, with its shapes, now this collider's.</summary>
+    BodyState? Unpark(ColliderState cs)
+    {
+        if (parked.Count == 0 || Parkable(cs) is not { } mesh)
+            return null;
+        var t = cs.Collider.Transform;
+        int at = parked.FindIndex(p => p.Mesh == mesh && p.Version == mesh.Version && p.Position == t.Position && p.Rotation == t.Rotation && p.Scale == t.LossyScale);
+        if (at < 0)
+            return null;
+        var kept = parked[at];
+        parked.RemoveAt(at);
+        KeptStatics++;
+        var state = new BodyState(kept.Body, t, null) { Dirty = false };
+        state.CurrentPosition = state.PreviousPosition = t.Position;
+        state.CurrentRotation = state.PreviousRotation = t.Rotation;
+        cs.Shapes.AddRange(kept.Shapes);
+        foreach (var shape in kept.Shapes)
+            shapeIds[shape.ShapeId] = cs.Collider;
+        return state;
+    }
+
+    void DropParked()
+    {
+        foreach (var p in parked)
+            world.Remove(p.Body);
+        parked.Clear();
     }
 
     /// <summary>Brings bodies and shapes up to date with the components: membership, shapes, mass, new bodies' poses.</summary>
@@ -179,6 +244,12 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
             var cs = colliders[i];
             var rb = FindRigidbody(cs.Collider);
             var target = rb?.state as BodyState;
+            bool kept = false;
+            if (target == null && cs.Collider is not WheelCollider && cs.OwnStatic == null)
+            {
+                cs.OwnStatic = Unpark(cs);
+                kept = cs.OwnStatic != null;
+            }
             if (target == null && cs.Collider is not WheelCollider)
                 target = cs.OwnStatic ??= CreateStatic(cs);
             if (target == cs.Owner && !cs.Dirty)
@@ -195,10 +266,11 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
                 }
                 cs.Collider.AttachedRigidbody = rb;
             }
-            if (target != null)
+            if (target != null && !kept)
                 target.Dirty = true;
             cs.Dirty = false;
         }
+        DropParked();
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
@@ -264,10 +336,9 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
         for (int i = 0; i < cs.Shapes.Count; i++)
         {
             var shape = cs.Shapes[i];
-            shapeColliders.Remove(shape);
             shapeIds.Remove(shape.ShapeId);
-            triggerShapes.Remove(shape);
-            yieldingShapes.Remove(shape);
+            triggerShapes.Remove(shape.ShapeId);
+            yieldingShapes.Remove(shape.ShapeId);
             if (body != null && shape.RigidBody == body)
                 body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         }
@@ -318,12 +389,11 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
             for (int s = 0; s < cs.Shapes.Count; s++)
             {
                 var shape = cs.Shapes[s];
-                shapeColliders[shape] = cs.Collider;
                 shapeIds[shape.ShapeId] = cs.Collider;
                 if (cs.Collider.IsTrigger)
-                    triggerShapes.Add(shape);
+                    triggerShapes.Add(shape.ShapeId);
                 else if (cs.Collider.GivesWay && b.Component == null)
-                    yieldingShapes.Add(shape);
+                    yieldingShapes.Add(shape.ShapeId);
                 b.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             }
         }
@@ -344,5 +414,5 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
     }
 
     internal Collider? ColliderOf(IDynamicTreeProxy? proxy) =>
-        proxy is RigidBodyShape shape && shapeColliders.TryGetValue(shape, out var c) ? c : null;
+        proxy is RigidBodyShape shape && shapeIds.TryGetValue(shape.ShapeId, out var c) ? c : null;
 }

@@ -13,7 +13,7 @@ public interface IPhysicsBackend
     /// <summary>After the frame's steps: move transforms to body poses; alpha is the part of a step left over.</summary>
     void SyncTransforms(float alpha);
 
-    /// <summary>The scene went away: drop every body.</summary>
+    /// <summary>The scene is going: drop every body, before its objects leave (their untracking then finds nothing).</summary>
     void Clear();
 
     /// <summary>A body or collider entered the active hierarchy.</summary>

@@ -12,4 +12,7 @@ public interface IRenderer
     /// red, green and blue, <paramref name="width"/> pixels a row, rows from the top, as much as both hold.
     /// </summary>
     bool ReadPixels(int width, int height, byte[] rgb);
+
+    /// <summary>Whether a camera has drawn into the texture and its picture is still kept.</summary>
+    bool Holds(RenderTexture texture) => false;
 }

@@ -13,4 +13,7 @@ public sealed class RenderTexture
 
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>Whether a camera has drawn into it and the picture is still there (a picture drawn once can be kept).</summary>
+    public bool IsCreated => Engine.HasCurrent && Engine.Current.Renderer is { } renderer && renderer.Holds(this);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Scenes.Map;
@@ -26,6 +27,9 @@ public static class MapPictureBuilder
 
     public static readonly Color FootprintColor = Color.FromBytes(150, 128, 118);
 
+    /// <summary>One picture per engine, shared by its loads: the map is the same every time, so once drawn it is kept.</summary>
+    static readonly ConditionalWeakTable<Engine, RenderTexture> Pictures = new();
+
     public static RenderTexture Build(MapObjects map)
     {
         var picture = MapPicture.Shared;
@@ -50,7 +54,7 @@ public static class MapPictureBuilder
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = MapPicture.BeyondColor;
         camera.CullingMask = 1 << RenderLayers.Map;
-        camera.TargetTexture = new RenderTexture(PictureSize, PictureSize);
+        camera.TargetTexture = Pictures.GetValue(Engine.Current, static _ => new RenderTexture(PictureSize, PictureSize));
         var once = o.AddComponent<PictureCamera>();
         once.pictureCamera = camera;
         once.subject = root;
