@@ -84,7 +84,7 @@ public sealed partial class PlaceBuilder
             model.Cone(mark.P(MathF.Sin(a) * 8f, 0.4f, MathF.Cos(a) * 8f), 0.35f, 0.8f, Palette.MarkPaint, 8);
         }
         // Built in its own frame, on the ground 10 m behind the cross.
-        var board = new ModelBuilder(place.Sign + " Sign");
+        var board = new ModelBuilder(place.Sign + " Sign") { Ground = static (_, _) => 0f };
         var letters = new ModelBuilder(place.Sign + " Sign Letters");
         SignBuilder.AddStanding(board, letters, place.Sign, new Vector3(0f, 3.6f, 0f), 0f, 0.25f, 0f);
         KnockableSign(map.Root.Transform, ground.P(0, 0, -10f), ground.Yaw, board, letters, 400f);

@@ -33,7 +33,7 @@ public sealed partial class PlaceBuilder
         var root = new GameObject(place.Name, map.Root.Transform);
         var ground = map.Terrain.SurfaceHeight(place.Center);
         var building = new Frame(At(place.BuildingCenter, place.Kind == PlaceKind.Shop ? FootGround(place) : ground), place.Yaw);
-        var model = new ModelBuilder(place.Name, building.Origin);
+        var model = new ModelBuilder(place.Name, building.Origin) { Ground = GroundAt };
         var glow = new ModelBuilder(place.Name + " Lights", building.Origin);
         signLetters = glow;
         var zoneParent = root.Transform;
@@ -64,6 +64,8 @@ public sealed partial class PlaceBuilder
         AddZone(place, zoneParent, ground);
         AddLamps(place, ground);
     }
+
+    float GroundAt(float x, float z) => map.Terrain.SurfaceHeight(new Vector2(x, z));
 
     void AddZone(MapPlace place, Transform parent, float ground)
     {
@@ -133,7 +135,7 @@ public sealed partial class PlaceBuilder
         const float cell = 0.14f;
         var middle = zone.P(at.X, 3.4f, at.Y);
         var foot = new Vector3(middle.X, zone.Origin.Y, middle.Z);
-        var board = new ModelBuilder(text + " Sign", foot);
+        var board = new ModelBuilder(text + " Sign", foot) { Ground = GroundAt };
         var letters = new ModelBuilder(text + " Sign Letters", foot);
         var across = Vector3.Transform(Vector3.UnitX, zone.Rotation) * (cell * 0.9f);
         SignBuilder.AddStanding(board, letters, text, middle + across, zone.Yaw + 90f, cell, zone.Origin.Y);

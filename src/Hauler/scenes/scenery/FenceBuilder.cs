@@ -57,7 +57,7 @@ public sealed class FenceBuilder
         var end = span.Transform.InverseTransformPoint(to);
         float rise = end.Y;
         float length = end.Length();
-        var model = new ModelBuilder("FenceSpan");
+        var model = new ModelBuilder("FenceSpan") { Ground = static (_, _) => 0f };
         var post = new Vector3(0.16f, 1.3f, 0.16f);
         model.Box(new Vector3(0f, 0.55f, 0f), post, Palette.Fence);
         if (last)
