@@ -38,6 +38,7 @@ public static class DrivingScene
         back.cargoKinds = [.. content.Cargoes];
         back.loads = truck.Loads;
         truck.Root.AddComponent<VehicleCollider>();
+        truck.Root.AddComponent<Odometer>();
         // Before anything asks for an ad: the cards wait a while into the drive and never stop a moving truck.
         var controller = truck.Root.GetComponent<VehicleController>()!;
         Ads.BeginDrive(() => controller.currentSpeed / VehicleController.MetresPerSecondToMph);
@@ -63,7 +64,10 @@ public static class DrivingScene
         towing.towPointTwo = map.TowPoints[2].Transform;
         var playUi = new GameObject("PlayUi").AddComponent<PlayUi>();
         var guide = PlayUiBuilder.Build(ui, playUi, towing, balance, missions);
-        MissionPlacesBuilder.Build(map, content.Missions, missions, guide, back, truck.Root.Transform);
+        var jobs = JobTable.Build(content.Cargoes, content.Missions);
+        missions.jobCount = jobs.Length;
+        MissionPlacesBuilder.Build(map, [.. content.Missions, .. jobs], missions, guide, back, truck.Root.Transform);
+        GhostBuilder.Build(world, truck.Root.Transform, ui.Maps.Guide, missions);
         BackShopBuilder.Build(playUi.backShopPanel, world.AddComponent<BackShop>(), balance, map.Zones[MapLayout.BackShop.Name], map.BackShopView!);
         var paintShop = world.AddComponent<PaintShop>();
         paintShop.shopView = map.PaintShopView!;

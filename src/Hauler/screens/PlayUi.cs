@@ -59,7 +59,7 @@ public sealed class PlayUi : Behaviour
 
     bool ScreenOverTheRoad =>
         uiHidden || fullMapPanel.ActiveSelf || truckStatusPanel.ActiveSelf || towingPanel.ActiveSelf || backShopPanel.ActiveSelf
-        || gasStationPanel.ActiveSelf || MissionManager.Instance is { missionDetailsPanel.ActiveSelf: true };
+        || gasStationPanel.ActiveSelf || MissionManager.Instance is { missionDetailsPanel.ActiveSelf: true } or { jobBoardPanel.ActiveSelf: true };
 
     /// <summary>
     /// The driving controls are on screen and nothing covers them: the keyboard drives only then, as a finger

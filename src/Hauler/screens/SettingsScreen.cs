@@ -31,6 +31,9 @@ public sealed class SettingsScreen : Behaviour
     public Text tipsCardsText = null!;
     public Text noteText = null!;
 
+    /// <summary>The ghost of the best run, on or off.</summary>
+    public Text ghostText = null!;
+
     /// <summary>Opens the screen, or closes it when open.</summary>
     public void ShowSettings()
     {
@@ -124,6 +127,12 @@ public sealed class SettingsScreen : Behaviour
         Refresh();
     }
 
+    public void ToggleGhost()
+    {
+        PlayerSettings.Ghost = !PlayerSettings.Ghost;
+        Refresh();
+    }
+
     public void ToggleTipsCards()
     {
         PlayerSettings.TipsCards = !PlayerSettings.TipsCards;
@@ -165,6 +174,7 @@ public sealed class SettingsScreen : Behaviour
         minimapText.Value = OnOff(PlayerSettings.Minimap);
         colourSafeText.Value = OnOff(PlayerSettings.ColourSafe);
         textSizeText.Value = PlayerSettings.LargeText ? "LARGE" : "NORMAL";
+        ghostText.Value = OnOff(PlayerSettings.Ghost);
         tipsCardsText.Value = OnOff(PlayerSettings.TipsCards);
     }
 

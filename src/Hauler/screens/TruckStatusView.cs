@@ -27,7 +27,11 @@ public sealed class TruckStatusView : Behaviour
     public Image[] paintSwatches = [];
     public Text[] paintNames = [];
 
+    /// <summary>Deliveries, money earned, kilometres driven and fuel bought, in that order.</summary>
+    public Text[] statTexts = [];
+
     int shownMission = -1;
+    (int Deliveries, int Earned, int Tenths, int FuelTenths) shownStats = (-1, -1, -1, -1);
 
     // Filled as it opens too, so that its first frame already shows the truck.
     protected override void OnEnable() => Show();
@@ -48,11 +52,12 @@ public sealed class TruckStatusView : Behaviour
         backText.Value = Backs[back is 1 or 2 ? back : 0];
 
         // The missions' own number, which a damaged store cannot push past the table.
-        int mission = MissionManager.Instance!.currentMission;
+        var missions = MissionManager.Instance!;
+        int mission = missions.choosingJob ? -2 : missions.currentMission;
         if (mission != shownMission)
         {
             shownMission = mission;
-            missionText.Value = "MISSION #" + (mission + 1L).ToString(CultureInfo.InvariantCulture);
+            missionText.Value = missions.NumberText;
         }
 
         for (int i = 0; i < paintSwatches.Length; i++)
@@ -61,5 +66,22 @@ public sealed class TruckStatusView : Behaviour
             paintSwatches[i].Color = PaintColors.ColorOf(color);
             paintNames[i].Value = PaintColors.NameOf(color);
         }
+        ShowStats();
     }
+
+    /// <summary>Texts made only when a figure changes: kilometres and tanks to a tenth.</summary>
+    void ShowStats()
+    {
+        (int Deliveries, int Earned, int Tenths, int FuelTenths) now = (Stats.Deliveries, Stats.MoneyEarned, Tenths(Stats.MetresDriven / 1000f), Tenths(Stats.FuelBought));
+        if (now == shownStats)
+            return;
+        shownStats = now;
+        var culture = CultureInfo.InvariantCulture;
+        statTexts[0].Value = now.Deliveries.ToString(culture);
+        statTexts[1].Value = "$" + DisplayText.Money(now.Earned);
+        statTexts[2].Value = (now.Tenths / 10f).ToString("0.0", culture) + " KM";
+        statTexts[3].Value = (now.FuelTenths / 10f).ToString("0.0", culture) + (now.FuelTenths == 10 ? " TANK" : " TANKS");
+    }
+
+    static int Tenths(float value) => (int)MathF.Min(value * 10f, int.MaxValue / 2);
 }

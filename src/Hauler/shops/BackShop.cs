@@ -1,8 +1,10 @@
+using System.Numerics;
 using Hauler.Outfit;
 using Hauler.Platform;
 using Hauler.Screens;
 using Hauler.State;
 using Hauler.Truck;
+using Hauler.World;
 
 namespace Hauler.Shops;
 
@@ -24,6 +26,10 @@ public sealed class BackShop : Behaviour
     public static BackShop? Instance { get => InstanceOf<BackShop>(); private set => SetInstance(value); }
 
     public GameObject shopView = null!;
+
+    /// <summary>How far the view turns left of the truck (degrees), and the height above its origin it looks at.</summary>
+    public float shopViewTurn;
+    public float shopViewAim;
     public GameObject shopZone = null!;
     public GameObject shopMenu = null!;
     public GameObject repairDialogue = null!;
@@ -82,9 +88,12 @@ public sealed class BackShop : Behaviour
         BeginBackShop();
     }
 
-    /// <summary>As the shop's screen opens: the shop's own view replaces the driving camera.</summary>
+    /// <summary>As the shop's screen opens: the shop's own view, turned to the truck, replaces the driving camera.</summary>
     public void BeginBackShop()
     {
+        var eye = shopView.Transform;
+        eye.LookAt(TowingManager.Instance!.truck.Position + new Vector3(0f, shopViewAim, 0f));
+        eye.Rotation = Transform.FromEuler(0f, -shopViewTurn, 0f) * eye.Rotation;
         ShopVisit.ShowShopView(shopView);
     }
 

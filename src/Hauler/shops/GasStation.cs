@@ -47,6 +47,7 @@ public sealed class GasStation : Behaviour
             var wallet = Balance.Instance!;
             if (wallet.currentBalance >= fuelPrice)
             {
+                Stats.BoughtFuel(double.IsNaN(level) ? 1f : 1f - Math.Clamp((float)level, 0f, 1f));
                 fuel.fuelLevel = 1f;
                 Prefs.SetFloat(PrefKeys.TruckFuel, 1f);
                 wallet.SpendTheBalance(fuelPrice);

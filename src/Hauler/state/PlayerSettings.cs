@@ -24,6 +24,7 @@ public static class PlayerSettings
     [
         PrefKeys.MasterVolume, PrefKeys.EngineVolume, PrefKeys.EffectsVolume, PrefKeys.Quality, PrefKeys.RenderScale, PrefKeys.Windowed,
         PrefKeys.KeyboardSteering, PrefKeys.GamepadSteering, PrefKeys.ColourSafe, PrefKeys.LargeText, PrefKeys.MinimapHidden,
+        PrefKeys.GhostHidden,
         PrefKeys.TipsCardsOff,
     ];
 
@@ -126,6 +127,13 @@ public static class PlayerSettings
         set => Prefs.SetInt(PrefKeys.MinimapHidden, value ? 0 : 1);
     }
 
+    /// <summary>The see-through truck that drives the best run, and its time beside the clock.</summary>
+    public static bool Ghost
+    {
+        get => Prefs.GetInt(PrefKeys.GhostHidden) != 1;
+        set => Prefs.SetInt(PrefKeys.GhostHidden, value ? 0 : 1);
+    }
+
     public static bool ColourSafe
     {
         get => Prefs.GetInt(PrefKeys.ColourSafe) == 1;
@@ -203,6 +211,12 @@ public static class PlayerSettings
             yield return key;
         for (int i = 0; i < (int)ControlAction.Count; i++)
             yield return PrefKeys.ControlOf((ControlAction)i);
+        // The best times are records, not progress.
+        foreach (string key in Engine.Current.Services.Prefs.Keys())
+        {
+            if (key.StartsWith(BestTimes.Prefix, StringComparison.Ordinal))
+                yield return key;
+        }
     }
 
     static bool IsFloat(string key) =>

@@ -43,6 +43,14 @@ public static class PrefKeys
     public const string GamepadSteering = "GamepadSteering";
     public const string ColourSafe = "ColourSafe";
     public const string LargeText = "LargeText";
+    public const string GhostHidden = "GhostHidden";
+    public const string JobsOpen = "JobsOpen";
+    public const string JobNow = "JobNow";
+    public const string LastJob = "LastJob";
+    public const string StatDeliveries = "StatDeliveries";
+    public const string StatEarned = "StatEarned";
+    public const string StatMetres = "StatMetres";
+    public const string StatFuelBought = "StatFuelBought";
     public const string TipsCardsOff = "TipsCardsOff";
 
     /// <summary>The start of the keys that hold each action's controls: "ControlAccelerate", "ControlHorn"…</summary>
@@ -101,6 +109,14 @@ public static class PrefKeys
         new(GamepadSteering, PrefType.Float, "how far a small push of the stick steers, 0.5 to 2; absent: 1"),
         new(ColourSafe, PrefType.Int, "1: the colour-blind-safe interface (shapes and patterns, a safe palette)"),
         new(LargeText, PrefType.Int, "1: every text of the interface drawn large"),
+        new(GhostHidden, PrefType.Int, "1 while the player has the ghost of their best run turned off"),
+        new(JobsOpen, PrefType.Int, "1 once the last mission's reward is taken: the endless jobs are open"),
+        new(JobNow, PrefType.Int, "the endless job under way, from 1; 0: none chosen yet"),
+        new(LastJob, PrefType.Int, "the endless job last delivered, from 1, which the job board does not offer next"),
+        new(StatDeliveries, PrefType.Int, "deliveries paid, over every drive"),
+        new(StatEarned, PrefType.Int, "dollars earned by deliveries, over every drive"),
+        new(StatMetres, PrefType.Float, "metres the truck has driven, over every drive"),
+        new(StatFuelBought, PrefType.Float, "fuel bought at the gas station, in tanks"),
         new(TipsCardsOff, PrefType.Int, "1: the player turned the tips cards off (interstitials and rewarded videos)"),
         .. ControlKeys(),
     ];

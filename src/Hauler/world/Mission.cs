@@ -9,4 +9,9 @@ namespace Hauler.World;
 /// <param name="TimeLimit">Seconds from loading to delivery.</param>
 /// <param name="Reward">Dollars paid for the delivery.</param>
 /// <param name="Cargo">What is carried.</param>
-public sealed record Mission(string Title, string PickupPlace, string Destination, float TimeLimit, int Reward, CargoKind Cargo);
+/// <param name="Record">The name its best time and ghost are kept under; none for a mission of the campaign, which goes by its number.</param>
+public sealed record Mission(string Title, string PickupPlace, string Destination, float TimeLimit, int Reward, CargoKind Cargo, string Record = "")
+{
+    /// <summary>Its length along the roads, for a job's board; 0 where not measured.</summary>
+    public float Metres { get; init; }
+}

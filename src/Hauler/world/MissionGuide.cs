@@ -24,11 +24,13 @@ public sealed class MissionGuide : Behaviour
         TakeReward,
         TimedOut,
         AllDone,
+        ChooseJob,
     }
 
     public const string TakeRewardText = "TAKE YOUR REWARD";
     public const string TimedOutText = "RESTART FROM THE PAUSE MENU TO TRY AGAIN";
     public const string AllDoneText = "ALL MISSIONS DONE!";
+    public const string ChooseJobText = "CHOOSE A JOB ON THE JOB BOARD";
 
     public Text missionText = null!;
     public Text nextStepText = null!;
@@ -38,6 +40,9 @@ public sealed class MissionGuide : Behaviour
 
     /// <summary>The mission's reward and time limit, on the details screen.</summary>
     public Text detailsTermsText = null!;
+
+    /// <summary>The best time on the mission, beside its limit on the details screen.</summary>
+    public Text detailsBestText = null!;
     public Text distanceText = null!;
 
     /// <summary>The line's own panel: a row taller while it gives a distance.</summary>
@@ -75,7 +80,7 @@ public sealed class MissionGuide : Behaviour
     protected override void Start()
     {
         var missions = MissionManager.Instance!;
-        int count = missions.missionCount;
+        int count = missions.table.Length;
         var steps = Enum.GetValues<Step>();
         words = new string[count, steps.Length];
         missionLines = new string[count];
@@ -86,7 +91,7 @@ public sealed class MissionGuide : Behaviour
             missionCargo[row] = VehicleBack.Instance!.Load(missions.table[row].Cargo);
             foreach (var each in steps)
                 words[row, (int)each] = Words(missions, row, each);
-            missionLines[row] = "MISSION #" + (row + 1).ToString(CultureInfo.InvariantCulture) + "   " + missions.missionTitles[row];
+            missionLines[row] = (missions.IsJob(row) ? "JOB" : "MISSION #" + (row + 1).ToString(CultureInfo.InvariantCulture)) + "   " + missions.missionTitles[row];
             termsLines[row] = "$" + missions.missionRewards[row].ToString(CultureInfo.InvariantCulture) + " WITHIN "
                 + DisplayText.WholeNumber(missions.missionTimes[row]).ToString(CultureInfo.InvariantCulture) + " SECONDS";
         }
@@ -101,10 +106,12 @@ public sealed class MissionGuide : Behaviour
         {
             shownMission = row;
             shownStep = step;
-            missionText.Value = missionLines[row];
+            missionText.Value = step == Step.ChooseJob ? MissionManager.NoJobText : missionLines[row];
             detailsTermsText.Value = termsLines[row];
             nextStepText.Value = words[row, (int)step];
             detailsNextStepText.Value = nextStepText.Value;
+            int best = BestTimes.Of(missions.BestKeyOf(row));
+            detailsBestText.Value = best == 0 ? "NONE YET" : best.ToString(CultureInfo.InvariantCulture) + " SECONDS";
         }
         Target = TargetOf(missions, row);
         if (route != null)
@@ -122,6 +129,8 @@ public sealed class MissionGuide : Behaviour
             return Step.AllDone;
         if (missions.missionCompletePanel.ActiveSelf)
             return Step.TakeReward;
+        if (missions.choosingJob)
+            return Step.ChooseJob;
         if (!missions.MissionArmed)
             return Step.TimedOut;
         if (missionCargo[row].ActiveSelf)
@@ -141,6 +150,7 @@ public sealed class MissionGuide : Behaviour
         Step.Deliver => "DELIVER TO THE " + missions.destinations[row],
         Step.TakeReward => TakeRewardText,
         Step.TimedOut => TimedOutText,
+        Step.ChooseJob => ChooseJobText,
         _ => AllDoneText,
     };
 

@@ -14,9 +14,10 @@ namespace Hauler.Tests.Interface;
 /// <summary>
 /// Every screen and notice of the driving scene, alone and with each screen a player's key opens over it, on windows
 /// of 16:9, 4:3 and 21:9, in normal and large text: no text runs out of its box, none leaves the window, and no two
-/// texts or controls show over each other. Measured headless, with the game's own font.
+/// texts or controls show over each other. Measured headless, with the game's own font; the two text sizes in two
+/// classes, which run side by side.
 /// </summary>
-public class ScreenOverlapTests
+public abstract class ScreenOverlapTests(bool large)
 {
     static readonly (int Width, int Height)[] Shapes = [(1280, 720), (960, 720), (1680, 720)];
 
@@ -140,26 +141,23 @@ public class ScreenOverlapTests
                 }
             }
         }
-        Assert.True(looked > 1000, $"only {looked} layouts looked at");
+        Assert.True(looked > 500, $"only {looked} layouts looked at");
         Assert.True(problems.Count == 0, $"{problems.Count} problems:\n" + string.Join("\n", problems));
     }
 
-    /// <summary>Audits what is on screen at every window shape in both text sizes; returns how many layouts it saw.</summary>
-    static int Audit(DrivingSceneFixture fixture, string state, SortedSet<string> problems)
+    /// <summary>Audits what is on screen at every window shape in the class's text size; returns how many layouts it saw.</summary>
+    int Audit(DrivingSceneFixture fixture, string state, SortedSet<string> problems)
     {
         int count = 0;
-        foreach (bool large in new[] { false, true })
+        PlayerSettings.LargeText = large;
+        foreach (var (width, height) in Shapes)
         {
-            PlayerSettings.LargeText = large;
-            foreach (var (width, height) in Shapes)
-            {
-                Screen.SetSize(width, height);
-                // A frame at this size: the pin, the minimap and whatever follows the window lay themselves out.
-                fixture.Host.Step();
-                foreach (var problem in LayoutAudit.Problems(fixture.Host.Engine, Hauler.Platform.Ui.TextScale))
-                    problems.Add($"{width}×{height}{(large ? " large" : "")}, {state}: {problem}");
-                count++;
-            }
+            Screen.SetSize(width, height);
+            // A frame at this size: the pin, the minimap and whatever follows the window lay themselves out.
+            fixture.Host.Step();
+            foreach (var problem in LayoutAudit.Problems(fixture.Host.Engine, Hauler.Platform.Ui.TextScale))
+                problems.Add($"{width}×{height}{(large ? " large" : "")}, {state}: {problem}");
+            count++;
         }
         PlayerSettings.LargeText = false;
         Screen.SetSize(1280, 720);

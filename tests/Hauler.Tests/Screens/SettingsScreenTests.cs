@@ -77,6 +77,8 @@ public class SettingsScreenTests
             Assert.Equal(PlayerSettings.LargeTextScale, services.TextScale);
             scene.Click("ColourSafeButton");
             Assert.Equal("ON", TextOf("ColourSafeButton"));
+            scene.Click("GhostButton");
+            Assert.Equal("OFF", TextOf("GhostButton"));
         }
 
         using var next = new DrivingSceneFixture(options: new HostOptions { Prefs = PreferenceStore.Open(folder.Path) });
@@ -84,7 +86,7 @@ public class SettingsScreenTests
         Assert.Equal(0.7f, again.Audio.Master, 5);
         Assert.Equal((0f, 1f, PlayerSettings.LargeTextScale), (again.Audio[AudioGroup.Engine], again.Audio[AudioGroup.Effects], again.TextScale));
         Assert.Equal((2f, 0.75f), (next.Host.Engine.Input.HorizontalKeySensitivity, next.Host.Engine.Input.HorizontalPadSensitivity));
-        Assert.Equal((Quality.High, false, true), (PlayerSettings.Quality, PlayerSettings.FullScreen, PlayerSettings.ColourSafe));
+        Assert.Equal((Quality.High, false, true, false), (PlayerSettings.Quality, PlayerSettings.FullScreen, PlayerSettings.ColourSafe, PlayerSettings.Ghost));
         Assert.False(GameObject.Find("Minimap")!.ActiveSelf);
     }
 

@@ -201,6 +201,27 @@ public class BackShopTests
         scene.Host.Step();
     }
 
+    [Theory]
+    // Where the truck is as its body first touches the zone: from either side along the street, or nose first.
+    [InlineData(-7f, 0f, 90f)]
+    [InlineData(7f, 0f, -90f)]
+    [InlineData(-6f, -3f, 60f)]
+    [InlineData(6f, 2f, -120f)]
+    [InlineData(0f, -7f, 0f)]
+    public void TheShopsView_FindsTheTruck_WhereverOnTheForecourtItStopped(float across, float along, float turn)
+    {
+        using var scene = ZoneRulesTests.Stored((PrefKeys.Balance, 0));
+        var zone = ZoneRulesTests.Zone(scene, "BackShopZone");
+        zone.SetActive(true);
+        var at = zone.Transform.TransformPoint(new Vector3(across, 0f, along));
+        TruckOnMap.Place(scene.Host, scene.Truck, new Vector2(at.X, at.Z), zone.Transform.EulerAngles.Y + turn);
+        scene.Host.StepUntil(() => Shop.shopView.ActiveSelf, 10);
+
+        var truck = Camera.Main!.WorldToScreenPoint(scene.Truck.Transform.Position);
+        Assert.InRange(truck.X / Screen.Width, 0.45f, 0.9f);
+        Assert.InRange(truck.Y / Screen.Height, 0.15f, 0.85f);
+    }
+
     [Fact]
     public void TheShop_ShowsTheTruckFromInside_InPlaceOfTheDrivingCamera_WithABanner_AndGivesTheCameraBackOnLeaving()
     {

@@ -38,6 +38,14 @@ public class DeliveryTests
         bool last = run.Mission == missions.missionCount - 1;
         Assert.Equal(last ? run.Mission : run.Mission + 1, Prefs.GetInt(PrefKeys.MissionNumbNow));
         Assert.Equal(last, PlayUi.Instance!.allMissionsDonePanel.ActiveSelf);
+        // After the last mission the endless jobs are open, and the end screen offers them.
+        Assert.Equal(last ? 1 : 0, Prefs.GetInt(PrefKeys.JobsOpen));
+        if (last)
+        {
+            scene.Click("MoreDeliveriesButton");
+            Assert.False(PlayUi.Instance.allMissionsDonePanel.ActiveSelf);
+            Assert.True(missions.jobBoardPanel.ActiveSelf);
+        }
         // The next wood run's factory is armed round the truck that has just delivered there: it waits for the truck to leave.
         Assert.False(missions.noticePanel.ActiveSelf);
     }

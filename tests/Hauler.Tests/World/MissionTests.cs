@@ -157,7 +157,15 @@ public class MissionTests
         PlayUi.Instance!.RestartGame();
         scene.Seconds(1.6f);
         DrivingSceneFixture.Settle(scene.Host);
-        Assert.Equal("MISSION #" + (next + 1), Missions.missionNumberText.Value);
+        AssertComesBackTo(next, theEnd);
+    }
+
+    /// <summary>After a restart: the next mission, or after the last one the job board of the endless jobs.</summary>
+    static void AssertComesBackTo(int next, bool theEnd)
+    {
+        Assert.Equal(theEnd, Missions.choosingJob && Missions.jobBoardPanel.ActiveSelf);
+        if (!theEnd)
+            Assert.Equal("MISSION #" + (next + 1), Missions.missionNumberText.Value);
     }
 
     [Fact]
@@ -201,7 +209,7 @@ public class MissionTests
         scene.Click("RestartButton");
         scene.Seconds(1.6f);
         DrivingSceneFixture.Settle(scene.Host);
-        Assert.Equal("MISSION #" + (next + 1), Missions.missionNumberText.Value);
+        AssertComesBackTo(next, theEnd: row == next);
         Assert.Equal(paid, Balance.Instance!.currentBalance);
     }
 

@@ -12,19 +12,7 @@ public static class MeshFactory
     public static Mesh SubdividedBox(Vector3 size, int segments, Color? color = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(segments, 1);
-        var b = new MeshBuilder();
-        var h = size * 0.5f;
-        var c = color ?? Color.White;
-        var x = new Vector3(h.X, 0, 0);
-        var y = new Vector3(0, h.Y, 0);
-        var z = new Vector3(0, 0, h.Z);
-        b.Grid(x, y, z, segments, segments, c);
-        b.Grid(-x, z, y, segments, segments, c);
-        b.Grid(y, z, x, segments, segments, c);
-        b.Grid(-y, x, z, segments, segments, c);
-        b.Grid(z, x, y, segments, segments, c);
-        b.Grid(-z, y, x, segments, segments, c);
-        return b.Build("Box", color != null);
+        return GridBox(size, segments, segments, segments, color);
     }
 
     /// <summary>
@@ -35,7 +23,11 @@ public static class MeshFactory
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cell);
         int Cells(float length) => Math.Max(1, (int)MathF.Round(length / cell));
-        int nx = Cells(size.X), ny = Cells(size.Y), nz = Cells(size.Z);
+        return GridBox(size, Cells(size.X), Cells(size.Y), Cells(size.Z), color);
+    }
+
+    static Mesh GridBox(Vector3 size, int nx, int ny, int nz, Color? color)
+    {
         var b = new MeshBuilder();
         var h = size * 0.5f;
         var c = color ?? Color.White;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Platform;
+using Hauler.Scenes.Places;
 using Hauler.Shared;
 using Hauler.Shops;
 using Hauler.State;
@@ -22,6 +23,8 @@ public static class BackShopBuilder
     public static void Build(GameObject panel, BackShop shop, Balance wallet, GameObject zone, GameObject shopView)
     {
         shop.shopView = shopView;
+        shop.shopViewTurn = PlaceBuilder.ShopViewTurn;
+        shop.shopViewAim = PlaceBuilder.ShopViewAim;
         shop.shopZone = zone;
         var view = panel.AddComponent<BackShopView>();
         view.shop = shop;

@@ -2,27 +2,30 @@ using System.Numerics;
 using Hauler.Platform;
 using Hauler.Screens;
 using Hauler.Shared;
+using Hauler.World;
 
 namespace Hauler.Scenes.Interface;
 
 /// <summary>
-/// The screen after the last mission: home, or start over, which first asks in a card of its own because it
-/// erases every stored value.
+/// The screen after the last mission: more deliveries from the job board, home, or start over, which first asks
+/// in a card of its own because it erases every stored value.
 /// </summary>
 public static class EndScreenBuilder
 {
     static readonly Vector2 ButtonSize = new(280f, ScreenParts.ButtonHeight);
 
-    public static void Build(UiParent parent, PlayUi ui)
+    public static void Build(UiParent parent, PlayUi ui, MissionManager missions)
     {
-        var (panel, card, _) = ScreenParts.Dialog(parent, "AllMissionsDonePanel", new Vector2(700f, 380f), "ALL MISSIONS DONE!");
+        var (panel, card, _) = ScreenParts.Dialog(parent, "AllMissionsDonePanel", new Vector2(700f, 460f), "ALL MISSIONS DONE!");
         card.BorderWidth = 4f;
         card.BorderColor = Theme.Amber;
-        Ui.Text(card, "Message", "EVERY LOAD IS DELIVERED. WELL DRIVEN!\nDRIVE ON FOR FUN, OR START THE MISSIONS OVER.", Anchor.StretchTop, new Vector2(0f, -104f),
+        Ui.Text(card, "Message", "EVERY LOAD IS DELIVERED. WELL DRIVEN!\nTAKE MORE JOBS, OR START THE MISSIONS OVER.", Anchor.StretchTop, new Vector2(0f, -104f),
             new Vector2(-80f, 90f), 24f, Color.White, bold: true);
         ScreenParts.IconLabelButton(card, "StartOverButton", UiIcon.Restart, "START OVER", ui.AskTheEnd, Anchor.BottomLeft, new Vector2(50f, 40f), ButtonSize);
-        var home = ScreenParts.IconLabelButton(card, "HomeButton", UiIcon.Home, "HOME", ui.BackToHome, Anchor.BottomRight, new Vector2(-50f, 40f), ButtonSize, main: true);
-        ScreenParts.Keys(panel, back: null, first: home);
+        ScreenParts.IconLabelButton(card, "HomeButton", UiIcon.Home, "HOME", ui.BackToHome, Anchor.BottomRight, new Vector2(-50f, 40f), ButtonSize);
+        var more = ScreenParts.IconLabelButton(card, "MoreDeliveriesButton", UiIcon.Truck, "MORE DELIVERIES", missions.MoreDeliveries, Anchor.Bottom,
+            new Vector2(0f, 124f), new Vector2(600f, ScreenParts.ButtonHeight), main: true);
+        ScreenParts.Keys(panel, back: null, first: more);
         ui.allMissionsDonePanel = panel.GameObject;
         ui.endConfirmPanel = Confirm(panel, ui);
     }

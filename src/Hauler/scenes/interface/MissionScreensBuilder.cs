@@ -86,7 +86,7 @@ public static class MissionScreensBuilder
 
     static Button Details(UiParent parent, MissionManager missions, MissionGuide guide)
     {
-        var (panel, card, title) = ScreenParts.Dialog(parent, "MissionDetailsPanel", new Vector2(CardWidth, 470f), "MISSION #1");
+        var (panel, card, title) = ScreenParts.Dialog(parent, "MissionDetailsPanel", new Vector2(CardWidth, 516f), "MISSION #1");
         title.Color = Theme.Amber;
         missions.missionNumberText = title;
         var close = ScreenParts.CloseButton(card, missions.CheckMissionDetails, "", ControlAction.MissionDetails);
@@ -94,6 +94,7 @@ public static class MissionScreensBuilder
         missions.pickupPlaceText = ScreenParts.Row(card, "Pickup", "PICK UP AT", "", -150f, CardWidth);
         missions.destinationText = ScreenParts.Row(card, "Destination", "DELIVER TO", "", -196f, CardWidth);
         guide.detailsTermsText = ScreenParts.Row(card, "Terms", "REWARD", "", -242f, CardWidth);
+        guide.detailsBestText = ScreenParts.Row(card, "Best", "BEST TIME", "", -288f, CardWidth);
 
         var next = Ui.Panel(card, "NextStep", Anchor.StretchBottom, new Vector2(0f, 104f), new Vector2(-80f, 64f), Theme.Shade, 12f);
         Ui.Text(next, "NextCaption", "NEXT", Anchor.Left, new Vector2(20f, 0f), new Vector2(80f, 40f), 20f, Theme.Amber, TextAlignment.MiddleLeft, bold: true);
@@ -119,6 +120,10 @@ public static class MissionScreensBuilder
         missions.rewardText = Ui.Text(card, "RewardText", "", Anchor.TopLeft, new Vector2(80f, -176f), new Vector2(260f, 64f), 56f, Theme.Highlight, bold: true);
         Ui.Text(card, "TimeCaption", "TIME TAKEN", Anchor.TopRight, new Vector2(-80f, -146f), new Vector2(260f, 30f), 22f, Theme.Caption, bold: true);
         missions.timeTakenText = Ui.Text(card, "TimeTakenText", "", Anchor.TopRight, new Vector2(-80f, -176f), new Vector2(260f, 64f), 40f, Color.White, bold: true);
+        missions.bestTimeText = Ui.Text(card, "BestTimeText", "", Anchor.TopRight, new Vector2(-80f, -242f), new Vector2(260f, 30f), 22f, Theme.Caption, bold: true);
+        var mark = Ui.Text(card, "NewBestText", "NEW BEST!", Anchor.TopLeft, new Vector2(80f, -242f), new Vector2(260f, 30f), 26f, Theme.Amber, bold: true);
+        missions.newBestMark = mark.GameObject;
+        mark.GameObject.SetActive(false);
 
         // Shows where the reward control was, once it is taken and gone.
         Ui.Text(card, "PaidText", "PAID INTO YOUR BALANCE!", Anchor.Bottom, new Vector2(0f, 46f), new Vector2(380f, 64f), 26f, Theme.Highlight, bold: true);

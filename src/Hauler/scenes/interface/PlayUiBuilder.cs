@@ -40,7 +40,8 @@ public static class PlayUiBuilder
         ui.controllerSettingsPanel = SteeringDialogueBuilder.Build(screens, ui).GameObject;
         var map = FullMapBuilder.Build(screens, ui, driving.Maps);
         ui.fullMapPanel = map.Panel.GameObject;
-        EndScreenBuilder.Build(screens, ui);
+        EndScreenBuilder.Build(screens, ui, missions);
+        var board = JobBoardBuilder.Build(screens, missions);
         var (guide, detailsClose, reward, noticeOk) = MissionScreensBuilder.Build(driving, screens, missions);
 
         // On the road, under the driving screen and everything over it: clear of the clock, and covered by a screen that takes over.
@@ -54,7 +55,7 @@ public static class PlayUiBuilder
             new(ControlAction.Pause, noticeOk, showUi, cinematicExit, hud.Pause, pause.Resume),
             new(Key.Enter, PadButton.A, noticeOk, reward),
             new(ControlAction.Map, hud.Map, pause.Map, map.Close),
-            new(ControlAction.MissionDetails, hud.Mission, detailsClose),
+            new(ControlAction.MissionDetails, hud.Mission, detailsClose, board),
             new(ControlAction.TruckStatus, hud.Status, pause.Status, status.Close),
             new(ControlAction.Tow, hud.Tow, tow.Close),
             new(ControlAction.HideControls, hud.Hide, showUi),

@@ -41,6 +41,7 @@ public static class SettingsScreenBuilder
         settings.renderScaleText = Choice(card, 1, 4, "RenderScale", "RENDER SCALE", settings.NextRenderScale, captions);
         Choice(card, 1, 5, "Controls", "CONTROLS", settings.ShowControls, captions).Value = "CHANGE…";
         settings.tipsCardsText = Choice(card, 0, 6, "TipsCards", "TIPS CARDS", settings.ToggleTipsCards, captions);
+        settings.ghostText = Choice(card, 1, 6, "Ghost", "GHOST", settings.ToggleGhost, captions);
 
         settings.noteText = Ui.Text(card, "Note", "", Anchor.BottomLeft, new Vector2(40f, 30f), new Vector2(720f, 48f), 20f, Theme.Highlight, TextAlignment.MiddleLeft, bold: true);
         var back = ScreenParts.IconLabelButton(card, "BackButton", UiIcon.Close, "BACK", settings.ShowSettings, Anchor.BottomRight, new Vector2(-40f, 24f),

@@ -6,15 +6,16 @@ using Hauler.State;
 
 namespace Hauler.Scenes.Interface;
 
-/// <summary>The truck status screen: money, fuel and damage, the fitted back, the mission, and the paint of each part.</summary>
+/// <summary>The truck status screen: money, fuel and damage, the fitted back, the mission, the paint of each part, and the player's stats.</summary>
 public static class TruckStatusBuilder
 {
     const float Width = 720f;
     static readonly string[] Parts = ["BACK", "GLASS", "CAB", "RIMS"];
+    static readonly string[] StatNames = ["DELIVERIES", "EARNED", "DRIVEN", "FUEL BOUGHT"];
 
     public static (RectTransform Panel, Button Close) Build(UiParent parent, PlayUi ui, Balance wallet)
     {
-        var (panel, card, _) = ScreenParts.Dialog(parent, "TruckStatusPanel", new Vector2(Width, 540f), "TRUCK STATUS");
+        var (panel, card, _) = ScreenParts.Dialog(parent, "TruckStatusPanel", new Vector2(Width, 640f), "TRUCK STATUS");
         var close = ScreenParts.CloseButton(card, ui.CheckTruckStatus, "ESC");
         var view = panel.GameObject.AddComponent<TruckStatusView>();
 
@@ -43,6 +44,15 @@ public static class TruckStatusBuilder
             view.paintSwatches[i] = swatch;
             Ui.Text(tile, "Part", Parts[i], Anchor.Top, new Vector2(0f, -62f), new Vector2(140f, 26f), 18f, Theme.Caption, bold: true);
             view.paintNames[i] = Ui.Text(tile, "ColorName", "WHITE", Anchor.Top, new Vector2(0f, -88f), new Vector2(140f, 28f), 22f, Color.White, bold: true);
+        }
+
+        Ui.Text(card, "StatsCaption", "STATS", Anchor.TopLeft, new Vector2(40f, -520f), new Vector2(180f, 30f), 22f, Theme.Caption, TextAlignment.MiddleLeft, bold: true);
+        view.statTexts = new Text[StatNames.Length];
+        for (int i = 0; i < StatNames.Length; i++)
+        {
+            var tile = Ui.Panel(card, "Stat " + StatNames[i], Anchor.TopLeft, new Vector2(40f + (i * 162f), -554f), new Vector2(150f, 66f), Theme.Shade, 12f);
+            Ui.Text(tile, "Name", StatNames[i], Anchor.Top, new Vector2(0f, -6f), new Vector2(140f, 22f), 16f, Theme.Caption, bold: true);
+            view.statTexts[i] = Ui.Text(tile, "Value", "0", Anchor.Top, new Vector2(0f, -30f), new Vector2(140f, 30f), 22f, Color.White, bold: true);
         }
 
         ScreenParts.Keys(panel, back: close, first: close);

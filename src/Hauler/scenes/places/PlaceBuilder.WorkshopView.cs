@@ -8,12 +8,16 @@ namespace Hauler.Scenes.Places;
 
 public sealed partial class PlaceBuilder
 {
-    /// <summary>How far the back shop's view turns left of the zone, degrees: the menu covers the screen's left.</summary>
-    const float ShopViewTurn = 7.5f;
+    /// <summary>How far the back shop's view turns left of the truck, degrees: the menu covers the screen's left.</summary>
+    public const float ShopViewTurn = 7.5f;
+
+    /// <summary>The height above the truck's origin that the back shop's view looks at.</summary>
+    public const float ShopViewAim = 1.6f;
 
     /// <summary>
     /// The back shop's camera, off until the shop opens: from the workshop's back corner out through its doorway
-    /// at the truck on the forecourt, turned so the truck stands right of the middle, clear of the shop's menu.
+    /// at the forecourt, turned so the truck stands right of the middle, clear of the shop's menu. The shop turns it
+    /// to the truck as it opens, wherever on the forecourt the truck stopped.
     /// </summary>
     GameObject WorkshopView(GameObject root, Frame shop, MapPlace place)
     {

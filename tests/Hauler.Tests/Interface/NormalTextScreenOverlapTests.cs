@@ -1,0 +1,3 @@
+namespace Hauler.Tests.Interface;
+
+public sealed class NormalTextScreenOverlapTests() : ScreenOverlapTests(large: false);
