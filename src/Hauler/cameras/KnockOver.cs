@@ -4,7 +4,7 @@ using Hauler.Platform;
 namespace Hauler.Cameras;
 
 /// <summary>
-/// Light street furniture (a lamp post, a sign) that a truck knocks over: it stands as part of the static scenery
+/// Light street furniture (a lamp post, a sign, a fence span) that a truck knocks over: it stands as part of the static scenery
 /// until something drives into it, then becomes a light body of its own, pushed over and along by the hit, its
 /// lamp out. The truck loses a little of its speed; the thing stands again the next time the scene loads.
 /// </summary>
@@ -26,6 +26,8 @@ public sealed class KnockOver : Behaviour
 
     public bool Knocked { get; private set; }
 
+    const float MinTurnRadius = 2f;
+
     protected override void OnCollisionEnter(Collision collision)
     {
         if (Knocked || collision.Rigidbody is not { IsKinematic: false } hitter)
@@ -41,7 +43,10 @@ public sealed class KnockOver : Behaviour
         body.Mass = mass;
         body.CenterOfMass = new Vector3(0f, middleHeight, 0f);
         body.Velocity = (push * 1.1f) + new Vector3(0f, 0.5f, 0f);
-        body.AngularVelocity = Vector3.Cross(Vector3.UnitY, push) / middleHeight;
+        // A low thing (a fence span) tips about its foot no faster than a tall one would: spun faster, a thin
+        // span would pass through the ground in one step.
+        body.AngularVelocity = Vector3.Cross(Vector3.UnitY, push) / MathF.Max(middleHeight, MinTurnRadius);
+        body.ContinuousCollision = true;
         hitter.Velocity *= keptSpeed;
     }
 }

@@ -20,7 +20,7 @@ public static class MapBuilder
         var map = new MapObjects(data.Terrain, materials, new GameObject("Map"));
         Ground(map, data, materials);
         Roads(map, data, materials);
-        var solid = new SceneryTiles();
+        var solid = new SceneryTiles((x, z) => data.Terrain.SurfaceHeight(new Vector2(x, z)));
         var glow = new SceneryTiles();
         var colliders = new SceneryColliders(new GameObject("SceneryColliders", map.Root.Transform).Transform);
         var lamps = new LampBuilder(materials, map);

@@ -17,14 +17,20 @@ public class ChaseViewTests
     {
         using var scene = new DrivingSceneFixture();
         Assert.True(scene.Host.StepUntil(() => GameObject.Find("TowButton")!.GetComponent<Button>()!.Interactable, 700));
+        // Driving west, the view comes round behind the truck; the tow home sets it down heading east, at rest, where
+        // a view left where it was would look at its grille.
+        scene.Place(new Vector2(40f, 2.5f), -90f);
+        scene.Hold(Key.Up, 3f);
+        float before = SmoothFollow.YawDifference(-90f, Cameras.cameras[0].Transform.EulerAngles.Y);
+        Assert.True(MathF.Abs(before) < 20f, $"driving west, the chase camera looks {before:F0}° off west");
         scene.Tap(Key.T);
-        // Home turns the truck round: the view would look at its grille.
         scene.Tap(Key.Digit1);
         Assert.True(scene.Host.StepUntil(() => !PlayUi.Instance!.loadingOverlay.ActiveSelf, 200));
         scene.Seconds(0.5f);
         var truck = scene.Truck.Transform;
         var chase = Cameras.cameras[0].Transform;
         float off = SmoothFollow.YawDifference(truck.EulerAngles.Y, chase.EulerAngles.Y);
+        Assert.True(MathF.Abs(SmoothFollow.YawDifference(90f, truck.EulerAngles.Y)) < 5f, $"the tow set the truck down heading {truck.EulerAngles.Y:F0}°, not east");
         Assert.True(MathF.Abs(off) < 5f, $"the chase camera looks {off:F0}° off the truck's heading");
         Assert.True(Vector3.Dot(chase.Position - truck.Position, truck.Forward) < -5f, "the chase camera is not behind the truck");
     }

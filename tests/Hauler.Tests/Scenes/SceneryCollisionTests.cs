@@ -5,7 +5,7 @@ using Hauler.Scenes.Map;
 
 namespace Hauler.Tests.Scenes;
 
-/// <summary>Trunks, posts, towers and fences on the real map stop the truck where they stand (lamp posts give way: <see cref="StreetFurnitureTests"/>).</summary>
+/// <summary>Trunks, posts, towers and walls on the real map stop the truck where they stand (lamp posts, signs and fences give way: <see cref="StreetFurnitureTests"/>).</summary>
 public class SceneryCollisionTests
 {
     const float RunUp = 60f;
@@ -59,16 +59,11 @@ public class SceneryCollisionTests
     /// <summary>Walls across the way: where the truck starts, its heading, and how far ahead the wall stands.</summary>
     public static TheoryData<string, Vector2, float, float> Walls()
     {
-        var mark = MapLayout.WoodMark;
         var pillar = MapLayout.GasStation.Center + new Vector2(1.6f, -3.1f);
         return new()
         {
             // The gas station's east pillar on its street-side island, along the island from the east.
             { "canopy pillar", pillar + new Vector2(0.25f + FrontOverhang + RunUp, 0f), -90f, 0.25f + FrontOverhang + RunUp },
-            // The paddock east of the north road spans x 60..140, z 230..300: at its west side from outside.
-            { "paddock fence", new Vector2(60f - FrontOverhang - RunUp, 265f), 90f, RunUp + FrontOverhang },
-            // From the middle of the cross, away from the road, at the sign 10 m behind it.
-            { "mark's sign", mark.Center, mark.Yaw + 180f, 10f },
         };
     }
 

@@ -5,11 +5,16 @@ namespace Hauler.Scenes.Models;
 
 /// <summary>
 /// Gathers coloured primitives into merged meshes (colours baked into the vertices), starting a new mesh
-/// whenever one would pass the vertex limit.
+/// whenever one would pass the vertex limit. Given the ground, it bakes the sky's share of the ambient light into
+/// the colours too: less of the sky reaches low down, so a wall's foot and a roof's eaves are darker than a ridge.
 /// </summary>
 public sealed class ModelBuilder
 {
     const int VertexBudget = 60000;
+
+    /// <summary>The light left at the foot of a thing, and the height over the ground from which it sees the whole sky.</summary>
+    const float FootLight = 0.8f;
+    const float OpenSky = 6f;
 
     static readonly Dictionary<(string, Color, int), Mesh> Units = new();
     static readonly Dictionary<(Color, Color), Mesh> Prisms = new();
@@ -29,6 +34,9 @@ public sealed class ModelBuilder
     }
 
     public Vector3 Origin { get; }
+
+    /// <summary>The ground's height at a point (x, z in world space); null leaves the colours as given (lights, letters).</summary>
+    public Func<float, float, float>? Ground { get; init; }
 
     public bool IsEmpty => parts.Count == 0 && done.Count == 0;
 
@@ -98,9 +106,42 @@ public sealed class ModelBuilder
 
     void Flush()
     {
-        done.Add(MeshFactory.Merge(parts, name));
+        var mesh = MeshFactory.Merge(parts, name);
+        if (Ground != null)
+            ShadeByHeight(mesh, Ground);
+        done.Add(mesh);
         parts.Clear();
         vertices = 0;
+    }
+
+    /// <summary>Each part's vertices by their height over the ground under the part's middle (one look-up a part).</summary>
+    void ShadeByHeight(Mesh mesh, Func<float, float, float> ground)
+    {
+        var v = mesh.VertexSpan;
+        var colors = mesh.Colors;
+        if (colors == null)
+        {
+            colors = new Color[v.Length];
+            Array.Fill(colors, Color.White);
+        }
+        int first = 0;
+        foreach (var (part, _) in parts)
+        {
+            int count = part.VertexCount;
+            var middle = Vector3.Zero;
+            for (int i = first; i < first + count; i++)
+                middle += v[i];
+            middle = (middle / Math.Max(count, 1)) + Origin;
+            float foot = ground(middle.X, middle.Z) - Origin.Y;
+            for (int i = first; i < first + count; i++)
+            {
+                float k = FootLight + ((1f - FootLight) * Math.Clamp((v[i].Y - foot) / OpenSky, 0f, 1f));
+                var c = colors[i];
+                colors[i] = new Color(c.r * k, c.g * k, c.b * k, c.a);
+            }
+            first += count;
+        }
+        mesh.Colors = colors;
     }
 
     static Mesh UnitPrism(Color slopes, Color ends)

@@ -63,7 +63,7 @@ public sealed partial class PlaceBuilder
         f.Box(model, 10f, 11.8f, 10.3f, 0.4f, 1.6f, 0.4f, Palette.Post);
     }
 
-    /// <summary>A painted cross on a paved square, cones round it, and a sign on posts behind it.</summary>
+    /// <summary>A painted cross on a paved square, cones round it, and a sign on posts behind it that gives way.</summary>
     void Mark(ModelBuilder model, Frame ground, MapPlace place)
     {
         // The road ends in the middle of the cross, above the ground beside it (roads sit a little proud of
@@ -83,6 +83,10 @@ public sealed partial class PlaceBuilder
             float a = k * MathF.PI / 4f;
             model.Cone(mark.P(MathF.Sin(a) * 8f, 0.4f, MathF.Cos(a) * 8f), 0.35f, 0.8f, Palette.MarkPaint, 8);
         }
-        SignBuilder.AddOnPosts(model, signLetters, place.Sign, ground.P(0, 3.6f, -10f), ground.Yaw, 0.25f, ground.Origin.Y, colliders);
+        // Built in its own frame, on the ground 10 m behind the cross.
+        var board = new ModelBuilder(place.Sign + " Sign") { Ground = static (_, _) => 0f };
+        var letters = new ModelBuilder(place.Sign + " Sign Letters");
+        SignBuilder.AddStanding(board, letters, place.Sign, new Vector3(0f, 3.6f, 0f), 0f, 0.25f, 0f);
+        KnockableSign(map.Root.Transform, ground.P(0, 0, -10f), ground.Yaw, board, letters, 400f);
     }
 }

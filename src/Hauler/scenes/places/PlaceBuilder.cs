@@ -33,7 +33,7 @@ public sealed partial class PlaceBuilder
         var root = new GameObject(place.Name, map.Root.Transform);
         var ground = map.Terrain.SurfaceHeight(place.Center);
         var building = new Frame(At(place.BuildingCenter, place.Kind == PlaceKind.Shop ? FootGround(place) : ground), place.Yaw);
-        var model = new ModelBuilder(place.Name, building.Origin);
+        var model = new ModelBuilder(place.Name, building.Origin) { Ground = GroundAt };
         var glow = new ModelBuilder(place.Name + " Lights", building.Origin);
         signLetters = glow;
         var zoneParent = root.Transform;
@@ -64,6 +64,8 @@ public sealed partial class PlaceBuilder
         AddZone(place, zoneParent, ground);
         AddLamps(place, ground);
     }
+
+    float GroundAt(float x, float z) => map.Terrain.SurfaceHeight(new Vector2(x, z));
 
     void AddZone(MapPlace place, Transform parent, float ground)
     {
@@ -133,30 +135,38 @@ public sealed partial class PlaceBuilder
         const float cell = 0.14f;
         var middle = zone.P(at.X, 3.4f, at.Y);
         var foot = new Vector3(middle.X, zone.Origin.Y, middle.Z);
-        var board = new ModelBuilder(text + " Sign", foot);
+        var board = new ModelBuilder(text + " Sign", foot) { Ground = GroundAt };
         var letters = new ModelBuilder(text + " Sign Letters", foot);
         var across = Vector3.Transform(Vector3.UnitX, zone.Rotation) * (cell * 0.9f);
         SignBuilder.AddStanding(board, letters, text, middle + across, zone.Yaw + 90f, cell, zone.Origin.Y);
         SignBuilder.Add(board, letters, text, middle - across, zone.Yaw - 90f, cell);
 
-        // Light street furniture: it stands with the static scenery and falls when a truck drives into it.
-        var sign = new GameObject("RoadsideSign", parent);
-        sign.Transform.Position = foot;
+        // The shops face the street square on, so the board lies along a map axis, as its object does.
+        KnockableSign(parent, foot, 0f, board, letters, 250f);
+    }
+
+    /// <summary>
+    /// A sign standing at the foot point, turned by the yaw, its parts given in its own frame: it stands with the
+    /// static scenery and falls when a truck drives into it, as light street furniture does.
+    /// </summary>
+    void KnockableSign(Transform parent, Vector3 foot, float yaw, ModelBuilder board, ModelBuilder letters, float mass)
+    {
+        var sign = new GameObject("Sign", parent);
+        sign.Transform.SetPositionAndRotation(foot, Transform.FromEuler(0f, yaw, 0f));
         var boardMesh = board.BuildOne();
         var boardRenderer = MeshRenderer.Attach(sign, boardMesh, materials.Scenery);
         boardRenderer.IsStatic = true;
         var lettersObject = new GameObject("Letters", sign.Transform);
         var lettersRenderer = MeshRenderer.Attach(lettersObject, letters.BuildOne(), materials.Glow);
         lettersRenderer.IsStatic = true;
-        // The shops face the street square on, so the board lies along a map axis and its bounds fit it.
         var box = sign.AddComponent<BoxCollider>();
         box.Center = boardMesh.Bounds.center;
         box.Size = boardMesh.Bounds.Size;
         box.GivesWay = true;
         var knock = sign.AddComponent<KnockOver>();
         knock.renderers = [boardRenderer, lettersRenderer];
-        knock.mass = 250f;
-        knock.middleHeight = 2.5f;
+        knock.mass = mass;
+        knock.middleHeight = boardMesh.Bounds.center.Y;
     }
 
     /// <summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hauler.Platform;
 using Hauler.Scenes.Models;
-using Hauler.Scenes.Scenery;
 
 namespace Hauler.Scenes.Places;
 
@@ -11,11 +10,6 @@ namespace Hauler.Scenes.Places;
 /// </summary>
 public static class SignBuilder
 {
-    /// <summary>The same sign on two posts down to the ground at the given height, posts and board solid.</summary>
-    public static void AddOnPosts(ModelBuilder model, ModelBuilder letters, string text, Vector3 center, float yaw, float cell, float ground, SceneryColliders colliders) =>
-        // The board hangs lower than the truck is tall: posts and board stop it as one wall.
-        colliders.Fence(AddStanding(model, letters, text, center, yaw, cell, ground), yaw + 90f);
-
     /// <summary>The sign on two posts down to the ground, drawn only; gives the posts' feet.</summary>
     public static Vector3[] AddStanding(ModelBuilder model, ModelBuilder letters, string text, Vector3 center, float yaw, float cell, float ground)
     {

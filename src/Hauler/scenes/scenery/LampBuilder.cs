@@ -26,7 +26,7 @@ public sealed class LampBuilder
         this.materials = materials;
         this.map = map;
         var frame = new Frame(Vector3.Zero, 0f);
-        var post = new ModelBuilder("LampPost");
+        var post = new ModelBuilder("LampPost") { Ground = static (_, _) => 0f };
         frame.Box(post, 0, -0.3f, 0, 0.6f, 0.6f, 0.6f, Palette.Kerb);
         frame.Cylinder(post, 0, Height * 0.5f, 0, 0.12f, Height, Palette.Post, 6);
         frame.Box(post, 0, Height, Reach * 0.5f, 0.14f, 0.14f, Reach, Palette.Post);

@@ -6,7 +6,8 @@ using Hauler.Scenes.Models;
 namespace Hauler.Scenes.Scenery;
 
 /// <summary>
-/// The rock wall that closes the map: cliffs standing upright where the mountains begin, seen from afar. A truck
+/// The rock wall that closes the map: cliffs standing upright where the mountains begin, green hills rising behind
+/// them, seen from afar. A truck
 /// driven at them meets a vertical face, so it is stopped or turned along the wall instead of launched up a slope,
 /// and nothing gets past them to the end of the ground.
 /// </summary>
@@ -23,6 +24,11 @@ public static class MapEdgeBuilder
     /// <summary>Warm, dark rock that holds its colour through the haze, so the cliffs read as cliffs from afar.</summary>
     static readonly Color[] Shades = [Color.FromBytes(128, 104, 84), Color.FromBytes(104, 86, 72), Color.FromBytes(150, 124, 98), Palette.RockDark];
 
+    /// <summary>Green hills behind the cliffs, for the eye only (nothing gets past the cliffs to them).</summary>
+    static readonly Color[] HillShades = [Palette.GrassDark, Palette.Leaves, Palette.Pine, Palette.GrassDry];
+
+    const float HillSpacing = 70f;
+
     public static void Build(MapObjects map, SceneryTiles tiles)
     {
         var parent = new GameObject("EdgeWall", map.Root.Transform).Transform;
@@ -34,7 +40,23 @@ public static class MapEdgeBuilder
             var frame = new Frame(Vector3.Zero, side * 90f);
             for (float along = -reach; along < reach; along += SegmentLength)
                 Segment(map.Terrain, frame, along + (SegmentLength * 0.5f), parent, tiles, random);
+            for (float along = -reach; along < reach; along += HillSpacing)
+                Hill(map.Terrain, frame, along + (HillSpacing * 0.5f), tiles, random);
         }
+    }
+
+    /// <summary>
+    /// A broad, faceted dome close behind the cliffs, rising well over them, so that the edge reads as the foot of
+    /// green hills from across the fields, within the view's reach.
+    /// </summary>
+    static void Hill(MapTerrain terrain, Frame frame, float middle, SceneryTiles tiles, Random random)
+    {
+        var at = frame.P(middle + ((random.NextSingle() - 0.5f) * 30f), 0f, MapLayout.EdgeWall + Depth + 40f + (random.NextSingle() * 30f));
+        var foot = new Vector3(at.X, terrain.SurfaceHeight(new Vector2(at.X, at.Z)), at.Z);
+        float width = 110f + (random.NextSingle() * 60f);
+        float height = 45f + (random.NextSingle() * 35f);
+        // Centred on the ground: only its upper half shows, its rim sunk into the rising slopes.
+        tiles.At(foot).Blob(foot, new Vector3(width, height * 2f, width * 0.8f), HillShades[random.Next(HillShades.Length)]);
     }
 
     static void Segment(MapTerrain terrain, Frame frame, float middle, Transform parent, SceneryTiles tiles, Random random)

@@ -77,35 +77,7 @@ public sealed partial class SceneryBuilder
         Fence(d, a);
     }
 
-    /// <summary>Posts every 2.5 m along the ground from a to b, with two rails between each pair.</summary>
-    void Fence(Vector3 a, Vector3 b)
-    {
-        var flat = new Vector2(b.X - a.X, b.Z - a.Z);
-        int spans = Math.Max(1, (int)MathF.Round(flat.Length() / 2.5f));
-        float yaw = float.RadiansToDegrees(MathF.Atan2(flat.X, flat.Y));
-        var previous = Vector3.Zero;
-        var posts = new Vector3[spans + 1];
-        for (int i = 0; i <= spans; i++)
-        {
-            var q = Vector3.Lerp(a, b, i / (float)spans);
-            var post = Ground(q.X, q.Z);
-            posts[i] = post;
-            var model = tiles.At(post);
-            model.Box(post + new Vector3(0, 0.55f, 0), new Vector3(0.16f, 1.3f, 0.16f), Palette.Fence, yaw);
-            if (i > 0)
-            {
-                var mid = (previous + post) * 0.5f;
-                var along = post - previous;
-                float length = along.Length();
-                float pitch = -float.RadiansToDegrees(MathF.Asin(along.Y / length));
-                var rotation = Transform.FromEuler(pitch, yaw, 0f);
-                model.Box(mid + new Vector3(0, 0.95f, 0), new Vector3(0.08f, 0.12f, length), Palette.Fence, rotation);
-                model.Box(mid + new Vector3(0, 0.5f, 0), new Vector3(0.08f, 0.12f, length), Palette.Fence, rotation);
-            }
-            previous = post;
-        }
-        colliders.Fence(posts, yaw);
-    }
+    void Fence(Vector3 a, Vector3 b) => fences.Add(a, b);
 
     /// <summary>A white tower with its rotor as an object of its own (it turns).</summary>
     void Windmill(Vector2 spot)

@@ -17,6 +17,7 @@ public sealed partial class SceneryBuilder
     readonly SceneryTiles tiles;
     readonly SceneryColliders colliders;
     readonly LampBuilder lamps;
+    readonly FenceBuilder fences;
     readonly Random random = new(20240611);
 
     public SceneryBuilder(MapObjects map, SceneryTiles tiles, SceneryColliders colliders, LampBuilder lamps)
@@ -25,6 +26,7 @@ public sealed partial class SceneryBuilder
         this.map = map;
         this.tiles = tiles;
         this.lamps = lamps;
+        fences = new FenceBuilder(map.Root.Transform, map.Materials.Scenery, Ground);
     }
 
     MapTerrain Terrain => map.Terrain;

@@ -5,7 +5,7 @@ namespace Hauler.Scenes.Scenery;
 
 /// <summary>
 /// What stops the truck among the scenery: an upright capsule per trunk, post and tower, gathered on one object
-/// per map tile, and a row of boxes along each fence.
+/// per map tile (fences and lamp posts give way: they are objects of their own).
 /// </summary>
 public sealed class SceneryColliders
 {
@@ -13,14 +13,6 @@ public sealed class SceneryColliders
 
     /// <summary>Shapes reach this far into the ground, so a slope never opens a gap under them.</summary>
     public const float Buried = 0.5f;
-
-    /// <summary>
-    /// Fences stop the truck well above their rails: a low wall hit by the cab's front edge would push the
-    /// truck up and over instead of back.
-    /// </summary>
-    const float FenceHeight = 3.6f;
-
-    const float FenceThickness = 0.3f;
 
     readonly Transform parent;
     readonly Dictionary<(int, int), GameObject> tiles = new();
@@ -35,24 +27,6 @@ public sealed class SceneryColliders
         capsule.Radius = radius;
         capsule.Height = height + Buried;
         capsule.Center = foot + new Vector3(0f, (height - Buried) * 0.5f, 0f) - holder.Transform.Position;
-    }
-
-    /// <summary>One box per span between neighbouring posts (given on the ground), each as tall as the fence stops.</summary>
-    public void Fence(IReadOnlyList<Vector3> posts, float yaw)
-    {
-        var side = new GameObject("FenceCollider", parent);
-        side.Transform.Position = posts[0];
-        side.Transform.Rotation = Transform.FromEuler(0f, yaw, 0f);
-        for (int i = 1; i < posts.Count; i++)
-        {
-            var a = side.Transform.InverseTransformPoint(posts[i - 1]);
-            var b = side.Transform.InverseTransformPoint(posts[i]);
-            float bottom = MathF.Min(a.Y, b.Y) - Buried;
-            float top = MathF.Max(a.Y, b.Y) + FenceHeight;
-            var box = side.AddComponent<BoxCollider>();
-            box.Center = new Vector3(0f, (bottom + top) * 0.5f, (a.Z + b.Z) * 0.5f);
-            box.Size = new Vector3(FenceThickness, top - bottom, MathF.Abs(b.Z - a.Z) + FenceThickness);
-        }
     }
 
     GameObject TileAt(Vector3 position)
