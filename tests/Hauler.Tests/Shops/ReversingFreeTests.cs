@@ -44,10 +44,16 @@ public class ReversingFreeTests
             {
                 var along = new Vector2(MathF.Sin(float.DegreesToRadians(heading)), MathF.Cos(float.DegreesToRadians(heading)));
                 VehicleDamage.Instance!.SetLevel(0f);
+                // Dozens of drives burn the tank down to the empty mark, where the truck is held still.
+                VehicleFuel.Instance!.fuelLevel = 1f;
                 scene.Place(target - (along * RunUp), heading);
                 var start = scene.Truck.Transform.Position;
                 // Behind a shop the ground banks up to the town's level: no place to start from.
                 if (scene.Truck.Transform.Up.Y < 0.95f)
+                    continue;
+                // On its wheels the body stands about 0.7 m over the ground. Put down across a workshop's wall or
+                // bench, the truck is pushed down through the ground instead: a place no truck can drive to.
+                if (scene.LowestAboveGround() < 0.4f)
                     continue;
                 scene.Hold(Key.Up, 5f);
                 var pressed = scene.Truck.Transform.Position;
