@@ -1,15 +1,21 @@
+using System.Numerics;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Scenes;
+using Hauler.Scenes.Map;
 using Hauler.Shared;
 
 namespace Hauler.Bench;
 
-/// <summary>The headless driving scene at 60 frames a second with the truck driving a wide circle.</summary>
+/// <summary>
+/// The headless driving scene at 60 frames a second with the truck driving a wide circle in open country, clear of
+/// anything it could hit: a hit dents the body and knocks things over, which allocates, and this is the frame's figure.
+/// </summary>
 public sealed class DrivingFigures : IFigureGroup
 {
     const int WarmUp = 600;
     const int Frames = 3000;
+    static readonly Vector2 OpenCountry = new(300f, 300f);
 
     readonly Lazy<(double Ms, double Bytes)> result = new(Measure);
 
@@ -23,6 +29,9 @@ public sealed class DrivingFigures : IFigureGroup
     {
         using var host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
         host.Load(SceneIds.Driving);
+        host.Step();
+        var truck = GameObject.FindWithTag(Tags.Player)!.Transform;
+        truck.Position = new Vector3(OpenCountry.X, MapBuilder.Terrain.DriveHeight(OpenCountry) + 0.6f, OpenCountry.Y);
         host.Input.KeyDown(Key.Up);
         host.Input.KeyDown(Key.Right);
         host.Step(WarmUp);
