@@ -19,9 +19,7 @@ public class DrivingReloadWindowTests
         var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
         using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
-        session.Engine.LoadScene(SceneIds.Driving);
-        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || PlayUi.Instance!.loadingOverlay.ActiveSelf); i++)
-            session.Frame(0.1f);
+        Sessions.EnterDriving(session);
         var physics = (JitterPhysics)session.Engine.Physics;
         Assert.Equal((1, 1), (session.Renderer.StaticBuilds, session.Renderer.StaticReuses));
         Assert.True(physics.KeptStatics > 0, "the reload built the map's ground anew");

@@ -38,9 +38,7 @@ public class FullMapWindowTests
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
         Prefs.SetInt(PrefKeys.BackTypeNow, 1);
         Prefs.SetInt(PrefKeys.WoodsLoadStatus, 1);
-        session.Engine.LoadScene(SceneIds.Driving);
-        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || PlayUi.Instance!.loadingOverlay.ActiveSelf); i++)
-            session.Frame(0.1f);
+        Sessions.EnterDriving(session);
         PlayUi.Instance!.FullMapLook();
         session.Frame(1f / 60f);
         var image = Shots.Take(session, "full-map");

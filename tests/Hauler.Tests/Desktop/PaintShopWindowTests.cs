@@ -48,9 +48,7 @@ public class PaintShopWindowTests
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
         Prefs.SetInt(PrefKeys.BackTypeNow, VehicleBack.FixedBackType);
         Prefs.SetInt(PrefKeys.Resolution, 720);
-        session.Engine.LoadScene(SceneIds.Driving);
-        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || PlayUi.Instance!.loadingOverlay.ActiveSelf); i++)
-            session.Frame(0.1f);
+        Sessions.EnterDriving(session);
         var truck = GameObject.FindWithTag(Tags.Player)!.Transform;
         using var shots = new PictureSeries(session, "paint-");
         shots.Shoot("road");

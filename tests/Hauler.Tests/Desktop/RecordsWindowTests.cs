@@ -33,9 +33,7 @@ public class RecordsWindowTests
         Prefs.SetInt(PrefKeys.HasBuyDump, 1);
         Prefs.SetInt(PrefKeys.BackTypeNow, 2);
         Prefs.SetInt(BestTimes.KeyOf("Mission5"), 180);
-        session.Engine.LoadScene(SceneIds.Driving);
-        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || PlayUi.Instance!.loadingOverlay.ActiveSelf); i++)
-            session.Frame(0.1f);
+        Sessions.EnterDriving(session);
         using var shots = new PictureSeries(session, "records-");
         var missions = MissionManager.Instance!;
         var truck = GameObject.FindWithTag(Tags.Player)!.Transform;

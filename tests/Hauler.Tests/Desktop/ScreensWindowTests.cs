@@ -33,9 +33,7 @@ public class ScreensWindowTests
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
         Prefs.SetInt(PrefKeys.Resolution, height);
         PlayerSettings.LargeText = large;
-        session.Engine.LoadScene(SceneIds.Driving);
-        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || Ui.loadingOverlay.ActiveSelf); i++)
-            session.Frame(0.1f);
+        Sessions.EnterDriving(session);
         Assert.Equal(height, Screen.Height);
         using var shots = new PictureSeries(session, large ? $"screen-{height}-large-" : $"screen-{height}-");
 

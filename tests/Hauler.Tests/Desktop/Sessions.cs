@@ -1,6 +1,8 @@
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
+using Hauler.Screens;
 using Hauler.Shared;
+using Hauler.State;
 
 namespace Hauler.Tests.Desktop;
 
@@ -20,5 +22,13 @@ internal static class Sessions
         session.Engine.Strict = true;
         session.Engine.LoadScene(SceneIndex);
         return session;
+    }
+
+    /// <summary>Loads the game's driving scene and runs it until its one-time reload is done and the loading cover has gone.</summary>
+    public static void EnterDriving(DesktopSession session)
+    {
+        session.Engine.LoadScene(SceneIds.Driving);
+        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || PlayUi.Instance!.loadingOverlay.ActiveSelf); i++)
+            session.Frame(0.1f);
     }
 }

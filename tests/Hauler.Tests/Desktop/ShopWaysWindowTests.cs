@@ -27,9 +27,7 @@ public class ShopWaysWindowTests
         using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetFloat(PrefKeys.TruckFuel, 1f);
-        session.Engine.LoadScene(SceneIds.Driving);
-        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || PlayUi.Instance!.loadingOverlay.ActiveSelf); i++)
-            session.Frame(0.1f);
+        Sessions.EnterDriving(session);
         var truck = GameObject.FindWithTag(Tags.Player)!;
         using var shots = new PictureSeries(session, "way-");
 

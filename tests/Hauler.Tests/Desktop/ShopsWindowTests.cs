@@ -33,9 +33,7 @@ public class ShopsWindowTests
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetInt(PrefKeys.Balance, 400);
         Prefs.SetFloat(PrefKeys.TruckFuel, 0.5f);
-        session.Engine.LoadScene(SceneIds.Driving);
-        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || Ui.loadingOverlay.ActiveSelf); i++)
-            session.Frame(0.1f);
+        Sessions.EnterDriving(session);
         var truck = GameObject.FindWithTag(Tags.Player)!;
         using var shots = new PictureSeries(session, "shop-");
 
@@ -126,9 +124,7 @@ public class ShopsWindowTests
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetInt(PrefKeys.BackTypeNow, VehicleBack.FixedBackType);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
-        session.Engine.LoadScene(SceneIds.Driving);
-        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || Ui.loadingOverlay.ActiveSelf); i++)
-            session.Frame(0.1f);
+        Sessions.EnterDriving(session);
         var truck = GameObject.FindWithTag(Tags.Player)!;
         using var shots = new PictureSeries(session, "shop-");
         Seconds(session, 2f);
