@@ -35,9 +35,7 @@ public class AdCapWindowTests
     [WindowFact]
     public void TenMinutesOfPlay_ShowAtMostOneCardInAnyFourMinutes_NoneInTheFirstThree_NoneOnTheMove()
     {
-        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, Script = [new(0, ScriptedInput.Kind.KeyUp, Key.Up)] };
-        var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
-        using (session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error))
+        using (session = Sessions.OpenGame(noAds: false, script: [new(0, ScriptedInput.Kind.KeyUp, Key.Up)]))
         {
             ads = (LocalAdService)session.Engine.Services.Ads;
             start = session.Engine.GameTime;

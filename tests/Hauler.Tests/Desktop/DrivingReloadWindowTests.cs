@@ -15,9 +15,7 @@ public class DrivingReloadWindowTests
     [WindowFact]
     public void TheReload_TakesOverTheBatchesAndTheGround_WhichStaysAsleepUnderTheTruck()
     {
-        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
-        var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
-        using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
+        using var session = Sessions.OpenGame();
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Sessions.EnterDriving(session);
         var physics = (JitterPhysics)session.Engine.Physics;

@@ -31,9 +31,7 @@ public class FullMapWindowTests
     [WindowFact]
     public void TheFullMap_DrawsTheRouteOverTheRoadsToTheFactory_AndTheTrucksArrowWhereItStands()
     {
-        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
-        var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
-        using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
+        using var session = Sessions.OpenGame();
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
         Prefs.SetInt(PrefKeys.BackTypeNow, 1);

@@ -40,9 +40,7 @@ public class PaintShopWindowTests
     [WindowFact]
     public void EveryScreen_TheTurningTruck_AndEveryColourOnEveryPart_AreDrawnInTheShop()
     {
-        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips };
-        var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
-        using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
+        using var session = Sessions.OpenGame(noAds: false);
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetInt(PrefKeys.Balance, 9000);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);

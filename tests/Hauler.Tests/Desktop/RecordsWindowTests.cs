@@ -23,9 +23,7 @@ public class RecordsWindowTests
     public void TheGhost_TheResultCardsBest_AndTheJobBoard_AreDrawn()
     {
         using var folder = new TempFolder();
-        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true, Prefs = PreferenceStore.Open(folder.Path) };
-        var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
-        using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
+        using var session = Sessions.OpenGame(prefs: PreferenceStore.Open(folder.Path));
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetInt(PrefKeys.Balance, PrefKeys.SeedBalance);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);

@@ -25,9 +25,7 @@ public class ScreensWindowTests
     [InlineData(720, true)]
     public void EveryScreen_IsDrawn_AndTheMapShowsTheGroundFromAbove(int height, bool large)
     {
-        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
-        var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
-        using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
+        using var session = Sessions.OpenGame();
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetInt(PrefKeys.Balance, PrefKeys.SeedBalance);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);

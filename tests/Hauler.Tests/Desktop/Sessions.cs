@@ -1,5 +1,6 @@
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
+using Hauler.Scenes;
 using Hauler.Screens;
 using Hauler.Shared;
 using Hauler.State;
@@ -30,5 +31,13 @@ internal static class Sessions
         session.Engine.LoadScene(SceneIds.Driving);
         for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || PlayUi.Instance!.loadingOverlay.ActiveSelf); i++)
             session.Frame(0.1f);
+    }
+
+    /// <summary>The game's own scenes in a window at low quality, frames uncapped, none loaded yet.</summary>
+    public static DesktopSession OpenGame(bool noAds = true, PreferenceStore? prefs = null, IReadOnlyList<ScriptedInput.Event>? script = null)
+    {
+        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = noAds, Prefs = prefs, Script = script ?? [] };
+        var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
+        return DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
     }
 }

@@ -22,9 +22,7 @@ public class ShopWaysWindowTests
     [WindowFact]
     public void TheWaysIntoTheShops_TheHighViewUnderTheCanopy_AndAFallenLamp_AreDrawn()
     {
-        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
-        var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
-        using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
+        using var session = Sessions.OpenGame();
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetFloat(PrefKeys.TruckFuel, 1f);
         Sessions.EnterDriving(session);

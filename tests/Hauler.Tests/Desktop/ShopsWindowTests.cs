@@ -27,9 +27,7 @@ public class ShopsWindowTests
     [WindowFact]
     public void EveryShopScreen_IsDrawn_WithTheTruckLitInTheBackShopsView()
     {
-        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips };
-        var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
-        using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
+        using var session = Sessions.OpenGame(noAds: false);
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetInt(PrefKeys.Balance, 400);
         Prefs.SetFloat(PrefKeys.TruckFuel, 0.5f);
@@ -118,9 +116,7 @@ public class ShopsWindowTests
     [WindowFact]
     public void Dents_ShowInTheChaseView_AndARepairTakesThemAway()
     {
-        var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true };
-        var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
-        using var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
+        using var session = Sessions.OpenGame();
         Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetInt(PrefKeys.BackTypeNow, VehicleBack.FixedBackType);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
