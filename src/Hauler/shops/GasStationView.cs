@@ -17,7 +17,8 @@ public sealed class GasStationView : Behaviour
 
     void Show()
     {
-        float fuel = VehicleFuel.Instance!.fuelLevel;
+        // The driving gauge's figure, so that the tank reads the same in the shop as on the road.
+        float fuel = VehicleFuel.Usable(VehicleFuel.Instance!.fuelLevel);
         fuelText.Value = DisplayText.Percent(DisplayText.WholeNumber(fuel * 100));
         fuelBar.FillAmount = float.IsNaN(fuel) ? 0f : fuel;
     }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Hauler.Platform;
 using Hauler.Screens;
 using Hauler.State;
@@ -52,6 +53,31 @@ public class GasStationTests
         Assert.Equal(notice == "StationNoMoneyNotice", Notice("StationNoMoneyNotice").ActiveSelf);
         if (filled)
             Assert.Equal(["HideBanner", "ShowInterstitial"], scene.AdService.calls[^2..]);
+    }
+
+    /// <summary>
+    /// The terms' limit is read on the gauge the player sees, in the station and on the road: a point under it is
+    /// sold, a point over it refused.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(1, false)]
+    public void TheTermsLimit_IsTheOneTheGaugesShow(int pointsOverLimit, bool filled)
+    {
+        using var scene = AtStation(1f, 1000);
+        string terms = GameObject.Find("StationTerms")!.GetComponent<Text>()!.Value;
+        var limit = Regex.Match(terms, @"GAUGE READS BELOW (\d+)%");
+        Assert.True(limit.Success, terms);
+        float gauge = (int.Parse(limit.Groups[1].Value) + pointsOverLimit) / 100f;
+        Fuel.fuelLevel = VehicleFuel.EmptyLevel + (gauge * (1f - VehicleFuel.EmptyLevel));
+        scene.Host.Step();
+        string shown = GameObject.Find("StationFuelText")!.GetComponent<Text>()!.Value;
+        Assert.Equal(Fuel.fuelText.Value, shown);
+        Assert.Equal(DisplayText.Percent((int)MathF.Round(gauge * 100f)), shown);
+
+        scene.Host.Input.Tap(Key.Enter);
+        scene.Host.Step();
+        Assert.Equal(filled, Fuel.fuelLevel == 1f);
     }
 
     [Theory]

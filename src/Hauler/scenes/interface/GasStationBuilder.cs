@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Hauler.Platform;
 using Hauler.Shared;
 using Hauler.Shops;
 using Hauler.State;
+using Hauler.Truck;
 
 namespace Hauler.Scenes.Interface;
 
@@ -16,6 +18,11 @@ public static class GasStationBuilder
 
     public const string TankFullEnough = "YOUR TANK IS FULL ENOUGH!";
 
+    /// <summary>The limit in the gauge's own figures, which count only the usable part of the tank.</summary>
+    public static string Terms(string price) =>
+        "A FULL TANK FOR " + price + ", WHATEVER\nIS LEFT IN IT. SOLD WHILE THE\nGAUGE READS BELOW "
+        + MathF.Round(VehicleFuel.Usable((float)GasStation.FillBelow) * 100f).ToString(CultureInfo.InvariantCulture) + "%.";
+
     public static void Build(GameObject panel, GasStation station, Balance wallet, GameObject zone)
     {
         station.shopZone = zone;
@@ -24,7 +31,7 @@ public static class GasStationBuilder
         var menu = ShopScreen.SidePanel(panel, "StationMenu", Height);
         (view.fuelBar, view.fuelText) = ShopScreen.GaugeRow(menu, "StationFuel", "FUEL", -18f, Theme.Fuel);
         string price = "$" + DisplayText.Money(station.fuelPrice);
-        Ui.Text(menu, "StationTerms", "A FULL TANK FOR " + price + ", WHATEVER\nIS LEFT IN IT. SOLD WHILE THE\nTANK IS BELOW 70%.", Anchor.StretchTop,
+        Ui.Text(menu, "StationTerms", Terms(price), Anchor.StretchTop,
             new Vector2(0f, -58f), new Vector2(-48f, 80f), 20f, Theme.Caption, bold: true);
         station.tankFullNotice = ShopScreen.Notice(menu, "StationTankFullNotice", TankFullEnough, -148f);
         station.noMoneyNotice = ShopScreen.Notice(menu, "StationNoMoneyNotice", ShopScreen.NotEnoughMoney, -148f);
