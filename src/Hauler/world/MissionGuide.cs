@@ -77,6 +77,20 @@ public sealed class MissionGuide : Behaviour
     Step shownStep;
     int shownMetres = -2;
 
+    /// <summary>Every line a road across the map can read, made once, so that the line changing on the road costs nothing.</summary>
+    static readonly string[] DistanceLines = MakeDistanceLines(4000);
+
+    static string[] MakeDistanceLines(int longest)
+    {
+        var lines = new string[(longest / 10) + 1];
+        for (int i = 0; i < lines.Length; i++)
+            lines[i] = (i * 10).ToString(CultureInfo.InvariantCulture) + " M ALONG THE ROAD";
+        return lines;
+    }
+
+    static string DistanceLine(int metres) =>
+        metres / 10 < DistanceLines.Length ? DistanceLines[metres / 10] : metres.ToString(CultureInfo.InvariantCulture) + " M ALONG THE ROAD";
+
     protected override void Start()
     {
         var missions = MissionManager.Instance!;
@@ -181,7 +195,7 @@ public sealed class MissionGuide : Behaviour
         if (metres == shownMetres)
             return;
         shownMetres = metres;
-        distanceText.Value = metres < 0 ? "" : metres.ToString(CultureInfo.InvariantCulture) + " M ALONG THE ROAD";
+        distanceText.Value = metres < 0 ? "" : DistanceLine(metres);
         strip.SizeDelta = new Vector2(strip.SizeDelta.X, metres < 0 ? stripHeight : stripHeightWithDistance);
     }
 }
