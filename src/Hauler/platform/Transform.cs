@@ -21,6 +21,10 @@ public sealed class Transform
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
+
+    /// <summary>Moves on whenever the world pose may have changed: a cache of it compares this instead of the pose.</summary>
+    internal int Changes { get; private set; }
+
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
@@ -147,6 +151,7 @@ public sealed class Transform
         if (dirty)
             return;
         dirty = true;
+        Changes++;
         for (int i = 0; i < children.Count; i++)
             children[i].MarkDirty();
     }

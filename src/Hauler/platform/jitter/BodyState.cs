@@ -31,6 +31,8 @@ internal sealed class BodyState : SimulatedBody
 
     public Vector3 PreviousPosition, CurrentPosition;
     public Quaternion PreviousRotation = Quaternion.Identity, CurrentRotation = Quaternion.Identity;
+    /// <summary>The transform's change count when a static last looked at it.</summary>
+    public int SeenChanges = -1;
     public Vector3 WrittenPosition;
     public Quaternion WrittenRotation;
     public bool HasWritten;
