@@ -10,6 +10,7 @@ namespace Hauler.Platform;
 public sealed class Transform
 {
     readonly List<Transform> children = new();
+    List<ITransformWatcher>? watchers;
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
@@ -21,9 +22,6 @@ public sealed class Transform
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
-
-    /// <summary>Moves on whenever the world pose may have changed: a cache of it compares this instead of the pose.</summary>
-    internal int Changes { get; private set; }
 
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
@@ -151,10 +149,20 @@ public sealed class Transform
         if (dirty)
             return;
         dirty = true;
-        Changes++;
+        if (watchers != null)
+            for (int i = 0; i < watchers.Count; i++)
+                watchers[i].PoseChanged();
         for (int i = 0; i < children.Count; i++)
             children[i].MarkDirty();
     }
+
+    /// <summary>
+    /// The watcher hears of every change after the pose was last read: read it when told, and the next change
+    /// is heard too.
+    /// </summary>
+    internal void Watch(ITransformWatcher watcher) => (watchers ??= new()).Add(watcher);
+
+    internal void Unwatch(ITransformWatcher watcher) => watchers?.Remove(watcher);
 
     void Refresh()
     {
