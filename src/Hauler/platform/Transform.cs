@@ -10,6 +10,7 @@ namespace Hauler.Platform;
 public sealed class Transform
 {
     readonly List<Transform> children = new();
+    List<ITransformWatcher>? watchers;
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
@@ -147,9 +148,20 @@ public sealed class Transform
         if (dirty)
             return;
         dirty = true;
+        if (watchers != null)
+            for (int i = 0; i < watchers.Count; i++)
+                watchers[i].PoseChanged();
         for (int i = 0; i < children.Count; i++)
             children[i].MarkDirty();
     }
+
+    /// <summary>
+    /// The watcher hears of every change after the pose was last read: read it when told, and the next change
+    /// is heard too.
+    /// </summary>
+    internal void Watch(ITransformWatcher watcher) => (watchers ??= new()).Add(watcher);
+
+    internal void Unwatch(ITransformWatcher watcher) => watchers?.Remove(watcher);
 
     void Refresh()
     {

@@ -36,4 +36,35 @@ public class StaticColliderTests
         host.Seconds(3f);
         Assert.InRange(box.Transform.Position.Y, 0.48f, 0.52f);
     }
+
+    /// <summary>A wall moved by code, itself or through its parent, after its body has stood still for a while.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStaticCollider_FollowsItsObject_WhenCodeMovesIt(bool throughParent)
+    {
+        GameObject holder = null!;
+        var host = PhysicsHost.Run(() =>
+        {
+            holder = new GameObject("Holder");
+            var wall = new GameObject("Wall", holder.Transform);
+            wall.AddComponent<BoxCollider>();
+            if (!throughParent)
+                holder = wall;
+        });
+        host.Step(3);
+        Assert.True(PhysicsQuery.Raycast(new Vector3(-5f, 0f, 0f), Vector3.UnitX, out _, 10f));
+
+        holder.Transform.Position = new Vector3(0f, 0f, 20f);
+        host.Step();
+        Assert.False(PhysicsQuery.Raycast(new Vector3(-5f, 0f, 0f), Vector3.UnitX, out _, 10f));
+        Assert.True(PhysicsQuery.Raycast(new Vector3(-5f, 0f, 20f), Vector3.UnitX, out var hit, 10f));
+        Assert.Equal(4.5f, hit.Distance, 3);
+
+        // Read back and moved again: each move after the last is seen.
+        _ = holder.Transform.Position;
+        holder.Transform.Position = new Vector3(0f, 0f, 40f);
+        host.Step();
+        Assert.True(PhysicsQuery.Raycast(new Vector3(-5f, 0f, 40f), Vector3.UnitX, out _, 10f));
+    }
 }

@@ -9,7 +9,7 @@ namespace Hauler.Platform.Jitter;
 /// steps (for interpolation), the pose last written to the transform (to see code moving it), and the forces
 /// gathered for the coming step. Jitter's position is the centre of mass; the object's origin is offset from it.
 /// </summary>
-internal sealed class BodyState : SimulatedBody
+internal sealed class BodyState : SimulatedBody, ITransformWatcher
 {
     public BodyState(RigidBody body, Transform transform, Rigidbody? component)
     {
@@ -195,6 +195,29 @@ internal sealed class BodyState : SimulatedBody
         WrittenPosition = Transform.Position;
         WrittenRotation = Transform.Rotation;
         HasWritten = true;
+    }
+
+    /// <summary>Where a static body goes when its object may have moved; null while it is not in the world's statics.</summary>
+    public List<BodyState>? MovedStatics { get; set; }
+    bool moveQueued;
+
+    public void PoseChanged()
+    {
+        if (moveQueued || MovedStatics == null)
+            return;
+        moveQueued = true;
+        MovedStatics.Add(this);
+    }
+
+    /// <summary>A static follows its object if it moved.</summary>
+    public void FollowTransform()
+    {
+        moveQueued = false;
+        if (MovedStatics == null)
+            return;
+        var t = Transform;
+        if (t.Position != CurrentPosition || t.Rotation != CurrentRotation)
+            Place(t.Position, t.Rotation);
     }
 
     /// <summary>True when code moved the transform since the pose was last written.</summary>

@@ -24,13 +24,10 @@ internal sealed partial class JitterPhysics
             else if (b.WrittenPosition != b.CurrentPosition || b.WrittenRotation != b.CurrentRotation)
                 b.Write(b.CurrentPosition, b.CurrentRotation);
         }
-        for (int i = 0; i < statics.Count; i++)
-        {
-            var s = statics[i];
-            var t = s.Transform;
-            if (t.Position != s.CurrentPosition || t.Rotation != s.CurrentRotation)
-                s.Place(t.Position, t.Rotation);
-        }
+        // The map has thousands of statics and next to none of them ever moves: only those told of a move look.
+        for (int i = 0; i < movedStatics.Count; i++)
+            movedStatics[i].FollowTransform();
+        movedStatics.Clear();
     }
 
     /// <summary>Code moved the object (teleport, tow, a moving parent): the body follows, keeping its velocity.</summary>

@@ -20,6 +20,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
     readonly Jitter2.World world;
     readonly List<BodyState> bodies = new();
     readonly List<BodyState> statics = new();
+    readonly List<BodyState> movedStatics = new();
     readonly List<ColliderState> colliders = new();
     // Keyed by the shapes' ids: hashing tens of thousands of the map's new shapes by identity cost a scene load
     // tens of milliseconds.
@@ -48,10 +49,16 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
             AllowDeactivation = true,
             NarrowPhaseFilter = new TriggerFilter(this),
         };
+        // Two statics never touch, yet the map's chunks, roads and posts overlap in tens of thousands of pairs
+        // that every step would walk until the broad phase prunes them, a little at a time.
+        world.DynamicTree.Filter = static (a, b) => Jitter2.World.DefaultDynamicTreeFilter(a, b) && !BothStatic(a, b);
         skipTriggers = SkipTriggers;
         skipOwnBody = SkipOwnBodyAndTriggers;
         onlyStatics = OnlyStatics;
     }
+
+    static bool BothStatic(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        a is RigidBodyShape { RigidBody.MotionType: MotionType.Static } && b is RigidBodyShape { RigidBody.MotionType: MotionType.Static };
 
     public int BodyCount => bodies.Count;
 
@@ -166,6 +173,8 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
             cs.Collider.shapeState = null;
         DropParked();
         foreach (var s in statics)
+            Unwatch(s);
+        foreach (var s in statics)
             if (s.Colliders.Count == 1 && Parkable(s.Colliders[0]) is { } mesh && s.Colliders[0].Shapes.Count >= ParkedShapes)
             {
                 var t = s.Transform;
@@ -173,6 +182,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
             }
         bodies.Clear();
         statics.Clear();
+        movedStatics.Clear();
         colliders.Clear();
         shapeIds.Clear();
         triggerShapes.Clear();
@@ -259,8 +269,8 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
                 Detach(cs);
                 if (target != null)
                 {
-                    if (target == cs.OwnStatic && !statics.Contains(target))
-                        statics.Add(target);
+                    if (target == cs.OwnStatic && target.MovedStatics == null)
+                        AddStatic(target);
                     target.Colliders.Add(cs);
                     cs.Owner = target;
                 }
@@ -286,6 +296,21 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
                 // Awake statics have every shape's bounds refreshed each step: tens of thousands for the map.
                 world.ForceSleepIsland(statics[i].Body.Island);
             }
+    }
+
+    void AddStatic(BodyState s)
+    {
+        statics.Add(s);
+        s.MovedStatics = movedStatics;
+        s.Transform.Watch(s);
+        // Whatever moved it since its body was placed is seen at the next step.
+        s.PoseChanged();
+    }
+
+    static void Unwatch(BodyState s)
+    {
+        s.Transform.Unwatch(s);
+        s.MovedStatics = null;
     }
 
     BodyState CreateStatic(ColliderState cs)
@@ -321,6 +346,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
         {
             world.Remove(owner.Body);
             statics.Remove(owner);
+            Unwatch(owner);
             cs.OwnStatic = null;
         }
         else

@@ -18,6 +18,12 @@ public sealed class RoadGraph
     /// <summary>A road's end this close to another road's centreline joins it there.</summary>
     const float JoinDistance = 10f;
 
+    /// <summary>Pieces in a run that a query far from the roads skips at once when its box is further than the best.</summary>
+    const int RunLength = 16;
+
+    /// <summary>Slack on a run's box distance, so that rounding never skips a piece that is nearest.</summary>
+    const float RunSlack = 1e-2f;
+
     readonly Vector2[][] roads;
 
     /// <summary>Metres from each road's first sample to each of its samples.</summary>
@@ -43,6 +49,10 @@ public sealed class RoadGraph
     readonly int gridHeight;
     readonly int[] cellFirst;
     readonly int[] cellPieces;
+
+    // Runs of consecutive pieces and their boxes, for queries that no cell settles.
+    readonly Vector2[] runMin;
+    readonly Vector2[] runMax;
 
     // The search's own arrays: the map's graph is one for the whole process, so one search runs at a time.
     readonly object searching = new();
@@ -80,6 +90,7 @@ public sealed class RoadGraph
 
         BuildNodes(out nodeRoad, out nodeSample, out roadNodes, out edgeFirst, out edgeTo, out edgeLength);
         BuildGrid(out gridMin, out gridWidth, out gridHeight, out cellFirst, out cellPieces);
+        BuildRuns(out runMin, out runMax);
         RequireConnected();
 
         distance = new float[nodeRoad.Length];
@@ -112,8 +123,16 @@ public sealed class RoadGraph
             if (best.Distance <= CellReach)
                 return best;
         }
-        for (int piece = 0; piece < pieceRoad.Length; piece++)
-            Closer(piece, p, ref best);
+        // Pieces in their own order, as a scan of them all would meet them, so that ties fall the same way.
+        for (int run = 0; run < runMin.Length; run++)
+        {
+            var outside = Vector2.Max(Vector2.Max(runMin[run] - p, p - runMax[run]), Vector2.Zero);
+            if (outside.Length() - RunSlack > best.Distance)
+                continue;
+            int end = Math.Min((run + 1) * RunLength, pieceRoad.Length);
+            for (int piece = run * RunLength; piece < end; piece++)
+                Closer(piece, p, ref best);
+        }
         return best;
     }
 
@@ -412,6 +431,26 @@ public sealed class RoadGraph
             Closer(piece, p, ref best);
         d = best.Distance;
         return best.Segment;
+    }
+
+    void BuildRuns(out Vector2[] min, out Vector2[] max)
+    {
+        int count = (pieceRoad.Length + RunLength - 1) / RunLength;
+        min = new Vector2[count];
+        max = new Vector2[count];
+        for (int run = 0; run < count; run++)
+        {
+            min[run] = new Vector2(float.MaxValue);
+            max[run] = new Vector2(float.MinValue);
+            int end = Math.Min((run + 1) * RunLength, pieceRoad.Length);
+            for (int piece = run * RunLength; piece < end; piece++)
+            {
+                var points = roads[pieceRoad[piece]];
+                int i = pieceFirst[piece];
+                min[run] = Vector2.Min(min[run], Vector2.Min(points[i], points[i + 1]));
+                max[run] = Vector2.Max(max[run], Vector2.Max(points[i], points[i + 1]));
+            }
+        }
     }
 
     void BuildGrid(out Vector2 min, out int width, out int height, out int[] first, out int[] pieces)

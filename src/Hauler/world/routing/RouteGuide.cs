@@ -35,6 +35,11 @@ public sealed class RouteGuide : Behaviour
     Vector2 searchedGoal;
     int searchedPiece = -1;
 
+    // The mission line and this guide both refresh each frame with the truck where the physics left it.
+    RoadGraph? nearestOn;
+    Vector2 nearestTo;
+    RoadSpot nearest;
+
     /// <summary>True while a target is set and the route to it is shown.</summary>
     public bool HasRoute { get; private set; }
 
@@ -72,7 +77,13 @@ public sealed class RouteGuide : Behaviour
         }
         var truck = Ground(player.Position);
         var goal = Ground(target.Position);
-        var spot = graph.Nearest(truck);
+        if (graph != nearestOn || truck != nearestTo)
+        {
+            nearest = graph.Nearest(truck);
+            nearestOn = graph;
+            nearestTo = truck;
+        }
+        var spot = nearest;
         if (target != searchedTarget || spot.Id != searchedPiece || Vector2.Distance(goal, searchedGoal) > TargetMoved)
             Search(spot, goal);
 

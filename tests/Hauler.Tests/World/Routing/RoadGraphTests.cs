@@ -67,6 +67,22 @@ public class RoadGraphTests
             Assert.True(Vector2.Distance(route[i - 1], route[i]) <= RoadPath.Spacing + 2f, $"{name}: a jump of {Vector2.Distance(route[i - 1], route[i]):F1} m before point {i}");
     }
 
+    /// <summary>On the roads, beside them and far out in the fields (where no grid cell settles it), every 40 m of the map and past its edge.</summary>
+    [Fact]
+    public void AnywhereOnTheMap_TheNearestSpotIsTheNearestPointOfEveryRoad()
+    {
+        for (float x = -MapLayout.HalfSize - 200f; x <= MapLayout.HalfSize + 200f; x += 40f)
+        {
+            for (float z = -MapLayout.HalfSize - 200f; z <= MapLayout.HalfSize + 200f; z += 40f)
+            {
+                var p = new Vector2(x, z);
+                var spot = Graph.Nearest(p);
+                Assert.Equal(ToNearestRoad(p), spot.Distance, 3);
+                Assert.Equal(spot.Distance, Vector2.Distance(p, spot.Point), 3);
+            }
+        }
+    }
+
     [Fact]
     public void FromAField_TheRouteJoinsTheNearestRoadFirst()
     {
