@@ -101,6 +101,9 @@ public static class Program
             return 1;
         }
         MapData.Prepare();
+        // Launched into the road itself, the warm-up would only compete with the real entry.
+        if (scene != SceneIds.Driving)
+            DrivingWarmUp.Start();
         ForcedCrash.ArmFromEnvironment(session.Engine);
         session.Engine.LoadScene(scene);
         var clock = Stopwatch.StartNew();
