@@ -1,6 +1,8 @@
+using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
 using Hauler.Shared;
+using Hauler.State;
 
 namespace Hauler.Scenes;
 
@@ -41,20 +43,29 @@ public static class DrivingWarmUp
 
     static void Run()
     {
+        if (EnterOnce() is { } failure)
+            Console.Error.WriteLine($"hauler: driving warm-up failed: {failure}");
+    }
+
+    /// <summary>One entry to the settled driving scene and back to the menu; the failure, or null.</summary>
+    internal static string? EnterOnce()
+    {
         try
         {
             using var host = new HeadlessHost(GameScenes.CreateRegistry(), options: new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = true });
-            host.Engine.Strict = false;
             host.Engine.Log = static _ => { };
             host.Load(SceneIds.Driving);
             host.Step(Frames);
+            if (host.Store.GetInt(PrefKeys.Loaded) != SmoothFollow.LoadedSettled)
+                return "the driving scene did not settle after its reload";
             host.Engine.LoadScene(SceneIds.Home);
             host.Step();
+            return null;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             // Only a head start: the real entry compiles what it needs all the same.
-            Console.Error.WriteLine($"hauler: driving warm-up failed: {e.Message}");
+            return e.Message;
         }
     }
 }
