@@ -1,10 +1,11 @@
 using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Platform.Headless;
+using Hauler.Scenes;
 using Hauler.Shared;
 using Hauler.State;
 
-namespace Hauler.Scenes;
+namespace Hauler;
 
 /// <summary>
 /// Enters the driving scene once on a headless engine of its own, on a worker thread while the splash and the menu
