@@ -47,6 +47,9 @@ internal sealed partial class JitterPhysics
 
     public void Step(float dt)
     {
+        // The menu's frames go on while a worker builds (see Prepare): its scene has nothing in the world to step.
+        if (Preparing && Idle)
+            return;
         Rebuild();
         // Jitter refits a swept body's bounds on every change of its velocity: a score of them a step from the
         // wheels alone, each over every shape of the dented body. Swept once the step's velocities are all in.
@@ -152,8 +155,6 @@ internal sealed partial class JitterPhysics
         }
     }
 
-    public void WarmUp(Mesh staticMesh) => StaticShapeWarmUp.Run(staticMesh);
-
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit) =>
         Cast(origin, direction, maxDistance, skipTriggers, out hit);
 
@@ -164,7 +165,7 @@ internal sealed partial class JitterPhysics
     {
         Rebuild();
         hit = default;
-        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f))
+        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f) || (Preparing && Idle))
             return false;
         var d = Vector3.Normalize(direction);
         float max = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
