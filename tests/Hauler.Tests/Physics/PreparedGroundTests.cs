@@ -116,12 +116,16 @@ public class PreparedGroundTests
         using var scenes = new Scenes();
         scenes.Host.Load(Field);
         Assert.Equal(0, scenes.Physics.KeptStatics);
+        Assert.InRange(scenes.CrateRestsAt(), 2.95f, 3.05f);
+        // Leaving with the crate awake on the ground, as the truck always is: the ground must not wake with it.
+        scenes.Crate.AngularVelocity = new Vector3(0f, 1f, 0f);
+        scenes.Host.Step();
         scenes.Host.Load(Menu);
-        scenes.Host.Seconds(1f);
         Assert.False(GroundBelow(), "the menu's ray hit the last field's ground");
 
         scenes.Host.Load(Field);
         Assert.Equal(1, scenes.Physics.KeptStatics);
+        Assert.Equal(0, scenes.Physics.AwakeStaticCount);
         Assert.InRange(scenes.CrateRestsAt(), 2.95f, 3.05f);
     }
 }

@@ -47,8 +47,9 @@ internal sealed partial class JitterPhysics
 
     public void Step(float dt)
     {
-        // The menu's frames go on while a worker builds (see Prepare): its scene has nothing in the world to step.
-        if (Preparing && Idle)
+        // A scene with nothing in the world (the menu) has nothing to step: what waits there (see parked) sleeps,
+        // and a worker may be building in it (see Prepare).
+        if (Idle)
             return;
         Rebuild();
         // Jitter refits a swept body's bounds on every change of its velocity: a score of them a step from the
@@ -165,7 +166,7 @@ internal sealed partial class JitterPhysics
     {
         Rebuild();
         hit = default;
-        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f) || (Preparing && Idle))
+        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f) || Idle)
             return false;
         var d = Vector3.Normalize(direction);
         float max = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
