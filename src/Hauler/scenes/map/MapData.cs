@@ -49,12 +49,17 @@ public sealed class MapData
         {
             if (preparing != null)
                 return;
-            var ground = physics.Prepare(static () => Shared.GroundCollider);
             var data = Task.Run(static () =>
             {
                 _ = Shared;
                 _ = MapPicture.Shared;
                 _ = MapRoutes.Graph;
+            });
+            // After the data: one worker at a time beside the launch's first frames.
+            var ground = physics.Prepare(() =>
+            {
+                data.Wait();
+                return Shared.GroundCollider;
             });
             preparing = Task.WhenAll(ground, data);
         }
