@@ -10,7 +10,8 @@ namespace Hauler.Bench;
 /// <summary>
 /// Play pressed on the home menu of a 1280 × 720 window at low quality, to the first driving frame drawn after the
 /// follow camera's reload: both loads, their batches, uploads and pictures, and the frames between. The first
-/// entry of the process and the median of later ones. The map's data is prepared first, as the splash does.
+/// entry of the process and the median of later ones. The map's data is prepared and the driving
+/// scene warmed up first, as while the splash shows.
 /// Needs a display; without one the figures read −1.
 /// </summary>
 public sealed class EnterDrivingWindowFigures : IFigureGroup
@@ -37,7 +38,9 @@ public sealed class EnterDrivingWindowFigures : IFigureGroup
             if (session == null)
                 return (-1, -1);
             MapData.Prepare();
+            DrivingWarmUp.Start();
             MapData.WaitForPrepared();
+            DrivingWarmUp.Wait();
             var times = new double[Entries];
             for (int i = 0; i < Entries; i++)
             {

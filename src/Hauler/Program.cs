@@ -113,6 +113,10 @@ public static class Program
             if (options.Screenshot != null && options.Frames is { } total && frame == total - 1)
                 session.Renderer.ScreenshotPath = options.Screenshot;
             session.Frame(dt);
+            // After the first frame, which it would only slow; launched into the road itself, it would only compete
+            // with the real entry.
+            if (frame == 0 && scene != SceneIds.Driving)
+                DrivingWarmUp.Start();
             if (session.QuitRequested)
                 break;
         }

@@ -21,7 +21,7 @@ public static class DrivingScene
 {
     public static void Build(GameContent content)
     {
-        // The map's data may still be in the making on a worker thread, which also uses the physics code.
+        // The map's data may still be in the making on a worker thread.
         MapData.WaitForPrepared();
         // The wallet comes first: its first-run seeding must precede every other creation-time read of the store.
         var state = new GameObject("GameState");

@@ -93,7 +93,11 @@ public class FrameOrderTests
         public void Track(Component component) => log.Add($"Track {component.GetType().Name}");
         public void Untrack(Component component) => log.Add($"Untrack {component.GetType().Name}");
         public void Invalidate(Component component) => log.Add($"Invalidate {component.GetType().Name}");
-        public void WarmUp(Mesh staticMesh) => log.Add(nameof(WarmUp));
+        public Task Prepare(Func<Mesh> staticMesh)
+        {
+            log.Add(nameof(Prepare));
+            return Task.CompletedTask;
+        }
 
         public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
         {

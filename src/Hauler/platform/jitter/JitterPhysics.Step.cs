@@ -44,6 +44,10 @@ internal sealed partial class JitterPhysics
 
     public void Step(float dt)
     {
+        // A scene with nothing in the world (the menu) has nothing to step: what waits there (see parked) sleeps,
+        // and a worker may be building in it (see Prepare).
+        if (Idle)
+            return;
         Rebuild();
         // Jitter refits a swept body's bounds on every change of its velocity: a score of them a step from the
         // wheels alone, each over every shape of the dented body. Swept once the step's velocities are all in.
@@ -149,8 +153,6 @@ internal sealed partial class JitterPhysics
         }
     }
 
-    public void WarmUp(Mesh staticMesh) => StaticShapeWarmUp.Run(staticMesh);
-
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit) =>
         Cast(origin, direction, maxDistance, skipTriggers, out hit);
 
@@ -161,7 +163,7 @@ internal sealed partial class JitterPhysics
     {
         Rebuild();
         hit = default;
-        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f))
+        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f) || Idle)
             return false;
         var d = Vector3.Normalize(direction);
         float max = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;

@@ -30,9 +30,10 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
     bool structureDirty;
 
     /// <summary>
-    /// Large static triangle meshes of the last scene, kept in the world with their shapes: a scene loaded again
-    /// (the driving scene's reload) finds its ground already there rather than inserting tens of thousands of
-    /// triangles into the broad phase a second time. Whatever the next scene does not claim goes at its first rebuild.
+    /// Large static triangle meshes of the last scene (or built ahead, see <see cref="Prepare"/>), kept in the world
+    /// with their shapes: a scene loaded again (the driving scene's reload) finds its ground already there rather than
+    /// inserting tens of thousands of triangles into the broad phase a second time. A scene without colliders (the
+    /// menu) leaves them waiting; whatever the next scene with colliders does not claim goes at its first rebuild.
     /// </summary>
     readonly List<ParkedStatic> parked = new();
     readonly List<RigidBody> removing = new();
@@ -92,6 +93,7 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
 
     public void Track(Component component)
     {
+        AwaitPrepared();
         switch (component)
         {
             case Rigidbody rb:
@@ -166,12 +168,15 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
 
     public void Clear()
     {
+        // A scene that had nothing in the world leaves nothing to take out, and a scene load need not wait for the worker.
+        if (Preparing && Idle)
+            return;
+        AwaitPrepared();
         foreach (var b in bodies)
             if (b.Component != null)
                 b.Component.state = null;
         foreach (var cs in colliders)
             cs.Collider.shapeState = null;
-        DropParked();
         foreach (var s in statics)
             Unwatch(s);
         foreach (var s in statics)
@@ -246,8 +251,9 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
     /// <summary>Brings bodies and shapes up to date with the components: membership, shapes, mass, new bodies' poses.</summary>
     void Rebuild()
     {
-        if (!structureDirty)
+        if (!structureDirty || Preparing)
             return;
+        AwaitPrepared();
         structureDirty = false;
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -280,7 +286,8 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
                 target.Dirty = true;
             cs.Dirty = false;
         }
-        DropParked();
+        if (colliders.Count > 0)
+            DropParked();
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];

@@ -31,8 +31,11 @@ public interface IPhysicsBackend
     bool RaycastStatic(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit);
 
     /// <summary>
-    /// Runs what a large static mesh goes through when a scene first steps, on a world of its own, so that the
-    /// first real step does not also pay for the code's first run. Safe on a worker thread.
+    /// Builds a large static triangle mesh, for a collider at the world's origin (unturned, unscaled), on a worker
+    /// thread while the running scene has no bodies or colliders (otherwise nothing is done), so that the first scene
+    /// with colliders that has it takes it over rather than building it. That scene's frames wait for the worker; the
+    /// frames before it do not. The mesh is asked for on the worker: it may still be in the making. Returns the
+    /// worker's task (done at once when nothing was started); it never fails, the scene builds the mesh all the same.
     /// </summary>
-    void WarmUp(Mesh staticMesh);
+    Task Prepare(Func<Mesh> staticMesh);
 }

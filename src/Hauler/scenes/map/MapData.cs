@@ -38,29 +38,31 @@ public sealed class MapData
 
     /// <summary>
     /// Works the data out on a worker thread while the splash and the menu show (with the map views' picture and
-    /// road graph), and readies the physics code for the ground, so that pressing play costs little;
-    /// <see cref="WaitForPrepared"/> joins it.
+    /// road graph), and has the physics build the ground's collider on another, so that pressing play costs little;
+    /// <see cref="WaitForPrepared"/> joins both.
     /// </summary>
     public static void Prepare()
     {
-        // The engine belongs to this thread: the worker is handed its physics rather than asking for it.
+        // The engine belongs to this thread: its physics is asked here, and builds on a worker of its own.
         var physics = Engine.Current.Physics;
         lock (PrepareGate)
-            preparing ??= Task.Run(() =>
+        {
+            if (preparing != null)
+                return;
+            var data = Task.Run(static () =>
             {
-                var ground = Shared.GroundCollider;
+                _ = Shared;
                 _ = MapPicture.Shared;
                 _ = MapRoutes.Graph;
-                try
-                {
-                    physics.WarmUp(ground);
-                }
-                catch (Exception e) when (e is not OutOfMemoryException)
-                {
-                    // Only a head start (the scene builds its shapes all the same); the engine log is not for workers.
-                    Console.Error.WriteLine($"hauler: physics warm-up failed: {e.Message}");
-                }
             });
+            // After the data: one worker at a time beside the launch's first frames.
+            var ground = physics.Prepare(() =>
+            {
+                data.Wait();
+                return Shared.GroundCollider;
+            });
+            preparing = Task.WhenAll(ground, data);
+        }
     }
 
     /// <summary>Blocks until a started preparation has finished (at once when none was started).</summary>
