@@ -17,7 +17,8 @@ public sealed partial class SceneryBuilder
         for (int i = 0; i < ScatteredTrees; i++)
         {
             var p = new Vector2(Range(-1080f, 1080f), Range(-1080f, 1080f));
-            if (Free(p, 6f) && Terrain.SurfaceHeight(p) < 40f)
+            // The tree line is the mountains': the foothills before them lift no tree above it.
+            if (Free(p, 6f) && Terrain.SurfaceHeight(p) - MapTerrain.FoothillRise(p) < 40f)
                 Tree(p.X, p.Y, random.NextDouble() < 0.45);
         }
         // A pine wood round the wood hut, where the logs come from.
