@@ -64,9 +64,10 @@ public static class FoothillBuilder
     {
         float climb = 0.55f + (random.NextSingle() * 0.45f);
         var at = frame.P(along, 0f, Out(climb));
-        float size = 0.8f + (random.NextSingle() * 1.2f);
+        float size = 0.7f + (random.NextSingle() * 0.9f);
         float foot = Lowest(terrain, at, size * 0.6f);
-        tiles.At(at).Box(new Vector3(at.X, foot, at.Z), new Vector3(size, size * 0.6f, size * 0.8f), Pick(random), Tilted(frame, random, random.NextSingle() * 90f, 30f));
+        // Tipped well over, so that it shows as a broken chunk rather than a slab.
+        tiles.At(at).Box(new Vector3(at.X, foot, at.Z), new Vector3(size, size * 0.8f, size * 0.9f), Pick(random), Tilted(frame, random, random.NextSingle() * 90f, 70f));
     }
 
     /// <summary>How far out from the middle a point that far up the slope lies (0 at the foot, 1 at the wall).</summary>
