@@ -17,7 +17,7 @@ public class MapEdgeTests(ITestOutputHelper output)
     [InlineData("north-east, into the corner", 500f, 500f, 45f)]
     [InlineData("south, glancing", -300f, -500f, 165f)]
     [InlineData("east, up the highest slope", 300f, 470f, 90f)]
-    [InlineData("west, slanting up the slope", -300f, -250f, -105f)]
+    [InlineData("west, slanting up the slope", -300f, -200f, -110f)]
     public void FlatOutTowardsTheEdge_TheTruckIsHeldAndTurnedAway(string _, float x, float z, float yaw)
     {
         using var scene = new DrivingSceneFixture();
