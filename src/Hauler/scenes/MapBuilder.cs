@@ -30,6 +30,7 @@ public static class MapBuilder
         TowPoints(map);
         new SceneryBuilder(map, solid, colliders, lamps).Build();
         MapEdgeBuilder.Build(map, solid);
+        FoothillBuilder.Build(map.Terrain, solid, colliders);
         solid.Emit(map.Root.Transform, materials.Scenery);
         glow.Emit(map.Root.Transform, materials.Glow);
         ContactShadows.AddTo(map);

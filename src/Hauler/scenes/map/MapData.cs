@@ -112,7 +112,7 @@ public sealed class MapData
     static int GridIndex(float coordinate) =>
         Math.Clamp((int)MathF.Round((coordinate + MapLayout.HalfSize) / MapTerrain.CellSize), 0, MapTerrain.Cells);
 
-    /// <summary>Grass in a few shades, paving and dirt round the places, sand round the sand hut, rock and snow up high.</summary>
+    /// <summary>Grass in a few shades, paving and dirt round the places, sand round the sand hut, scree under the cliffs, rock and snow up high.</summary>
     static Color GroundColor(float x, float y, float z)
     {
         var p = new Vector2(x, z);
@@ -129,6 +129,10 @@ public sealed class MapData
         }
         uint h = (uint)(((int)(x * 0.37f) * 73856093) ^ ((int)(z * 0.41f) * 19349663));
         h ^= h >> 13;
+        // Stones fallen from the cliffs lie thicker the nearer the wall: the slope reads as scree from afar.
+        float scree = (MathF.Max(MathF.Abs(x), MathF.Abs(z)) - (MapLayout.EdgeWall - 45f)) / 45f;
+        if ((h >> 4) % 100 < scree * 80f)
+            return (h % 3) == 0 ? Palette.RockDark : Palette.Rock;
         return (h % 7) switch
         {
             0 or 1 => Palette.GrassDark,

@@ -15,6 +15,10 @@ public sealed class MapTerrain
     /// <summary>How far the ground sits below the road surface next to it.</summary>
     public const float RoadSink = 0.3f;
 
+    /// <summary>Where the ground starts climbing to the cliffs, measured out from the middle like the wall:
+    /// nothing is placed and no road runs beyond it.</summary>
+    public const float FoothillsFoot = MapLayout.EdgeWall - 100f;
+
     const float PadBlend = 40f;
     const float RoadBlend = 32f;
 
@@ -130,7 +134,19 @@ public sealed class MapTerrain
         h *= 0.3f + (0.7f * SmoothStep(150f, 650f, p.Length()));
         float edge = MathF.Max(MathF.Abs(x), MathF.Abs(z));
         float ring = SmoothStep(MapLayout.PlayRadius, MapLayout.PlayRadius + 170f, edge);
-        return h + (ring * (75f + (30f * MathF.Sin(x * 0.021f) * MathF.Cos(z * 0.017f))));
+        return h + FoothillRise(p) + (ring * (75f + (30f * MathF.Sin(x * 0.021f) * MathF.Cos(z * 0.017f))));
+    }
+
+    /// <summary>
+    /// How far the foothills lift the ground: they climb to the cliffs, so that the edge shows from the chase view
+    /// well before the truck gets there. They level off at the foot of the cliffs, so a truck that climbs them flat
+    /// out meets the rock running level and is stopped, not thrown up the face; their crest is gentle enough to
+    /// hold it at speed.
+    /// </summary>
+    public static float FoothillRise(Vector2 p)
+    {
+        float climb = SmoothStep(FoothillsFoot, MapLayout.EdgeWall, MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)));
+        return climb * (9f + (3f * MathF.Sin((p.X * 0.011f) + 0.5f) * MathF.Cos((p.Y * 0.009f) - 1.1f)));
     }
 
     static float SmoothStep(float from, float to, float x)

@@ -10,13 +10,15 @@ public sealed partial class SceneryBuilder
 {
     const int ScatteredTrees = 520;
     const int ForestTrees = 260;
+    const float PineStandSpacing = 70f;
 
     void Trees()
     {
         for (int i = 0; i < ScatteredTrees; i++)
         {
             var p = new Vector2(Range(-1080f, 1080f), Range(-1080f, 1080f));
-            if (Free(p, 6f) && Terrain.SurfaceHeight(p) < 40f)
+            // The tree line is the mountains': the foothills before them lift no tree above it.
+            if (Free(p, 6f) && Terrain.SurfaceHeight(p) - MapTerrain.FoothillRise(p) < 40f)
                 Tree(p.X, p.Y, random.NextDouble() < 0.45);
         }
         // A pine wood round the wood hut, where the logs come from.
@@ -28,6 +30,29 @@ public sealed partial class SceneryBuilder
             var p = hut + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r);
             if (Free(p, 4f))
                 Tree(p.X, p.Y, random.NextDouble() < 0.8);
+        }
+        FoothillPines();
+    }
+
+    /// <summary>Stands of pines on the lower slope that climbs to the cliffs, where the chase view sees them first.</summary>
+    void FoothillPines()
+    {
+        for (int side = 0; side < 4; side++)
+        {
+            var frame = new Frame(Vector3.Zero, side * 90f);
+            for (float along = -MapLayout.EdgeWall; along < MapLayout.EdgeWall; along += PineStandSpacing)
+            {
+                float middle = along + Range(0f, PineStandSpacing);
+                float out_ = MapTerrain.FoothillsFoot + Range(15f, 60f);
+                int count = random.Next(2, 5);
+                for (int i = 0; i < count; i++)
+                {
+                    var foot = frame.P(middle + Range(-12f, 12f), 0f, out_ + Range(-8f, 8f));
+                    var p = new Vector2(foot.X, foot.Z);
+                    if (Free(p, 4f))
+                        Tree(p.X, p.Y, random.NextDouble() < 0.85);
+                }
+            }
         }
     }
 
