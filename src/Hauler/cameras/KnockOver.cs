@@ -30,7 +30,8 @@ public sealed class KnockOver : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (Knocked || collision.Rigidbody is not { IsKinematic: false } hitter)
+        // Only a vehicle knocks things over: a falling span or post that toppled the next would run a whole fence down.
+        if (Knocked || collision.Rigidbody is not { IsKinematic: false } hitter || hitter.GetComponent<KnockOver>() != null)
             return;
         Knocked = true;
         foreach (var renderer in renderers)

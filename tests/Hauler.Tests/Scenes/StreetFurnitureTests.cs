@@ -77,6 +77,14 @@ public class StreetFurnitureTests
         var middle = thing.Transform.TransformPoint(new Vector3(0f, thing.middleHeight, 0f));
         float overGround = middle.Y - MapBuilder.Terrain.SurfaceHeight(new Vector2(middle.X, middle.Z));
         Assert.True(overGround > -0.3f && overGround < 2f, $"the fallen {kind}'s middle is {overGround:F1} m over the ground at {middle}");
+        // Only what the truck itself touches falls: a falling span does not run the rest of its fence down.
+        var knocked = Furniture().FindAll(k => k.Knocked);
+        Assert.True(knocked.Count <= 3, $"{knocked.Count} things fell where the truck hit one {kind}");
+        foreach (var k in knocked)
+        {
+            var p = k.Transform.Position;
+            Assert.True(p.Y - MapBuilder.Terrain.SurfaceHeight(new Vector2(p.X, p.Z)) < 2.5f, $"a fallen {kind} was thrown up to {p}");
+        }
         float dented = damage.damageLevel - before;
         Assert.True(dented > 0.001f && dented < 0.02f, $"the {kind} added {dented:P1} damage");
 

@@ -19,6 +19,9 @@ public sealed class FenceBuilder
 
     const float Thickness = 0.3f;
 
+    /// <summary>Between one span's box and the next one's post: no truck gets through it.</summary>
+    const float Gap = 0.02f;
+
     readonly Transform parent;
     readonly Material material;
     readonly Func<float, float, Vector3> ground;
@@ -72,8 +75,12 @@ public sealed class FenceBuilder
         float bottom = MathF.Min(0f, rise) - 0.1f;
         float top = MathF.Max(0f, rise) + Height;
         var box = span.AddComponent<BoxCollider>();
-        box.Center = new Vector3(0f, (bottom + top) * 0.5f, end.Z * 0.5f);
-        box.Size = new Vector3(Thickness, top - bottom, end.Z + Thickness);
+        // From its own post to just short of the next span's, so that a span knocked loose does not start inside
+        // its neighbour and get thrown out of it.
+        float near = -Thickness * 0.5f;
+        float far = last ? end.Z + (Thickness * 0.5f) : end.Z - (Thickness * 0.5f) - Gap;
+        box.Center = new Vector3(0f, (bottom + top) * 0.5f, (near + far) * 0.5f);
+        box.Size = new Vector3(Thickness, top - bottom, far - near);
         box.GivesWay = true;
         var knock = span.AddComponent<KnockOver>();
         knock.renderers = [renderer];
