@@ -126,7 +126,7 @@ public sealed class DrawCostFigures : IFigureGroup
         foreach (var s in surfaces)
             triangles += (s.Indices?.Length ?? s.Positions.Length) / 3;
         Console.Error.WriteLine($"bench: the frame drew {triangles} triangles of lit surfaces in {surfaces.Count} calls, "
-            + $"{session.Renderer.ShadowTriangles} in its shadow pass, {session.Renderer.DrawCalls} calls in all");
+            + $"{session.Renderer.ShadowTriangles} in its shadow pass ({session.Renderer.StaticShadowDraws} static draws), {session.Renderer.DrawCalls} calls in all");
         return new Drawn(surfaces, projection, view);
     }
 

@@ -185,6 +185,48 @@ public class DrawingTests
         Assert.True(behind.R + 40 < before.R, $"the ground north of the tower should lie in its shadow: {behind.R} against {before.R} in the sun");
     }
 
+    [WindowFact]
+    public void TheStaticsShadowsAreDrawnOnce_YetAMovedCasterAndASwitchedStaticShowAtOnce()
+    {
+        // From straight above under a sun from the south: a static tower west, a movable box east, each 4 m tall.
+        MeshRenderer tower = null!;
+        MeshRenderer box = null!;
+        using var session = Open(() =>
+        {
+            new GameObject("Sun").AddComponent<Light>().Transform.Rotation = Transform.FromEuler(60, 0, 0);
+            var eye = TestScenes.AddCamera(new Vector3(0, 30, 0), Vector3.Zero);
+            eye.Transform.LookAt(Vector3.Zero, Vector3.UnitZ);
+            eye.Orthographic = true;
+            eye.OrthographicSize = 5f;
+            var ground = TestScenes.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60), new Material(Color.White), isStatic: true);
+            ground.CastShadows = false;
+            tower = TestScenes.Box("Tower", new Vector3(-4, 2, 0), new Vector3(2, 4, 2), new Material(Color.White), isStatic: true);
+            box = TestScenes.Box("Box", new Vector3(4, 2, 0), new Vector3(2, 4, 2), new Material(Color.White));
+        }, Quality.High);
+        // Ground 2.2 m north of each (in a shadow 2.3 m long) and 1.3 m south of the box, in screen fractions.
+        float west = 0.5f - 4f / 17.8f, east = 0.5f + 4f / 17.8f, north = 0.28f, south = 0.63f;
+        session.Frame(1f / 60f);
+        int draws = session.Renderer.StaticShadowDraws;
+        var steps = new (string Change, Action Act, bool TowerShadow, bool BoxNorth, bool BoxSouth)[]
+        {
+            ("as built", () => { }, true, true, false),
+            ("box moved 3.5 m south", () => box.Transform.Position = new Vector3(4, 2, -3.5f), true, false, true),
+            ("tower off", () => tower.Enabled = false, false, false, true),
+        };
+        foreach (var (change, act, towerShadow, boxNorth, boxSouth) in steps)
+        {
+            act();
+            session.Frame(1f / 60f);
+            var (lit, t, n, s) = With(Shoot(session, "static-shadows-" + change.Replace(' ', '-')), image =>
+                (Pixel(image, 0.5f, 0.9f).R, Pixel(image, west, north).R, Pixel(image, east, north).R, Pixel(image, east, south).R));
+            Assert.True(towerShadow == t + 40 < lit, $"{change}: north of the tower {t} against {lit} in the sun");
+            Assert.True(boxNorth == n + 40 < lit, $"{change}: north of the box {n} against {lit} in the sun");
+            Assert.True(boxSouth == s + 40 < lit, $"{change}: south of the box {s} against {lit} in the sun");
+        }
+        // Only the switched tower drew the statics' depth again; the box's move did not.
+        Assert.Equal(draws + 1, session.Renderer.StaticShadowDraws);
+    }
+
     [WindowTheory]
     [InlineData(true)]
     [InlineData(false)]

@@ -69,12 +69,14 @@ internal sealed unsafe partial class DesktopRenderer
     {
         var focus = main.Transform.Position + main.Transform.Forward * (ShadowHalfSize * 0.45f);
         var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        // Move the map only in whole texels across the sun's view, so shadow edges do not crawl as the camera moves.
-        float texel = 2f * ShadowHalfSize / ShadowSize;
+        // The sun's box moves in steps of whole texels across its view, so shadow edges do not crawl, and only
+        // every few metres, so the statics' depth drawn at one step serves every frame until the next.
         var across = Vector3.Normalize(Vector3.Cross(up, sunDirection));
         var upward = Vector3.Cross(sunDirection, across);
-        float u = Vector3.Dot(focus, across), v = Vector3.Dot(focus, upward);
-        focus += across * (MathF.Round(u / texel) * texel - u) + upward * (MathF.Round(v / texel) * texel - v);
+        var step = new Vector3(ShadowStep, ShadowStep, ShadowDepthStep);
+        var at = new Vector3(Vector3.Dot(focus, across), Vector3.Dot(focus, upward), Vector3.Dot(focus, sunDirection)) / step;
+        var cell = (X: (int)MathF.Round(at.X), Y: (int)MathF.Round(at.Y), Z: (int)MathF.Round(at.Z));
+        focus = across * (cell.X * ShadowStep) + upward * (cell.Y * ShadowStep) + sunDirection * (cell.Z * ShadowDepthStep);
         var eye = focus - sunDirection * 200f;
         var view = Raymath.MatrixLookAt(eye, focus, up);
         var projection = Raymath.MatrixOrtho(-ShadowHalfSize, ShadowHalfSize, -ShadowHalfSize, ShadowHalfSize, ShadowNear, ShadowFar);
@@ -85,9 +87,6 @@ internal sealed unsafe partial class DesktopRenderer
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
-        Rlgl.EnableFramebuffer(shadowFbo);
-        Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
-        Rlgl.ClearScreenBuffers();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
         Rlgl.EnableDepthTest();
@@ -96,9 +95,26 @@ internal sealed unsafe partial class DesktopRenderer
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
 
-        foreach (var b in statics.Casters)
-            if (box.Intersects(b.bounds))
-                DrawDepth(ref b.mesh, Matrix4x4.Identity);
+        var key = (cell.X, cell.Y, cell.Z, statics.Changes, sunDirection);
+        bool cached = depthCopy != null;
+        if (!cached || key != staticShadowKey)
+        {
+            Rlgl.EnableFramebuffer(cached ? staticShadowFbo : shadowFbo);
+            Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
+            Rlgl.ClearScreenBuffers();
+            foreach (var b in statics.Casters)
+                if (box.Intersects(b.bounds))
+                    DrawDepth(ref b.mesh, Matrix4x4.Identity);
+            Rlgl.DrawRenderBatchActive();
+            staticShadowKey = key;
+            staticShadowTriangles = ShadowTriangles;
+            StaticShadowDraws++;
+        }
+        ShadowTriangles = staticShadowTriangles;
+        if (cached)
+            depthCopy!.Copy(staticShadowFbo, shadowFbo, ShadowSize);
+        Rlgl.EnableFramebuffer(shadowFbo);
+        Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
         foreach (var r in world.renderers)
         {
             if (r.DrawnByBatch || !r.Enabled || !r.CastShadows || r.Mesh is not { } mesh || !box.Intersects(BoundsOf(r)))

@@ -17,6 +17,9 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
     const float ShadowHalfSize = 45f;
     const float ShadowNear = 1f;
     const float ShadowFar = 450f;
+    // How far the sun's box moves at a time across its view (a whole number of texels) and along it.
+    const float ShadowStep = 2f * ShadowHalfSize / ShadowSize * 64;
+    const float ShadowDepthStep = 16f;
     const int CullFront = 0;
     const int CullBack = 1;
 
@@ -42,6 +45,13 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
     readonly Texture2D puff;
     readonly uint shadowFbo;
     readonly uint shadowTexture;
+    // The statics' depth from the sun, drawn when the box moves or the statics change, and copied into the
+    // shadow map each frame under the moving casters. Without the copy every frame draws the statics again.
+    readonly DepthCopy? depthCopy;
+    readonly uint staticShadowFbo;
+    readonly uint staticShadowTexture;
+    (int, int, int, int, Vector3) staticShadowKey;
+    int staticShadowTriangles;
     int frame;
     bool sweepPending;
     bool shadowsThisFrame;
@@ -78,6 +88,15 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
             Format = PixelFormat.UncompressedR32,
         };
         shadowMapReady = GlInfo.UseAsShadowMap(shadowTexture);
+        depthCopy = DepthCopy.Load();
+        if (depthCopy != null)
+        {
+            staticShadowFbo = Rlgl.LoadFramebuffer();
+            staticShadowTexture = Rlgl.LoadTextureDepth(ShadowSize, ShadowSize, false);
+            Rlgl.FramebufferAttach(staticShadowFbo, staticShadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+            if (!Rlgl.FramebufferComplete(staticShadowFbo))
+                throw new InvalidOperationException("The statics' shadow framebuffer is incomplete.");
+        }
 
         var image = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         puff = Raylib.LoadTextureFromImage(image);
@@ -90,7 +109,10 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
     /// <summary>Mesh draws issued in the last frame (static batches count one each).</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Triangles the last frame's shadow pass drew.</summary>
+    /// <summary>How often the statics' depth from the sun was drawn (for tests: not every frame).</summary>
+    internal int StaticShadowDraws { get; private set; }
+
+    /// <summary>Triangles in the last frame's shadow map: the statics' as last drawn, and the moving casters'.</summary>
     internal int ShadowTriangles { get; private set; }
 
     /// <summary>When set, the frame being presented is written there as a PNG (then cleared).</summary>
@@ -391,6 +413,11 @@ internal sealed unsafe partial class DesktopRenderer : IRenderer, ISubsystem, ID
         Raylib.UnloadTexture(puff);
         Rlgl.UnloadFramebuffer(shadowFbo);
         Rlgl.UnloadTexture(shadowTexture);
+        if (depthCopy != null)
+        {
+            Rlgl.UnloadFramebuffer(staticShadowFbo);
+            Rlgl.UnloadTexture(staticShadowTexture);
+        }
         foreach (var program in programs)
             program.Dispose();
         Raylib.UnloadShader(depth);

@@ -14,8 +14,12 @@ internal static unsafe class GlInfo
     const uint TextureCompareFunc = 0x884D;
     const int CompareRefToTexture = 0x884E;
     const int Lequal = 0x0203;
+    const uint TextureWrapS = 0x2802;
+    const uint TextureWrapT = 0x2803;
+    const uint TextureBorderColor = 0x1004;
+    const int ClampToBorder = 0x812D;
 
-    static string Library => OperatingSystem.IsWindows() ? "opengl32.dll"
+    internal static string Library => OperatingSystem.IsWindows() ? "opengl32.dll"
         : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
         : "libGL.so.1";
 
@@ -37,15 +41,21 @@ internal static unsafe class GlInfo
     {
         if (!NativeLibrary.TryLoad(Library, out var handle)
             || !NativeLibrary.TryGetExport(handle, "glBindTexture", out var bindExport)
-            || !NativeLibrary.TryGetExport(handle, "glTexParameteri", out var parameterExport))
+            || !NativeLibrary.TryGetExport(handle, "glTexParameteri", out var parameterExport)
+            || !NativeLibrary.TryGetExport(handle, "glTexParameterfv", out var vectorExport))
             return false;
         var bind = (delegate* unmanaged<uint, uint, void>)bindExport;
         var parameter = (delegate* unmanaged<uint, uint, int, void>)parameterExport;
+        var vector = (delegate* unmanaged<uint, uint, float*, void>)vectorExport;
+        float* far = stackalloc float[] { 1f, 1f, 1f, 1f };
         bind(Texture2D, texture);
         parameter(Texture2D, TextureCompareMode, CompareRefToTexture);
         parameter(Texture2D, TextureCompareFunc, Lequal);
         parameter(Texture2D, TextureMinFilter, Linear);
         parameter(Texture2D, TextureMagFilter, Linear);
+        parameter(Texture2D, TextureWrapS, ClampToBorder);
+        parameter(Texture2D, TextureWrapT, ClampToBorder);
+        vector(Texture2D, TextureBorderColor, far);
         bind(Texture2D, 0);
         return true;
     }

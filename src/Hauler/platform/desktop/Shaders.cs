@@ -102,15 +102,9 @@ internal static class Shaders
         {
             vec3 rgb = fragColor.rgb;
         #ifdef SHADOWED
-            // The map is read only where it can change the pixel: sunlit, and inside the sun's box.
-            vec3 p = fragShadow;
-            if (fragSun.r + fragSun.g + fragSun.b > 0.0)
-            {
-                if (p.x > 0.0 && p.x < 1.0 && p.y > 0.0 && p.y < 1.0 && p.z < 1.0)
-                    rgb += fragSun * texture(shadowMap, p);
-                else
-                    rgb += fragSun;
-            }
+            // One tap for every pixel, with no test around it: a software renderer runs both sides of a branch
+            // anyway. Outside the sun's box the map's border reads as far, so the sun falls unshadowed.
+            rgb += fragSun * texture(shadowMap, vec3(fragShadow.xy, min(fragShadow.z, 1.0)));
         #endif
         #ifdef PIXEL_FOG
             float f = clamp((length(fragFog.xyz) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);

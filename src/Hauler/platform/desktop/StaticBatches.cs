@@ -63,6 +63,9 @@ internal sealed unsafe class StaticBatches : IDisposable
     public List<Batch> Surfaces => surfaces;
     public List<Batch> Casters => casters;
 
+    /// <summary>Counts every change to what the batches hold: a picture drawn from them is stale once it moves.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>How often batches were merged (for tests: once per scene, whatever is switched).</summary>
     public int Builds { get; private set; }
 
@@ -145,6 +148,7 @@ internal sealed unsafe class StaticBatches : IDisposable
     void TakeOver(RenderWorld world)
     {
         Reuses++;
+        Changes++;
         materialIds.Clear();
         for (int i = 0; i < materials.Count; i++)
             materialIds[materials[i]] = i;
@@ -172,6 +176,7 @@ internal sealed unsafe class StaticBatches : IDisposable
     /// <summary>Sends a member's real positions, or one point for all of them (triangles of no area draw nothing).</summary>
     void Write(Member member)
     {
+        Changes++;
         foreach (var (batch, start, count) in member.ranges)
         {
             ReadOnlySpan<Vector3> data;
@@ -193,6 +198,7 @@ internal sealed unsafe class StaticBatches : IDisposable
     {
         Dispose();
         Builds++;
+        Changes++;
         var surfaceGroups = new Groups<(Material, int, int, int, bool)>();
         float wideEdge = Shaders.WideEdge;
         var casterGroups = new Groups<(int, int)>();
