@@ -15,8 +15,9 @@ namespace Hauler.Bench;
 /// tank is topped up every minute), at 0.2 s of game time a frame so that the 12,000 frames (ten physics steps
 /// each) take about four minutes in a 1280 × 720 window at low quality and full render scale. The CPU time a frame
 /// costs over all threads in the last five minutes against the first five (after a minute to settle), as a ratio,
-/// the game thread's alone, and the same drive without a window. Needs a display; without one the drawn figures
-/// read −1.
+/// the game thread's alone, and the same drive without a window. The last five minutes start from where the first
+/// five did (the truck's pose, motion and wheel spins put back), so that both see the same views and only what
+/// the game piled up in between tells them apart. Needs a display; without one the drawn figures read −1.
 /// </summary>
 public sealed class LongDriveFigures : IFigureGroup
 {
@@ -60,8 +61,10 @@ public sealed class LongDriveFigures : IFigureGroup
             session.Engine.Services.Render.RenderScale = RenderScale.Percent100;
             PutInOpenCountry();
             Drive(() => session.Frame(Dt), Minute);
+            var start = TruckState.Take();
             var (first, gameFirst) = Costs(() => session.Frame(Dt));
             Drive(() => session.Frame(Dt), (Minutes - 1 - 2 * Span) * Minute);
+            start.PutBack();
             var (last, gameLast) = Costs(() => session.Frame(Dt));
             return new Growth(first, last, gameFirst, gameLast);
         }
@@ -81,10 +84,12 @@ public sealed class LongDriveFigures : IFigureGroup
         host.Input.KeyDown(Key.Right);
         PutInOpenCountry();
         Drive(() => host.Step(), Minute);
+        var start = TruckState.Take();
         var clock = Stopwatch.StartNew();
         Drive(() => host.Step(), Span * Minute);
         double first = clock.Elapsed.TotalMilliseconds / (Span * Minute);
         Drive(() => host.Step(), (Minutes - 1 - 2 * Span) * Minute);
+        start.PutBack();
         clock.Restart();
         Drive(() => host.Step(), Span * Minute);
         double last = clock.Elapsed.TotalMilliseconds / (Span * Minute);
@@ -113,5 +118,30 @@ public sealed class LongDriveFigures : IFigureGroup
         double all = ProcessCpu.Milliseconds(), game = ThreadCpu.Milliseconds();
         Drive(frame, Span * Minute);
         return ((ProcessCpu.Milliseconds() - all) / (Span * Minute), (ThreadCpu.Milliseconds() - game) / (Span * Minute));
+    }
+
+    /// <summary>The truck as it was: put back, it drives the same loops again.</summary>
+    sealed record TruckState(Vector3 Position, Quaternion Rotation, Vector3 Velocity, Vector3 Spin, float[] Wheels)
+    {
+        public static TruckState Take()
+        {
+            var truck = GameObject.FindWithTag(Tags.Player)!;
+            var body = truck.GetComponent<Rigidbody>()!;
+            var wheels = truck.GetComponent<VehicleController>()!.wheelColliders;
+            return new TruckState(truck.Transform.Position, truck.Transform.Rotation, body.Velocity, body.AngularVelocity,
+                Array.ConvertAll(wheels, w => w.angularVelocity));
+        }
+
+        public void PutBack()
+        {
+            var truck = GameObject.FindWithTag(Tags.Player)!;
+            var body = truck.GetComponent<Rigidbody>()!;
+            var wheels = truck.GetComponent<VehicleController>()!.wheelColliders;
+            truck.Transform.SetPositionAndRotation(Position, Rotation);
+            body.Velocity = Velocity;
+            body.AngularVelocity = Spin;
+            for (int i = 0; i < wheels.Length; i++)
+                wheels[i].angularVelocity = Wheels[i];
+        }
     }
 }
