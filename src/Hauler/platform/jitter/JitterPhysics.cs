@@ -50,16 +50,10 @@ internal sealed partial class JitterPhysics : IPhysicsBackend
             AllowDeactivation = true,
             NarrowPhaseFilter = new TriggerFilter(this),
         };
-        // Two statics never touch, yet the map's chunks, roads and posts overlap in tens of thousands of pairs
-        // that every step would walk until the broad phase prunes them, a little at a time.
-        world.DynamicTree.Filter = static (a, b) => Jitter2.World.DefaultDynamicTreeFilter(a, b) && !BothStatic(a, b);
         skipTriggers = SkipTriggers;
         skipOwnBody = SkipOwnBodyAndTriggers;
         onlyStatics = OnlyStatics;
     }
-
-    static bool BothStatic(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
-        a is RigidBodyShape { RigidBody.MotionType: MotionType.Static } && b is RigidBodyShape { RigidBody.MotionType: MotionType.Static };
 
     public int BodyCount => bodies.Count;
 
