@@ -24,6 +24,12 @@ public sealed class KnockOver : Behaviour
     /// <summary>Its light, put out when it falls; none for a sign.</summary>
     public GameObject? lamp;
 
+    /// <summary>
+    /// How far its collider reaches into the ground, standing (so that nothing slips under it). It goes as the thing
+    /// falls: a body that starts inside the ground is thrown out of it or sinks through it.
+    /// </summary>
+    public float buried;
+
     public bool Knocked { get; private set; }
 
     const float MinTurnRadius = 2f;
@@ -37,6 +43,7 @@ public sealed class KnockOver : Behaviour
         foreach (var renderer in renderers)
             renderer.IsStatic = false;
         lamp?.SetActive(false);
+        Unbury();
         // The other side's velocity at the contact, along the ground: it carries the thing along and tips it over.
         var push = -collision.RelativeVelocity;
         push.Y = 0f;
@@ -49,5 +56,21 @@ public sealed class KnockOver : Behaviour
         body.AngularVelocity = Vector3.Cross(Vector3.UnitY, push) / MathF.Max(middleHeight, MinTurnRadius);
         body.ContinuousCollision = true;
         hitter.Velocity *= keptSpeed;
+    }
+
+    void Unbury()
+    {
+        var lift = new Vector3(0f, buried * 0.5f, 0f);
+        switch (GetComponent<Collider>())
+        {
+            case BoxCollider box:
+                box.Size -= lift * 2f;
+                box.Center += lift;
+                break;
+            case CapsuleCollider capsule:
+                capsule.Height -= buried;
+                capsule.Center += lift;
+                break;
+        }
     }
 }

@@ -22,6 +22,9 @@ public sealed class FenceBuilder
     /// <summary>Between one span's box and the next one's post: no truck gets through it.</summary>
     const float Gap = 0.02f;
 
+    /// <summary>How far a span's box reaches under its lower post's foot.</summary>
+    const float Buried = 0.1f;
+
     readonly Transform parent;
     readonly Material material;
     readonly Func<float, float, Vector3> ground;
@@ -72,7 +75,7 @@ public sealed class FenceBuilder
         var renderer = MeshRenderer.Attach(span, model.BuildOne(), material);
         renderer.IsStatic = true;
 
-        float bottom = MathF.Min(0f, rise) - 0.1f;
+        float bottom = MathF.Min(0f, rise) - Buried;
         float top = MathF.Max(0f, rise) + Height;
         var box = span.AddComponent<BoxCollider>();
         // From its own post to just short of the next span's, so that a span knocked loose does not start inside
@@ -87,5 +90,7 @@ public sealed class FenceBuilder
         knock.mass = 40f;
         knock.middleHeight = 0.6f;
         knock.keptSpeed = 0.96f;
+        // Clear of the ground between the posts too, where it may rise over the line from foot to foot.
+        knock.buried = Buried + 0.15f;
     }
 }

@@ -13,6 +13,9 @@ namespace Hauler.Scenes.Scenery;
 public sealed class LampBuilder
 {
     const float Height = 7f;
+
+    /// <summary>Between a fallen post's collider and the ground it stood in.</summary>
+    const float Clearance = 0.05f;
     const float Reach = 1.6f;
 
     readonly SceneMaterials materials;
@@ -69,6 +72,7 @@ public sealed class LampBuilder
         knock.renderers = [post, head];
         knock.lamp = flare;
         knock.middleHeight = Height * 0.45f;
+        knock.buried = SceneryColliders.Buried + Clearance;
     }
 
     /// <summary>A soft disc facing +z: bright in the middle, clear at the rim.</summary>
