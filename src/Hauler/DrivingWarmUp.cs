@@ -46,6 +46,9 @@ public static class DrivingWarmUp
     {
         if (EnterOnce() is { } failure)
             Console.Error.WriteLine($"hauler: driving warm-up failed: {failure}");
+        // Its scene is some 60 MB of garbage that would otherwise wait for a full collection, well into the drive;
+        // a background collection frees it while the menu shows, without holding the game's thread.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>One entry to the settled driving scene and back to the menu; the failure, or null.</summary>
