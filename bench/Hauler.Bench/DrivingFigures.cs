@@ -15,7 +15,6 @@ public sealed class DrivingFigures : IFigureGroup
 {
     const int WarmUp = 600;
     const int Frames = 3000;
-    static readonly Vector2 OpenCountry = new(300f, 300f);
 
     readonly Lazy<(double Ms, double Bytes)> result = new(Measure);
 
@@ -30,8 +29,7 @@ public sealed class DrivingFigures : IFigureGroup
         using var host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f);
         host.Load(SceneIds.Driving);
         host.Step();
-        var truck = GameObject.FindWithTag(Tags.Player)!.Transform;
-        truck.Position = new Vector3(OpenCountry.X, MapBuilder.Terrain.DriveHeight(OpenCountry) + 0.6f, OpenCountry.Y);
+        OpenCountry.PutTruck();
         host.Input.KeyDown(Key.Up);
         host.Input.KeyDown(Key.Right);
         host.Step(WarmUp);

@@ -20,7 +20,6 @@ public sealed class HeadlessSpeedFigures : IFigureGroup
     const int Frames = 10_000;
     const int InTown = 600;
     const float Dt = 1f / 60f;
-    static readonly Vector2 OpenCountry = new(300f, 300f);
 
     readonly Lazy<(double Speed, double LoadMs, double Mph)> result = new(Measure);
 
@@ -47,7 +46,7 @@ public sealed class HeadlessSpeedFigures : IFigureGroup
         {
             if (i == InTown)
             {
-                truck.Position = new Vector3(OpenCountry.X, MapBuilder.Terrain.DriveHeight(OpenCountry) + 0.6f, OpenCountry.Y);
+                OpenCountry.PutTruck();
                 last = truck.Position;
                 host.Input.KeyDown(Key.Right);
             }

@@ -25,7 +25,6 @@ public sealed class LongDriveFigures : IFigureGroup
     const int Minute = (int)(60f / Dt);
     const int Minutes = 40;
     const int Span = 5;
-    static readonly Vector2 OpenCountry = new(300f, 300f);
 
     readonly Lazy<Growth> drawn = new(MeasureDrawn);
     readonly Lazy<Growth> headless = new(MeasureHeadless);
@@ -59,7 +58,7 @@ public sealed class LongDriveFigures : IFigureGroup
             session.Frame(Dt);
             session.Frame(Dt);
             session.Engine.Services.Render.RenderScale = RenderScale.Percent100;
-            PutInOpenCountry();
+            OpenCountry.PutTruck();
             Drive(() => session.Frame(Dt), Minute);
             var start = TruckState.Take();
             var (first, gameFirst) = Costs(() => session.Frame(Dt));
@@ -82,7 +81,7 @@ public sealed class LongDriveFigures : IFigureGroup
         host.Step(2);
         host.Input.KeyDown(Key.Up);
         host.Input.KeyDown(Key.Right);
-        PutInOpenCountry();
+        OpenCountry.PutTruck();
         Drive(() => host.Step(), Minute);
         var start = TruckState.Take();
         var clock = Stopwatch.StartNew();
@@ -94,12 +93,6 @@ public sealed class LongDriveFigures : IFigureGroup
         Drive(() => host.Step(), Span * Minute);
         double last = clock.Elapsed.TotalMilliseconds / (Span * Minute);
         return new Growth(first, last, first, last);
-    }
-
-    static void PutInOpenCountry()
-    {
-        var truck = GameObject.FindWithTag(Tags.Player)!.Transform;
-        truck.Position = new Vector3(OpenCountry.X, MapBuilder.Terrain.DriveHeight(OpenCountry) + 0.6f, OpenCountry.Y);
     }
 
     /// <summary>Frames, the tank topped up once a minute so the truck never stops for fuel.</summary>

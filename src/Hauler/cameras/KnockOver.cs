@@ -58,18 +58,19 @@ public sealed class KnockOver : Behaviour
         hitter.Velocity *= keptSpeed;
     }
 
+    /// <summary>Takes the buried part off the collider's foot, leaving its top where it was.</summary>
     void Unbury()
     {
-        var lift = new Vector3(0f, buried * 0.5f, 0f);
+        var raised = new Vector3(0f, buried * 0.5f, 0f);
         switch (GetComponent<Collider>())
         {
             case BoxCollider box:
-                box.Size -= lift * 2f;
-                box.Center += lift;
+                box.Size -= new Vector3(0f, buried, 0f);
+                box.Center += raised;
                 break;
             case CapsuleCollider capsule:
                 capsule.Height -= buried;
-                capsule.Center += lift;
+                capsule.Center += raised;
                 break;
         }
     }

@@ -84,12 +84,13 @@ public sealed class MissionGuide : Behaviour
     {
         var lines = new string[(longest / 10) + 1];
         for (int i = 0; i < lines.Length; i++)
-            lines[i] = (i * 10).ToString(CultureInfo.InvariantCulture) + " M ALONG THE ROAD";
+            lines[i] = MakeDistanceLine(i * 10);
         return lines;
     }
 
-    static string DistanceLine(int metres) =>
-        metres / 10 < DistanceLines.Length ? DistanceLines[metres / 10] : metres.ToString(CultureInfo.InvariantCulture) + " M ALONG THE ROAD";
+    static string MakeDistanceLine(int metres) => metres.ToString(CultureInfo.InvariantCulture) + " M ALONG THE ROAD";
+
+    static string DistanceLine(int metres) => metres / 10 < DistanceLines.Length ? DistanceLines[metres / 10] : MakeDistanceLine(metres);
 
     protected override void Start()
     {

@@ -23,6 +23,18 @@ public class DrawingTests
         return eye;
     }
 
+    /// <summary>A sun from the south, a camera looking straight down on the origin, and a white field that takes shadows.</summary>
+    static void SunOverField()
+    {
+        new GameObject("Sun").AddComponent<Light>().Transform.Rotation = Transform.FromEuler(60, 0, 0);
+        var eye = TestScenes.AddCamera(new Vector3(0, 30, 0), Vector3.Zero);
+        eye.Transform.LookAt(Vector3.Zero, Vector3.UnitZ);
+        eye.Orthographic = true;
+        eye.OrthographicSize = 5f;
+        var ground = TestScenes.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60), new Material(Color.White), isStatic: true);
+        ground.CastShadows = false;
+    }
+
     static T With<T>(RImage image, Func<RImage, T> read)
     {
         try
@@ -167,13 +179,7 @@ public class DrawingTests
         // Seen from straight above: a tower at the origin under a sun from the south, and a far field of boxes.
         using var session = Open(() =>
         {
-            new GameObject("Sun").AddComponent<Light>().Transform.Rotation = Transform.FromEuler(60, 0, 0);
-            var eye = TestScenes.AddCamera(new Vector3(0, 30, 0), Vector3.Zero);
-            eye.Transform.LookAt(Vector3.Zero, Vector3.UnitZ);
-            eye.Orthographic = true;
-            eye.OrthographicSize = 5f;
-            var ground = TestScenes.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60), new Material(Color.White), isStatic: true);
-            ground.CastShadows = false;
+            SunOverField();
             TestScenes.Box("Tower", new Vector3(0, 2, 0), new Vector3(2, 4, 2), new Material(Color.White), isStatic: true);
             var grey = new Material(new Color(0.5f, 0.5f, 0.5f));
             for (int i = 0; i < 50; i++)
@@ -193,13 +199,7 @@ public class DrawingTests
         MeshRenderer box = null!;
         using var session = Open(() =>
         {
-            new GameObject("Sun").AddComponent<Light>().Transform.Rotation = Transform.FromEuler(60, 0, 0);
-            var eye = TestScenes.AddCamera(new Vector3(0, 30, 0), Vector3.Zero);
-            eye.Transform.LookAt(Vector3.Zero, Vector3.UnitZ);
-            eye.Orthographic = true;
-            eye.OrthographicSize = 5f;
-            var ground = TestScenes.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60), new Material(Color.White), isStatic: true);
-            ground.CastShadows = false;
+            SunOverField();
             tower = TestScenes.Box("Tower", new Vector3(-4, 2, 0), new Vector3(2, 4, 2), new Material(Color.White), isStatic: true);
             box = TestScenes.Box("Box", new Vector3(4, 2, 0), new Vector3(2, 4, 2), new Material(Color.White));
         }, Quality.High);
