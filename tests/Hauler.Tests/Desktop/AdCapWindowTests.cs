@@ -35,7 +35,7 @@ public class AdCapWindowTests
     [WindowFact]
     public void TenMinutesOfPlay_ShowAtMostOneCardInAnyFourMinutes_NoneInTheFirstThree_NoneOnTheMove()
     {
-        using (session = Sessions.OpenGame(noAds: false, script: [new(0, ScriptedInput.Kind.KeyUp, Key.Up)]))
+        using (session = Sessions.OpenGame(noAds: false, firstRun: true, script: [new(0, ScriptedInput.Kind.KeyUp, Key.Up)]))
         {
             ads = (LocalAdService)session.Engine.Services.Ads;
             start = session.Engine.GameTime;

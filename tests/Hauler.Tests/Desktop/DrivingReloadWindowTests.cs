@@ -16,7 +16,6 @@ public class DrivingReloadWindowTests
     public void TheReload_TakesOverTheBatchesAndTheGround_WhichStaysAsleepUnderTheTruck()
     {
         using var session = Sessions.OpenGame();
-        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Sessions.EnterDriving(session);
         var physics = (JitterPhysics)session.Engine.Physics;
         Assert.Equal((1, 1), (session.Renderer.StaticBuilds, session.Renderer.StaticReuses));

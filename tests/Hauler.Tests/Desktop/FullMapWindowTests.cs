@@ -32,7 +32,6 @@ public class FullMapWindowTests
     public void TheFullMap_DrawsTheRouteOverTheRoadsToTheFactory_AndTheTrucksArrowWhereItStands()
     {
         using var session = Sessions.OpenGame();
-        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
         Prefs.SetInt(PrefKeys.BackTypeNow, 1);
         Prefs.SetInt(PrefKeys.WoodsLoadStatus, 1);

@@ -41,7 +41,6 @@ public class PaintShopWindowTests
     public void EveryScreen_TheTurningTruck_AndEveryColourOnEveryPart_AreDrawnInTheShop()
     {
         using var session = Sessions.OpenGame(noAds: false);
-        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetInt(PrefKeys.Balance, 9000);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
         Prefs.SetInt(PrefKeys.BackTypeNow, VehicleBack.FixedBackType);

@@ -24,7 +24,6 @@ public class RecordsWindowTests
     {
         using var folder = new TempFolder();
         using var session = Sessions.OpenGame(prefs: PreferenceStore.Open(folder.Path));
-        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetInt(PrefKeys.Balance, PrefKeys.SeedBalance);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
         Prefs.SetInt(PrefKeys.MissionNumbNow, 4);

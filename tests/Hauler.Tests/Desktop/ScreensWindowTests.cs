@@ -26,7 +26,6 @@ public class ScreensWindowTests
     public void EveryScreen_IsDrawn_AndTheMapShowsTheGroundFromAbove(int height, bool large)
     {
         using var session = Sessions.OpenGame();
-        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetInt(PrefKeys.Balance, PrefKeys.SeedBalance);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
         Prefs.SetInt(PrefKeys.Resolution, height);

@@ -1,3 +1,4 @@
+using Hauler.Cameras;
 using Hauler.Platform;
 using Hauler.Platform.Desktop;
 using Hauler.Scenes;
@@ -29,15 +30,21 @@ internal static class Sessions
     public static void EnterDriving(DesktopSession session)
     {
         session.Engine.LoadScene(SceneIds.Driving);
-        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != 7 || PlayUi.Instance!.loadingOverlay.ActiveSelf); i++)
+        for (int i = 0; i < 300 && (Prefs.GetInt(PrefKeys.Loaded) != SmoothFollow.LoadedSettled || PlayUi.Instance!.loadingOverlay.ActiveSelf); i++)
             session.Frame(0.1f);
     }
 
-    /// <summary>The game's own scenes in a window at low quality, frames uncapped, none loaded yet.</summary>
-    public static DesktopSession OpenGame(bool noAds = true, PreferenceStore? prefs = null, IReadOnlyList<ScriptedInput.Event>? script = null)
+    /// <summary>
+    /// The game's own scenes in a window at low quality, frames uncapped, none loaded yet; past its first run (the
+    /// store's seeding done, as the test sets it) unless asked for one.
+    /// </summary>
+    public static DesktopSession OpenGame(bool noAds = true, PreferenceStore? prefs = null, IReadOnlyList<ScriptedInput.Event>? script = null, bool firstRun = false)
     {
         var host = new HostOptions { Theme = EngineContent.Theme, AdTips = EngineContent.AdTips, NoAds = noAds, Prefs = prefs, Script = script ?? [] };
         var window = new WindowOptions { Quality = Quality.Low, CapFrameRate = false };
-        return DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
+        var session = DesktopSession.Open(GameScenes.CreateRegistry(), host, window, out string error) ?? throw new InvalidOperationException(error);
+        if (!firstRun)
+            Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
+        return session;
     }
 }

@@ -23,7 +23,6 @@ public class ShopWaysWindowTests
     public void TheWaysIntoTheShops_TheHighViewUnderTheCanopy_AndAFallenLamp_AreDrawn()
     {
         using var session = Sessions.OpenGame();
-        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetFloat(PrefKeys.TruckFuel, 1f);
         Sessions.EnterDriving(session);
         var truck = GameObject.FindWithTag(Tags.Player)!;

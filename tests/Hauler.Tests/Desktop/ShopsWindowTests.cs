@@ -28,7 +28,6 @@ public class ShopsWindowTests
     public void EveryShopScreen_IsDrawn_WithTheTruckLitInTheBackShopsView()
     {
         using var session = Sessions.OpenGame(noAds: false);
-        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetInt(PrefKeys.Balance, 400);
         Prefs.SetFloat(PrefKeys.TruckFuel, 0.5f);
         Sessions.EnterDriving(session);
@@ -117,7 +116,6 @@ public class ShopsWindowTests
     public void Dents_ShowInTheChaseView_AndARepairTakesThemAway()
     {
         using var session = Sessions.OpenGame();
-        Prefs.SetInt(PrefKeys.FirstTimePlay, 1);
         Prefs.SetInt(PrefKeys.BackTypeNow, VehicleBack.FixedBackType);
         Prefs.SetFloat(PrefKeys.TruckFuel, PrefKeys.SeedTruckFuel);
         Sessions.EnterDriving(session);
